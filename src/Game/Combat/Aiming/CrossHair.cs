@@ -1,0 +1,54 @@
+namespace Vyr;
+
+/// <summary>The marker that a secondary weapon aimed at a position is moved with. Hangs under the hero.</summary>
+public sealed class CrossHair : Component
+{
+    private const float Depth = 10;
+
+    public static CrossHair? instance { get; private set; }
+
+    /// <summary>True from <see cref="Show"/> until <see cref="Reset"/>.</summary>
+    [Transient]
+    public bool Active { get; private set; } = true;
+
+    public void AttachToTarget(Transform target)
+    {
+        Transform.SetParent(target);
+        Reset();
+    }
+
+    public void Reset()
+    {
+        if (!Active)
+            return;
+        Active = false;
+        MoveTo(Vector2.Zero);
+        Hide();
+    }
+
+    public void Show()
+    {
+        SceneObject.SetActive(true);
+        Active = true;
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public void MoveTo(Vector2 pos)
+    {
+        Transform.LocalPosition = pos;
+        Transform.Z = Depth;
+    }
+
+    public void Teleport(Vector2 enemyPos, Vector2 location, float maxRange)
+    {
+        var offset = enemyPos - location;
+        MoveTo(offset.Normalized() * MathF.Min(offset.Length(), maxRange));
+    }
+
+    public Vector2 GetWorldPosition() => Transform.Position;
+
+    internal static void ResetStatics() => instance = null;
+
+    protected override void WhenCreated() => instance = this;
+}

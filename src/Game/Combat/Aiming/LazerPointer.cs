@@ -1,0 +1,42 @@
+namespace Vyr;
+
+/// <summary>The line that shows where a weapon aimed along a direction will fire.</summary>
+public sealed class LazerPointer : Component
+{
+    private Vector2 dir;
+
+    [Transient]
+    public bool IsVisible { get; private set; } = true;
+
+    public void AttachToTarget(Transform target)
+    {
+        Transform.SetParent(target);
+        Reset();
+    }
+
+    public void Reset()
+    {
+        if (!IsVisible)
+            return;
+        Transform.ResetPose();
+        Hide();
+    }
+
+    public void Show() => SetVisible(true);
+
+    public void Hide() => SetVisible(false);
+
+    public void SetDir(Vector2 dir)
+    {
+        this.dir = dir;
+        Transform.Angle = dir.Degrees() + (Transform.Scale.X < 0 ? 180 : 0);
+    }
+
+    public Vector2 GetDir() => dir;
+
+    private void SetVisible(bool visible)
+    {
+        IsVisible = visible;
+        SceneObject.SetActive(visible);
+    }
+}
