@@ -99,7 +99,7 @@ public sealed class App : Component
     /// <summary>The window can be closed at any moment, without passing through a menu that saves.</summary>
     private static void SaveOnClose()
     {
-        Preferences.Flush();
+        Preferences.Save();
         if (Game.userManager.HasCurrentUser && !Game.IsInFight)
             Game.SaveGame();
     }

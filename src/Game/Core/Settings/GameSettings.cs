@@ -1,0 +1,136 @@
+namespace Vyr;
+
+/// <summary>The player's options: typed entries of the preferences store, each with a default and a change event.</summary>
+public sealed class GameSettings : Component
+{
+    private const int StorageFalse = 0;
+    private const int StorageTrue = 1;
+
+    public List<BoolSetting> boolSettings = [];
+    public List<IntSetting> intSettings = [];
+    public List<StringSetting> stringSettings = [];
+    public List<FloatSetting> floatSettings = [];
+
+    /// <summary>There from the moment the boot scene is created.</summary>
+    public static GameSettings instance { get; private set; } = null!;
+
+    private IEnumerable<BaseSetting> All => [.. boolSettings, .. stringSettings, .. intSettings, .. floatSettings];
+
+    public bool GetBool(string key) => Find(boolSettings, key).Read();
+
+    public int GetInt(string key) => Find(intSettings, key).Read();
+
+    public float GetFloat(string key) => Find(floatSettings, key).Read();
+
+    public string GetString(string key) => Find(stringSettings, key).Read();
+
+    public void SetBool(string key, bool value, bool saveImmediately = false) => Find(boolSettings, key).Set(value, saveImmediately);
+
+    public void SetInt(string key, int value, bool saveImmediately = false) => Find(intSettings, key).Set(value, saveImmediately);
+
+    public void SetFloat(string key, float value, bool saveImmediately = false) =>
+        Find(floatSettings, key).Set(value, saveImmediately);
+
+    public void SetString(string key, string value, bool saveImmediately = false) =>
+        Find(stringSettings, key).Set(value, saveImmediately);
+
+    public void Save() => Preferences.Save();
+
+    /// <summary>Raises every setting's change event with its stored or default value.</summary>
+    public void ApplySettings()
+    {
+        foreach (var setting in All)
+            setting.Apply();
+    }
+
+    public void ResetToDefault(bool save)
+    {
+        foreach (var setting in All)
+            Preferences.Delete(setting.name);
+        if (save)
+            Save();
+        ApplySettings();
+    }
+
+    internal static void ResetStatics() => instance = null!;
+
+    protected override void WhenCreated()
+    {
+        if (instance.Exists())
+            instance.Remove();
+        instance = this;
+    }
+
+    protected override void WhenDestroyed()
+    {
+        if (instance == this)
+            ResetStatics();
+    }
+
+    /// <summary>A later entry of a name replaces an earlier one.</summary>
+    private static T Find<T>(List<T> settings, string key) where T : BaseSetting
+    {
+        for (var i = settings.Count - 1; i >= 0; i--)
+        {
+            if (settings[i].name == key)
+                return settings[i];
+        }
+        throw new KeyNotFoundException($"There is no {typeof(T).Name} named '{key}'.");
+    }
+
+    public abstract class BaseSetting
+    {
+        /// <summary>The key in the preferences store.</summary>
+        public string name = "";
+
+        internal abstract void Apply();
+    }
+
+    public abstract class Setting<T> : BaseSetting
+    {
+        public T defaultValue = default!;
+        public BoundEvent<T> onChanged = new();
+
+        internal abstract T Read();
+
+        internal override void Apply() => onChanged.Invoke(Read());
+
+        internal void Set(T value, bool saveImmediately)
+        {
+            Write(value);
+            onChanged.Invoke(value);
+            if (saveImmediately)
+                Preferences.Save();
+        }
+
+        private protected abstract void Write(T value);
+    }
+
+    public sealed class BoolSetting : Setting<bool>
+    {
+        internal override bool Read() => Preferences.GetInt(name, defaultValue ? StorageTrue : StorageFalse) == StorageTrue;
+
+        private protected override void Write(bool value) => Preferences.SetInt(name, value ? StorageTrue : StorageFalse);
+    }
+
+    public sealed class IntSetting : Setting<int>
+    {
+        internal override int Read() => Preferences.GetInt(name, defaultValue);
+
+        private protected override void Write(int value) => Preferences.SetInt(name, value);
+    }
+
+    public sealed class FloatSetting : Setting<float>
+    {
+        internal override float Read() => Preferences.GetFloat(name, defaultValue);
+
+        private protected override void Write(float value) => Preferences.SetFloat(name, value);
+    }
+
+    public sealed class StringSetting : Setting<string>
+    {
+        internal override string Read() => Preferences.GetString(name, defaultValue ?? "");
+
+        private protected override void Write(string value) => Preferences.SetString(name, value);
+    }
+}

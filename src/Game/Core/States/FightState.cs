@@ -1,0 +1,218 @@
+namespace Vyr;
+
+/// <summary>Runs one fight: builds its stage, enters it behind a loading screen, steps it, and leaves it.</summary>
+public sealed partial class FightState : AbstractGameState
+{
+    private const float LeastLoadingSeconds = 2;
+    private const float StartInvincibilityInMs = 4000;
+
+    private LevelContext? levelContext;
+    private StageHero? savedHero;
+
+    /// <summary>Kept after the fight, until the next one is prepared.</summary>
+    [Transient] public FightStage Stage { get; private set; } = null!;
+
+    [Transient] public Quest Quest { get; private set; } = null!;
+
+    [Transient] public FightMode Mode { get; set; }
+
+    [Transient] public UiInGameHud? Hud { get; private set; }
+
+    /// <summary>True from the moment the player has control until the state is left.</summary>
+    [Transient] public bool IsRunning { get; private set; }
+
+    private static Game Game => App.Game;
+
+    private StageHero Hero => Stage.Hero!;
+
+    private bool IsRun => Mode is FightMode.Challenge or FightMode.Hell or FightMode.Arcade;
+
+    /// <summary>Prepares the next fight. The new stage becomes the current one at once.</summary>
+    public void Init(FightStateParams stateParam)
+    {
+        (Mode, Quest, savedHero) = (stateParam.mode, stateParam.quest, stateParam.savedHero);
+        Stage = new FightStage(new GameStageParam
+        {
+            worldParam = new WorldParam { mapName = stateParam.mapName },
+            heroId = stateParam.heroId,
+            fightMode = Mode,
+            bossPrefab = (Quest as ChallengeLevel)?.SelectedBoss,
+            heroStatus = stateParam.heroStatus,
+            inventory = stateParam.inventory,
+            rebornFromEscapeCount = stateParam.rebornFromEscapeCount,
+            hasReborn = stateParam.hasReborn,
+            escapePod = stateParam.escapePodId,
+        });
+    }
+
+    public override void EachPhysicsStep() => Stage.Step();
+
+    protected override Steps OnEnter(IGameState previous)
+    {
+        Game.MentorSystem.ClearQueue();
+        Quest.OnGameEnter();
+        Subscribe();
+        ShowLoadingScreen();
+        yield return null;
+
+        var loadStart = Time.Now;
+        var carriedHero = IsRun && savedHero.Exists() ? savedHero : null;
+        yield return CoHelper.StartCo(Stage.Load(carriedHero));
+        StartStage(carriedHero);
+        var remaining = LeastLoadingSeconds - (float)(Time.Now - loadStart);
+        if (remaining > 0)
+            yield return Wait.Seconds(remaining);
+
+        yield return Wait.For(RevealStage());
+        BeginLevel();
+    }
+
+    protected override Steps OnExit(IGameState next)
+    {
+        IsRunning = false;
+        DestroyLevelScript();
+        yield return null;
+
+        Unsubscribe();
+        levelContext?.ClearRewards();
+        Quest.OnGameExit();
+        foreach (var screen in (string[])["InGameHud", "InGameRewardMenu", "DialogueMenu"])
+            Hide(screen, instantly: true);
+        yield return null;
+
+        var runGoesOn = Game.ChallengeManager.HasStarted || Game.HellManager.State == HellManager.HellState.Started;
+        Stage.Release(!runGoesOn);
+        Stage.Hud?.ClearInGameReward();
+        App.Input.Enabled = true;
+        App.Input.EscEnabled = true;
+        App.Input.IsHoldPrimaryWeapon = false;
+    }
+
+    private static void FilterSpawners()
+    {
+        var spawnMode = Game.ChallengeManager.SpawnMode;
+        ObjectFilter.Enable("SPAWNER_NONE", spawnMode == ChallengeManager.SpawnType.none);
+        ObjectFilter.Enable("SPAWNER_EASY", spawnMode == ChallengeManager.SpawnType.easySpawn);
+        ObjectFilter.Enable("SPAWNER_HARD", spawnMode == ChallengeManager.SpawnType.hardSpawn);
+    }
+
+    private void Subscribe()
+    {
+        Quest.OnStatusChanged += Quest_OnStatusChanged;
+        Quest.OnTaskStatusChanged += QuestOnOnTaskStatusChanged;
+        Stage.StageHeroChanged += StageOnStageHeroChanged;
+        ForEachListener(Messages.Listen);
+    }
+
+    private void Unsubscribe()
+    {
+        Quest.OnStatusChanged -= Quest_OnStatusChanged;
+        Quest.OnTaskStatusChanged -= QuestOnOnTaskStatusChanged;
+        Stage.StageHeroChanged -= StageOnStageHeroChanged;
+        ForEachListener(Messages.Unlisten);
+    }
+
+    private void ForEachListener(Action<string, Action<Message>, string?> apply)
+    {
+        apply(MessageNames.PLAYER_KILLED, PlayerKilled, null);
+        apply(MessageNames.VIDEO_COMPLETE, HandleVideoCompleteRebornFromDeath, PlayAdReason.REBORN_FROM_DEATH);
+        apply(MessageNames.VIDEO_CLOSED, HandleVideoClosedRebornFromDeath, PlayAdReason.REBORN_FROM_DEATH);
+        apply(MessageNames.VIDEO_FAILED, HandleVideoFailedRebornFromDeath, PlayAdReason.REBORN_FROM_DEATH);
+    }
+
+    private void ShowLoadingScreen()
+    {
+        var text = Mode is FightMode.Hell or FightMode.Arcade ? Game.HellManager.FormatQuestMessage() : $"{Quest.name}";
+        if (Mode == FightMode.Arcade)
+            UIHelper.ShowArcadeLoading(Game.HellManager.CurrentHellLevelSet.GetLevelSetName(), text);
+        else if (Mode != FightMode.Unknown)
+            UIHelper.ShowFightLoading(Mode, text, Quest.levelBg);
+    }
+
+    private void StartStage(StageHero? carriedHero)
+    {
+        if (Mode == FightMode.Challenge)
+            FilterSpawners();
+        Stage.Start();
+        if (carriedHero is not null)
+        {
+            carriedHero.AddToStage(Stage);
+            carriedHero.UpdateCameraAnchor();
+            carriedHero.Pause(false);
+            carriedHero.ReEnter();
+        }
+        if (Mode == FightMode.Challenge)
+            Hero.Invincible = true;
+        else
+            Hero.PlayInvincible(StartInvincibilityInMs);
+        ZLogger.Log("GAME LOADED");
+    }
+
+    private Steps RevealStage()
+    {
+        UIHelper.HideLoading();
+        if (Stage.World.Config is { } config)
+            AudioService.PlayMusic(config.bmg);
+        yield return CoHelper.StartCo(Stage.StageCamera.EnterFx());
+        yield return Show<UiInGameHud>("InGameHud", hud => Hud = hud);
+        while (Hud is not { IsInited: true })
+            yield return null;
+        yield return null;
+    }
+
+    private void BeginLevel()
+    {
+        ZLogger.Log("InGameHud READY");
+        levelContext = new LevelContext { quest = Quest, stage = Stage, hud = Hud! };
+        Stage.Hud = Hud;
+        Stage.World.SetStateMachineContext(levelContext);
+        Stage.World.NotifyStateMachineEvent(GameLevelEvent.LEVEL_READY);
+        ZLogger.Log("LEVEL READY");
+        Stage.StartPlayerInput();
+        IsRunning = true;
+        ZLogger.Log("GAME STARTED");
+    }
+
+    private void DestroyLevelScript()
+    {
+        if (Stage.World?.StateMachine is { } script && script.Exists())
+            script.SceneObject.Destroy();
+    }
+
+    private void Quest_OnStatusChanged(QuestStatus before, Quest quest)
+    {
+        if (quest.status is QuestStatus.Success or QuestStatus.Failed)
+            OnMissionComplete(quest);
+    }
+
+    /// <summary>Deferred, so that whatever changed the task has finished its frame before the script hears of it.</summary>
+    private void QuestOnOnTaskStatusChanged(TaskStatus before, Task task, Quest quest)
+    {
+        var wasActivated = task.status == TaskStatus.Active;
+        CoHelper.NextFrame(() =>
+        {
+            if (Stage.World?.StateMachine.Exists() != true)
+                return;
+            if (wasActivated)
+            {
+                Stage.World.NotifyStateMachineEvent(GameLevelEvent.TASK_ACTIVATED, task.key);
+            }
+            else if (task.status == TaskStatus.Completed)
+            {
+                Stage.World.NotifyStateMachineEvent(GameLevelEvent.TASK_COMPLETED, task.key);
+                if (task.inGameReward)
+                    Stage.Hud?.UpdateInGameReward(task.key);
+            }
+        });
+    }
+
+    private void StageOnStageHeroChanged(StageHero hero) => CoHelper.NextFrame(() =>
+    {
+        Stage.Hud?.ReloadHero();
+        if (hero.heroId.IsEscapePod() && Stage.CanRebornFromEscapePod)
+            Stage.CountDownHeroRebornTime();
+    });
+
+    private static Routine? Show<TMenu>(string elementName, Action<TMenu> whenShown) where TMenu : Component =>
+        Menus.ShowUiElement(elementName, instantAction: true, callback: element => whenShown(element.Require<TMenu>()));
+}

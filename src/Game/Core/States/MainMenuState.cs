@@ -1,0 +1,19 @@
+namespace Vyr;
+
+/// <summary>The title screen.</summary>
+public sealed class MainMenuState : AbstractGameState
+{
+    protected override Steps OnEnter(IGameState previous)
+    {
+        Menus.ShowUiElement("MainMenu");
+        App.Game.PreLoad();
+        yield return null;
+    }
+
+    protected override Steps OnExit(IGameState next)
+    {
+        Hide("MainMenu");
+        Hide("UserListMenu");
+        yield return null;
+    }
+}

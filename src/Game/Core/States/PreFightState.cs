@@ -1,0 +1,48 @@
+namespace Vyr;
+
+/// <summary>The hub, with its mission and equipment screens.</summary>
+public sealed class PreFightState : AbstractGameState
+{
+    public bool showPromptionVideo;
+    [Transient] public FightMode fromMode;
+    [Transient] public Action? enterCallback;
+
+    protected override Steps OnEnter(IGameState previous)
+    {
+        yield return Wait.For(OpenScreens());
+        Hide("GuideMenu");
+        yield return null;
+        var callback = enterCallback;
+        enterCallback = null;
+        callback?.Invoke();
+    }
+
+    protected override Steps OnExit(IGameState next)
+    {
+        App.Game.userManager.SaveCurrentUser();
+        foreach (var screen in (string[])["BastionMenu", "MissionMenu", "EquipmentMenu"])
+            Hide(screen, instantly: true, showTop: false);
+        yield return null;
+    }
+
+    private Steps OpenScreens()
+    {
+        switch (fromMode)
+        {
+            case FightMode.Unknown:
+                yield return Menus.ShowUiElement("BastionMenu", userData: showPromptionVideo);
+                break;
+            case FightMode.Quest:
+                yield return Menus.PushUiElement("BastionMenu");
+                yield return Menus.ShowUiElement("MissionMenu");
+                break;
+            case FightMode.Tutorial:
+                yield return Menus.PushUiElement("BastionMenu");
+                yield return Menus.PushUiElement("EquipmentMenu", menu => menu.Require<UiEquipmentMenu>().ShowMeleeSkillSelectionUI());
+                break;
+            case FightMode.Challenge or FightMode.Hell or FightMode.Arcade:
+                yield return Menus.ShowUiElement("BastionMenu", userData: false);
+                break;
+        }
+    }
+}
