@@ -1,0 +1,141 @@
+using System.IO;
+
+namespace Vyr.Engine;
+
+/// <summary>Gives the templates and assets of the content folder by path. Each is loaded on first use and then shared.</summary>
+public static class Resources
+{
+    private static readonly Dictionary<string, object> Loaded = [];
+    private static readonly List<string> LoadedInThisCall = [];
+    private static ContentLibrary? library;
+    private static int depth;
+
+    /// <summary>Raised for every authored member that content sets, so that tools can inspect what it says.</summary>
+    public static event Action<AuthoredMember, ContentNode>? MemberRead;
+
+    /// <summary>Raised for every component, asset and record that content makes.</summary>
+    public static event Action<object, ContentNode>? InstanceRead;
+
+    public static string Folder => Library.Folder;
+
+    /// <summary>The paths of all files, in order.</summary>
+    public static IEnumerable<string> Files => Library.Files;
+
+    private static ContentLibrary Library => library ?? throw new InvalidOperationException("The runtime has not been started.");
+
+    /// <summary>A template, a component of its root, an asset, or a value that is written as a path, such as a sprite.</summary>
+    public static T Load<T>(string path)
+        where T : class => new ContentReader().Read<T>(new ScalarNode(path, 0, path, isQuoted: true));
+
+    /// <summary>Null when there is no such resource. A faulty one still throws.</summary>
+    public static T? TryLoad<T>(string path)
+        where T : class => Exists(path) ? Load<T>(path) : null;
+
+    public static ResourceLoad<T> LoadAsync<T>(string path)
+        where T : class => new(path);
+
+    public static bool Exists(string path) => Library.Describe(path) is not null;
+
+    /// <summary>What a path describes, with inheritance, variants and values worked out. May be asked from any thread.</summary>
+    public static MappingNode Describe(string path) => Library.Describe(path) ?? throw new ContentException($"There is no resource '{path}'.");
+
+    /// <summary>The resources in and below a folder, or of one file: variants stand for their file, and abstract files are left out.</summary>
+    public static List<string> List(string folder)
+    {
+        var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
+        return [.. Files.Where(file => (file + "/").StartsWith(prefix, StringComparison.Ordinal)).SelectMany(ResourcesOf)];
+    }
+
+    /// <summary>The resources that one file answers.</summary>
+    public static List<string> ResourcesOf(string file) => Library.ResourcesOf(file);
+
+    /// <summary>The file that answers a path, or null.</summary>
+    public static string? FileOf(string path) => Library.FileOf(path);
+
+    /// <summary>The paths that a resource's file extends.</summary>
+    public static List<string> BasesOf(string path) => Library.BasesOf(path);
+
+    /// <summary>The place on disk of a file in the content folder, such as a font or a sheet.</summary>
+    public static string PathOf(string relativeFile) => Path.Combine(Folder, relativeFile);
+
+    /// <summary>Keeps the parsed files when the folder is the same, which spares every test the parsing.</summary>
+    internal static void Use(string folder, bool typesChanged)
+    {
+        if (typesChanged || library?.Folder != Path.GetFullPath(folder))
+            Reread(folder);
+    }
+
+    internal static void Reread(string folder) => library = new ContentLibrary(folder);
+
+    /// <summary>The template or asset at the path that a node names.</summary>
+    internal static object Get(ContentNode path, Type expected)
+    {
+        if (Loaded.TryGetValue(path.Text, out var resource))
+            return resource;
+
+        var description = Library.Describe(path.Text) ?? throw Missing(path);
+        depth++;
+        try
+        {
+            return Build(path.Text, description, expected);
+        }
+        catch
+        {
+            // Whatever this call loaded may refer to the half-built resource.
+            foreach (var spoiled in LoadedInThisCall)
+                Loaded.Remove(spoiled);
+            throw;
+        }
+        finally
+        {
+            if (--depth == 0)
+                LoadedInThisCall.Clear();
+        }
+    }
+
+    internal static void NotifyRead(AuthoredMember member, ContentNode node) => MemberRead?.Invoke(member, node);
+
+    internal static void NotifyRead(object instance, ContentNode node) => InstanceRead?.Invoke(instance, node);
+
+    internal static void Reset()
+    {
+        Loaded.Clear();
+        MemberRead = null;
+        InstanceRead = null;
+    }
+
+    private static ContentException Missing(ContentNode path)
+    {
+        var problem = $"There is no resource '{path.Text}'.";
+        return path.Line == 0 ? new ContentException(problem) : path.Error(problem);
+    }
+
+    /// <summary>A resource is listed before its fields are read, so that resources may refer to each other.</summary>
+    private static object Build(string path, MappingNode description, Type expected)
+    {
+        LoadedInThisCall.Add(path);
+        if (description["is"] is null && !typeof(Asset).IsAssignableFrom(expected))
+        {
+            var template = new TemplateBuilder(path, description);
+            Loaded[path] = template.Root;
+            template.ReadComponents();
+            return template.Root;
+        }
+
+        var asset = (Asset)ContentReader.Create(description, description["is"] is null ? expected : typeof(Asset));
+        asset.ResourcePath = path;
+        Loaded[path] = asset;
+        new ContentReader().ReadFields(description, asset);
+        return asset;
+    }
+}
+
+/// <summary>A resource that is there a frame later; a routine may wait for it.</summary>
+public sealed class ResourceLoad<T>(string path) : Wait
+    where T : class
+{
+    /// <summary>Null when there is no such resource.</summary>
+    public T? Result => Resources.TryLoad<T>(path);
+
+    public override bool KeepWaiting => false;
+}
