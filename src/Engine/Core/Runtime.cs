@@ -72,6 +72,7 @@ public static class Runtime
         Scenes.Reset();
         Lifecycle.Reset();
         Scheduler.Reset();
+        Tweens.Reset();
     }
 
     private static void StepPhysics()
@@ -88,6 +89,7 @@ public static class Runtime
         Scenes.FinishLoads();
         Lifecycle.RunStarts();
         Lifecycle.Run(FrameHooks.EachFrame);
+        Tweens.Step();
         Scheduler.Resume(RoutinePhase.Frame);
         Lifecycle.RunStarts();
         Lifecycle.Run(FrameHooks.AfterFrame);

@@ -1,0 +1,24 @@
+namespace Vyr;
+
+/// <summary>Outside camera rooms, keeps the camera from scrolling back more than a little.</summary>
+public sealed class CamrigForwardOnly : CameraRule
+{
+    [Authored] private float bufferDistance = 2;
+
+    private float maxPos = float.NegativeInfinity;
+
+    public override int Order => 4000;
+
+    public bool IsRunning => Enabled && this.Get<CameraRooms>()?.Current is null;
+
+    public override Vector2 OverridePosition(float deltaTime, Vector2 position)
+    {
+        if (!IsRunning)
+        {
+            return position;
+        }
+
+        maxPos = MathF.Max(maxPos, position.Y);
+        return position with { Y = MathF.Max(position.Y, maxPos - bufferDistance) };
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vyr;
+
+/// <summary>What a level's script works with: the fight's HUD, quest and stage, banners, spawning and rewards.</summary>
+public sealed class LevelContext
+{
+    private const float MessageTimeInMs = 3000;
+
+    private static readonly Queue<UiInGameRewardMenu.MenuParams> RewardsQueue = [];
+
+    public UiInGameHud hud = null!;
+    public Quest quest = null!;
+    public FightStage stage = null!;
+    public ChallengeLevel? challengeLevel;
+
+    public static void ShowWarning(string key) => ShowMessage(key, UiMessageMenu.MessageType.Warning);
+
+    public static void ShowNotice(string key) => ShowMessage(key, UiMessageMenu.MessageType.Notice);
+
+    public static void ShowMessage(string key, UiMessageMenu.MessageType messageType)
+    {
+        var banner = new UiMessageMenu.MenuParams
+        {
+            message = Localization.Get(key),
+            timeToHideInMs = MessageTimeInMs,
+            messageType = messageType,
+        };
+        UIManager.ShowUiElementWithoutCooldown("MessageMenu", false, banner, null);
+    }
+
+    public static EnemyStageActor SpawnEnemy(EnemyStageActor orginal, Vector2 position, float radius) =>
+        EnemyStageActorHelper.SpawnEnemy(orginal, position, radius);
+
+    /// <summary>Offers a choice of rewards, after any that are waiting.</summary>
+    public static void ShowInGameReward(StageItem?[] rewards, string suffixName)
+    {
+        RewardsQueue.Enqueue(new UiInGameRewardMenu.MenuParams { rewards = rewards, suffixName = suffixName });
+        if (RewardsQueue.Count == 1)
+        {
+            ShowHeadOfQueue();
+        }
+    }
+
+    /// <summary>Drops the choice that was just made and offers the next.</summary>
+    public static void ProcessNextRewards()
+    {
+        if (RewardsQueue.TryDequeue(out _) && RewardsQueue.Count > 0)
+        {
+            ShowHeadOfQueue();
+        }
+    }
+
+    public static void ClearRewards() => RewardsQueue.Clear();
+
+    internal static void ResetStatics() => ClearRewards();
+
+    private static void ShowHeadOfQueue() =>
+        UIManager.ShowUiElementWithoutCooldown("InGameRewardMenu", false, RewardsQueue.Peek(), null);
+}

@@ -1,0 +1,206 @@
+namespace Vyr;
+
+/// <summary>The loaded level of one fight: its scene, its script, its free ground and its mini map.</summary>
+public sealed class World(WorldParam param)
+{
+    private const float FreeGroundRadius = 0.2f;
+
+    private readonly HashSet<string> registeredMessages = [];
+    private readonly List<WorldGate> gates = [];
+    private readonly LayerMask obstacles = Layers.Mask("Blockage", "EntityBlockage", "Border");
+    private WorldCreator worldCreator = null!;
+    private TessorObjectScatter? tessorScatter;
+    private MiniMapPainter? miniMap;
+    private bool worldGeneraed;
+    private bool scattingProceduralComplete;
+    private bool scattingPositionComplete;
+
+    public WorldConfig Config { get; private set; } = null!;
+
+    public Transform PlayerLocator { get; private set; } = null!;
+
+    public Transform? BossLocator { get; private set; }
+
+    /// <summary>The level's script, until the end of the fight destroys it.</summary>
+    public Script? StateMachine { get; private set; }
+
+    public bool IsReady { get; private set; }
+
+    /// <summary>Why <see cref="Load"/> gave up, or null.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>One pixel to a world unit; null in a level without a mini map.</summary>
+    public Texture? MapTexture => miniMap?.Texture;
+
+    public SceneObject Container => worldCreator.GetWorldContainer();
+
+    public Vector2 Size => worldCreator.GetLudraSize();
+
+    public Rect Area => new(0, 0, Size.X, Size.Y);
+
+    public TessorConfiguration? TessorConfig => (worldCreator as TessorCreator)?.configuration;
+
+    public Steps Load()
+    {
+        AudioService.StopMusic();
+        yield return Scenes.LoadAsync(param.mapName);
+        if (!FindSceneParts())
+        {
+            Failure = $"The level {param.mapName} needs a world creator with a WorldConfig beside it.";
+            yield break;
+        }
+
+        yield return Wait.For(Build());
+        if (Failure is not null)
+        {
+            yield break;
+        }
+
+        ZLogger.Log("BUILD MAP COMPLETE: " + param.mapName);
+        yield return Wait.For(Scatter());
+        ZLogger.Log("SCATTING COMPLETE: " + param.mapName);
+        PlayerLocator = worldCreator.GetPlayerLocator();
+        BossLocator = worldCreator.GetBossLocator();
+        PathGraph.ScanAll(Area);
+        if (Config.enableMiniMap)
+        {
+            BuildWalkableData();
+        }
+
+        IsReady = true;
+    }
+
+    public void Release()
+    {
+        gates.Clear();
+        TessorEvents.OnScatterProceduralComplete -= OnScatterProceduralComplete;
+        TessorEvents.OnScatterPositionBasedComplete -= OnScatterPositionBasedComplete;
+        if (worldCreator.Exists())
+        {
+            worldCreator.Release();
+        }
+
+        tessorScatter?.Release();
+        Scenes.Unload(param.mapName);
+        foreach (string messageName in registeredMessages)
+        {
+            Messages.Unlisten(messageName, RHandler);
+        }
+
+        registeredMessages.Clear();
+        Script.SceneVariables.Clear();
+        IsReady = false;
+    }
+
+    public bool IsWalkable(Vector2 position) =>
+        worldCreator.Contains(position) && Physics.OverlapCircle(position, FreeGroundRadius, obstacles) is null;
+
+    public void PlaceActorAt(StageActor actor, Vector2 location) => actor.Location = location;
+
+    public void NotifyStateMachineEvent(string eventName, params object?[] args)
+    {
+        if (StateMachine.Exists())
+        {
+            StateMachine.Trigger(eventName, args);
+        }
+    }
+
+    public void SetStateMachineContext(LevelContext context)
+    {
+        if (StateMachine.Exists())
+        {
+            Script.SceneVariables["context"] = context;
+        }
+    }
+
+    /// <summary>Relays a type of message to the level's script, as an event of the same name.</summary>
+    public void RegisterGlobalMessage(string messageName)
+    {
+        if (registeredMessages.Add(messageName))
+        {
+            Messages.Listen(messageName, RHandler);
+        }
+    }
+
+    public void RegisterGate(WorldGate gate) => gates.Add(gate);
+
+    public void BuildWalkableData()
+    {
+        if (Size is { X: >= 1, Y: >= 1 })
+        {
+            miniMap = new MiniMapPainter((int)Size.X, (int)Size.Y, IsWalkable);
+        }
+    }
+
+    public void UpdateMapTexture()
+    {
+        if (App.FightStage is { } stage)
+        {
+            miniMap?.Paint(stage.Enemies, gates, stage.Hero);
+        }
+    }
+
+    public void ShowMap(bool show)
+    {
+        Container.SetActive(show);
+        tessorScatter?.objectScatterContainer?.SetActive(show);
+        tessorScatter?.positionObjectsContainer?.SetActive(show);
+    }
+
+    private bool FindSceneParts()
+    {
+        if (Scenes.Find<WorldCreator>() is not { } creator || creator.Get<WorldConfig>() is not { } config)
+        {
+            return false;
+        }
+
+        worldCreator = creator;
+        Config = config;
+        tessorScatter = Scenes.Find<TessorCreator>()?.Get<TessorObjectScatter>();
+        StateMachine = Scenes.Find("/LevelStateMachine")?.Get<Script>();
+        creator.Transform.Position = Vector2.Zero;
+        return true;
+    }
+
+    private Steps Build()
+    {
+        worldCreator.BuildDone += () => worldGeneraed = true;
+        worldCreator.BuildFailed += reason => Failure = reason;
+        try
+        {
+            worldCreator.CreateWorld();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            Failure = exception.Message;
+        }
+
+        while (!worldGeneraed && Failure is null)
+        {
+            yield return null;
+        }
+    }
+
+    private Steps Scatter()
+    {
+        if (tessorScatter is null)
+        {
+            yield break;
+        }
+
+        TessorEvents.OnScatterProceduralComplete += OnScatterProceduralComplete;
+        TessorEvents.OnScatterPositionBasedComplete += OnScatterPositionBasedComplete;
+        tessorScatter.DoScatter(true);
+        while (!scattingProceduralComplete || !scattingPositionComplete)
+        {
+            yield return null;
+        }
+    }
+
+    private void OnScatterProceduralComplete() => scattingProceduralComplete = true;
+
+    private void OnScatterPositionBasedComplete() => scattingPositionComplete = true;
+
+    private void RHandler(Message message) => NotifyStateMachineEvent(message.Type, message.Data is null ? [] : [message.Data]);
+}
