@@ -1,0 +1,34 @@
+namespace Vyr.Engine;
+
+/// <summary>Everything that one frame shows. The engine fills it and a host draws it.</summary>
+public sealed class DrawList
+{
+    public const int PixelsPerUnit = 40;
+
+    /// <summary>Quads in world units, drawn first.</summary>
+    public QuadList World { get; } = new();
+
+    /// <summary>Quads in window pixels from the bottom left corner, drawn over the world.</summary>
+    public QuadList Ui { get; } = new();
+
+    /// <summary>The part of the world that fills the window.</summary>
+    public Rect View { get; set; }
+
+    public Pixel Background { get; set; }
+
+    /// <summary>Replaces its contents with what the main camera and the canvases show now.</summary>
+    public void Fill()
+    {
+        FillWorld(Camera.Main?.View ?? Camera.ViewAround(Vector2.Zero, Camera.HalfSizeFor(Camera.DefaultHalfHeight)));
+    }
+
+    /// <summary>Replaces its contents with a part of the world, and no UI.</summary>
+    public void FillWorld(Rect view)
+    {
+        World.Clear();
+        Ui.Clear();
+        View = view;
+        Background = Camera.Main?.Background ?? new Color(0, 0, 0, 1);
+        WorldPass.Draw(World, view);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Vyr.Engine;
+
+/// <summary>The window as the game sees it. The host reports its size and carries out what is asked for here.</summary>
+public static class Screen
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    /// <summary>Raised after the size changed.</summary>
+    public static event Action? Resized;
+
+    public static int Width { get; private set; } = DefaultWidth;
+    public static int Height { get; private set; } = DefaultHeight;
+    public static Vector2 Size => new(Width, Height);
+    public static float Aspect => (float)Width / Height;
+
+    public static bool FullScreen { get; set; }
+    public static int RefreshRate { get; set; } = 60;
+
+    /// <summary>The window sizes that the display can show, smallest first.</summary>
+    public static IReadOnlyList<(int Width, int Height)> Resolutions { get; set; } = [(DefaultWidth, DefaultHeight)];
+
+    /// <summary>Remembered and reported only: frames always run at the display's rate. -1 means no wish.</summary>
+    public static int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Remembered and reported only: the window always waits for the display.</summary>
+    public static bool VerticalSync { get; set; } = true;
+
+    /// <summary>The window size that the game asked for and the host has not yet taken.</summary>
+    public static (int Width, int Height)? RequestedSize { get; set; }
+
+    public static void SetResolution(int width, int height, bool fullScreen)
+    {
+        RequestedSize = (width, height);
+        FullScreen = fullScreen;
+    }
+
+    /// <summary>Called by the host.</summary>
+    public static void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || (width == Width && height == Height))
+            return;
+
+        (Width, Height) = (width, height);
+        Resized?.Invoke();
+    }
+
+    internal static void Reset()
+    {
+        Resized = null;
+        (Width, Height) = (DefaultWidth, DefaultHeight);
+        Resolutions = [(Width, Height)];
+        RequestedSize = null;
+        FullScreen = false;
+        RefreshRate = 60;
+        TargetFrameRate = -1;
+        VerticalSync = true;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Vyr.Engine;
+
+/// <summary>
+/// Sorts the renderers at and below its object as one thing, so that nothing comes between a hull and its turret. A renderer
+/// that names another sorting layer than the group's stays out of it.
+/// </summary>
+public sealed class SortingGroup : Component
+{
+    [Authored] private string sortingLayer = SortingLayers.Default;
+
+    private int? layerIndex;
+    private int serial;
+
+    public string SortingLayer
+    {
+        get => sortingLayer;
+        set => (sortingLayer, layerIndex) = (value, null);
+    }
+
+    public int SortingOrder { get; set; }
+
+    internal int LayerIndex => layerIndex ??= SortingLayers.IndexOf(sortingLayer);
+    internal ulong Rank => SortKey.Rank(LayerIndex, SortingOrder, Transform.Position.Y, serial);
+
+    protected override void WhenEnabled()
+    {
+        serial = WorldPass.NextSerial();
+        Regroup(Transform);
+    }
+
+    protected override void WhenDisabled() => Regroup(Transform);
+
+    private static void Regroup(Transform transform)
+    {
+        var components = transform.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            (components[i] as Renderer)?.ForgetGroup();
+        for (var i = 0; i < transform.Children.Count; i++)
+            Regroup(transform.Children[i]);
+    }
+}
