@@ -45,6 +45,8 @@ public static class Runtime
             return;
 
         HasFocus = hasFocus;
+        if (!hasFocus)
+            Input.ReleaseAll();
         FocusChanged?.Invoke(hasFocus);
     }
 
@@ -68,6 +70,11 @@ public static class Runtime
         Time.Reset();
         MainThread.Reset();
         Layers.Reset();
+        Input.Reset();
+        Screen.Reset();
+        Camera.Reset();
+        WorldPass.Reset();
+        ParticleEmitter.Reset();
         Resources.Reset();
         Scenes.Reset();
         Lifecycle.Reset();
@@ -101,5 +108,6 @@ public static class Runtime
         MainThread.RunPosted();
         Scheduler.Resume(RoutinePhase.EndOfFrame);
         Lifecycle.RunDestructions();
+        Input.EndFrame();
     }
 }

@@ -13,11 +13,11 @@ public sealed class Camera : Component
     /// <summary>Half the view's height at 16:9, in units. A window of another shape shows more, never less.</summary>
     public float HalfHeight { get; set; } = DefaultHalfHeight;
 
-    public Color Background { get; set; } = new(0, 0, 0, 1);
+    public Color Background { get; set; } = Color.Black;
 
     public Vector2 HalfSize => HalfSizeFor(HalfHeight);
 
-    public Rect View => ViewAround(Transform.Position + Transform.DrawOffset, HalfSize);
+    public Rect View => Rect.FromCenter(Transform.Position, HalfSize * 2);
 
     /// <summary>The viewport runs from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
     public Vector2 ViewportToWorld(Vector2 point) => Transform.Position + (point * 2 - Vector2.One) * HalfSize;
@@ -36,8 +36,6 @@ public sealed class Camera : Component
 
     internal static Vector2 HalfSizeFor(float halfHeight) =>
         new Vector2(Screen.Aspect, 1) * halfHeight * MathF.Max(1, DesignAspect / Screen.Aspect);
-
-    internal static Rect ViewAround(Vector2 centre, Vector2 half) => new(centre.X - half.X, centre.Y - half.Y, half.X * 2, half.Y * 2);
 
     internal static void Reset() => EnabledCameras.Clear();
 }

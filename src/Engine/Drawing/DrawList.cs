@@ -19,7 +19,7 @@ public sealed class DrawList
     /// <summary>Replaces its contents with what the main camera and the canvases show now.</summary>
     public void Fill()
     {
-        FillWorld(Camera.Main?.View ?? Camera.ViewAround(Vector2.Zero, Camera.HalfSizeFor(Camera.DefaultHalfHeight)));
+        FillWorld(Camera.Main?.View ?? Rect.FromCenter(Vector2.Zero, Camera.HalfSizeFor(Camera.DefaultHalfHeight) * 2));
     }
 
     /// <summary>Replaces its contents with a part of the world, and no UI.</summary>
@@ -28,7 +28,7 @@ public sealed class DrawList
         World.Clear();
         Ui.Clear();
         View = view;
-        Background = Camera.Main?.Background ?? new Color(0, 0, 0, 1);
+        Background = Camera.Main?.Background ?? Color.Black;
         WorldPass.Draw(World, view);
     }
 }

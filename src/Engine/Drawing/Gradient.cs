@@ -6,7 +6,7 @@ internal static class Gradient
     public static Color Sample(Color[] colors, float along)
     {
         if (colors.Length < 2)
-            return colors.Length == 0 ? new Color(1, 1, 1, 1) : colors[0];
+            return colors.Length == 0 ? Color.White : colors[0];
 
         var position = Math.Clamp(along, 0, 1) * (colors.Length - 1);
         var index = Math.Min((int)position, colors.Length - 2);

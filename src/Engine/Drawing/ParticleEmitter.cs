@@ -80,7 +80,7 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Above 0, a particle points along its path and is longer by this share for each unit a second.</summary>
     public float Stretch { get; set; }
 
-    public Color Color { get; set; } = new(1, 1, 1, 1);
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>Evenly spaced over a particle's life, and multiplied by <see cref="Color"/>.</summary>
     public Color[] Colors { get; set; } = [];

@@ -43,7 +43,6 @@ public abstract class Renderer : Component
         get
         {
             var matrix = Transform.Matrix;
-            matrix.Translation += Transform.DrawOffset;
             return matrix;
         }
     }

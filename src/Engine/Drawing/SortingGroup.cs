@@ -32,9 +32,8 @@ public sealed class SortingGroup : Component
 
     private static void Regroup(Transform transform)
     {
-        var components = transform.SceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
-            (components[i] as Renderer)?.ForgetGroup();
+        foreach (var component in transform.SceneObject.Components)
+            (component as Renderer)?.ForgetGroup();
         for (var i = 0; i < transform.Children.Count; i++)
             Regroup(transform.Children[i]);
     }

@@ -1,13 +1,13 @@
 namespace Vyr.Engine;
 
 /// <summary>Draws a sprite at its transform, with the sprite's ground shadow.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IFadeable
 {
     /// <summary>How far a shadow may reach beyond its sprite, as a multiple of the sprite's own reach.</summary>
     private const float ShadowReach = 2;
 
     public Sprite? Sprite { get; set; }
-    public Color Color { get; set; } = new(1, 1, 1, 1);
+    public Color Color { get; set; } = Color.White;
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
     public BlendMode Blend { get; set; }

@@ -1,7 +1,7 @@
 namespace Vyr.Engine;
 
 /// <summary>Draws a band along a row of points, plain or with a sprite that lies along it.</summary>
-public abstract class StripRenderer : Renderer
+public abstract class StripRenderer : Renderer, IFadeable
 {
     /// <summary>The most that a sharp bend may widen the band.</summary>
     private const float MaxMitre = 2;
@@ -12,7 +12,7 @@ public abstract class StripRenderer : Renderer
     /// <summary>The width at the last point, as a share of the width at the first.</summary>
     public float Taper { get; set; } = 1;
 
-    public Color Color { get; set; } = new(1, 1, 1, 1);
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>Evenly spaced from the first point to the last, and multiplied by <see cref="Color"/>.</summary>
     public Color[] Colors { get; set; } = [];

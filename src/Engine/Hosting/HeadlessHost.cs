@@ -7,8 +7,9 @@ public sealed class HeadlessHost : Host
 
     public override void Run()
     {
-        while (!Runtime.HasQuit)
+        while (!Runtime.IsQuitRequested)
             Step();
+        Runtime.Stop();
     }
 
     public void Step(int frames = 1)

@@ -2,7 +2,7 @@ namespace Vyr.Engine;
 
 /// <summary>One clip in all its directions, in their order. Content writes it as <c>Art/Enemies/Soldier:walk</c>.</summary>
 [Shared]
-public sealed class ClipSet
+public sealed class ClipSet : IReadable<ClipSet>
 {
     /// <summary>Directions are counted in 32 steps anticlockwise from up.</summary>
     public const int Turn = 32;
@@ -21,6 +21,9 @@ public sealed class ClipSet
 
     /// <summary>The clip at an index, or the last one when the set is shorter.</summary>
     public SpriteClip this[int index] => clips[Math.Min(index, clips.Length - 1)];
+
+    public static ClipSet Read(ContentNode node, ContentReader reader) =>
+        SheetPaths.Read(node, "clip", (sheet, name) => sheet.FindClipSet(name), sheet => sheet.ClipSets.FirstOrDefault());
 
     /// <summary>The clip whose direction is nearest.</summary>
     public SpriteClip Facing(int direction)

@@ -8,7 +8,7 @@ public readonly record struct SpriteNode(Vector2 Position, float Angle);
 
 /// <summary>A region of a texture with a pivot. Content writes it as <c>Art/Props/Crate:name</c>.</summary>
 [Shared]
-public sealed class Sprite
+public sealed class Sprite : IReadable<Sprite>
 {
     /// <param name="region">Pixels from the texture's top left corner.</param>
     /// <param name="pivot">Pixels from the region's top left corner.</param>
@@ -51,6 +51,11 @@ public sealed class Sprite
     public Sprite? MirroredShadow { get; init; }
 
     public SpriteNode[] Nodes { get; init; } = [];
+
+    /// <summary>The plain word <c>white</c> stands for <see cref="White"/>.</summary>
+    public static Sprite Read(ContentNode node, ContentReader reader) => node.Text == White.Name
+        ? White
+        : SheetPaths.Read(node, "sprite", (sheet, name) => sheet.FindSprite(name), sheet => sheet.Frames.FirstOrDefault());
 
     public override string ToString() => Name;
 }

@@ -13,6 +13,7 @@ public sealed record ClipEvent(int Frame, string Name, int? Value = null)
 /// <summary>Frames at a steady rate. Content writes it as <c>Art/Enemies/Soldier:walk_8</c>.</summary>
 [Shared]
 public sealed class SpriteClip(string name, Sprite[] frames, float frameRate, bool isLooping, ClipEvent[]? events = null)
+    : IReadable<SpriteClip>
 {
     public string Name { get; } = name;
     public Sprite[] Frames { get; } = frames;
@@ -22,6 +23,9 @@ public sealed class SpriteClip(string name, Sprite[] frames, float frameRate, bo
 
     /// <summary>Seconds.</summary>
     public float Length => Frames.Length / FrameRate;
+
+    public static SpriteClip Read(ContentNode node, ContentReader reader) =>
+        SheetPaths.Read(node, "clip", (sheet, name) => sheet.FindClip(name), sheet => sheet.Clips.FirstOrDefault());
 
     public override string ToString() => Name;
 }

@@ -4,7 +4,7 @@ namespace Vyr.Engine;
 
 /// <summary>The sprites and clips baked from one recipe.</summary>
 [Shared]
-public sealed class SpriteSheet
+public sealed class SpriteSheet : IReadable<SpriteSheet>
 {
     private readonly Dictionary<string, Sprite> spritesByName = [];
     private readonly Dictionary<string, SpriteClip> clipsByName = [];
@@ -27,6 +27,11 @@ public sealed class SpriteSheet
     public Texture Texture { get; }
     public IReadOnlyList<Sprite> Frames { get; }
     public IReadOnlyList<SpriteClip> Clips { get; }
+
+    internal IEnumerable<ClipSet> ClipSets => setsByName.Values;
+    internal IEnumerable<string> Names => spritesByName.Keys.Union(setsByName.Keys);
+
+    public static SpriteSheet Read(ContentNode node, ContentReader reader) => SheetPaths.Load(node.Text, node);
 
     /// <summary>Reads a sheet's JSON file and the PNG beside it.</summary>
     public static SpriteSheet FromFile(string jsonFile)

@@ -1,0 +1,46 @@
+using System.IO;
+using System.Text.Json;
+
+namespace Vyr.Engine;
+
+/// <summary>Finds what content means by <c>Art/Props/Crate:name</c>: something in the sheet baked from that recipe.</summary>
+public static class SheetPaths
+{
+    public const string RecipeFolder = "Art/";
+    public const string BakedFolder = "Baked/";
+
+    // Sheets never change once read, so they outlive a reset, which spares every test the decoding.
+    private static readonly Dictionary<(string File, DateTime Written), SpriteSheet> Sheets = [];
+
+    /// <summary>The JSON file of a recipe's sheet. Its PNG lies beside it.</summary>
+    public static string FileOf(string recipe) =>
+        Resources.PathOf($"{BakedFolder}{(recipe.StartsWith(RecipeFolder, StringComparison.Ordinal) ? recipe[RecipeFolder.Length..] : recipe)}.json");
+
+    /// <summary>Without a name after the path, the first of its kind is meant.</summary>
+    internal static T Read<T>(ContentNode node, string kind, Func<SpriteSheet, string, T?> named, Func<SpriteSheet, T?> first)
+        where T : class
+    {
+        var parts = node.Text.Split(':', 2);
+        var sheet = Load(parts[0], node);
+        return parts is [_, var name]
+            ? named(sheet, name) ?? throw node.Error($"{parts[0]} has no {kind} '{name}'. It has: {string.Join(", ", sheet.Names)}.")
+            : first(sheet) ?? throw node.Error($"{parts[0]} has no {kind}.");
+    }
+
+    internal static SpriteSheet Load(string recipe, ContentNode node)
+    {
+        var file = new FileInfo(FileOf(recipe));
+        if (!file.Exists)
+            throw node.Error(Resources.Exists(recipe) ? $"'{recipe}' has not been baked." : $"There is no sheet '{recipe}'.");
+
+        var key = (file.FullName, file.LastWriteTimeUtc);
+        try
+        {
+            return Sheets.TryGetValue(key, out var sheet) ? sheet : Sheets[key] = SpriteSheet.FromFile(file.FullName);
+        }
+        catch (Exception error) when (error is JsonException or IOException or InvalidOperationException)
+        {
+            throw node.Error($"The sheet of '{recipe}' is damaged: {error.Message}");
+        }
+    }
+}
