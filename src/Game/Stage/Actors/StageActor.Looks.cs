@@ -1,0 +1,113 @@
+namespace Vyr;
+
+public abstract partial class StageActor
+{
+    /// <summary>Seconds.</summary>
+    public const float FADE_OUT_TIME = 0.5f;
+
+    private const float HardLightStrength = 0.55f;
+
+    protected static readonly Wait hitDamageGfxInterval = Wait.Seconds(0.1f);
+    protected static readonly Wait flashGfxInterval = Wait.Seconds(0.05f);
+
+    public Color DefaultBodyColor = Color.White;
+
+    protected SpriteRenderer[] cachedSpriteRenderers = [];
+    protected bool isFlashing;
+
+    private ActorBlendMode blendMode;
+    private Color blendColor = Color.Black;
+
+    public void PlayHitDamageGfx() => StartTimedState(IE_PlayHitDamageGfx());
+
+    public void ToggleFlash(bool enabled)
+    {
+        foreach (var renderer in cachedSpriteRenderers)
+            renderer.Enabled = enabled;
+    }
+
+    public void SetBlendMode(ActorBlendMode mode)
+    {
+        blendMode = mode;
+        ShowBlend();
+    }
+
+    public void SetBlendColor(Color color)
+    {
+        blendColor = color;
+        ShowBlend();
+    }
+
+    public void SetMainColor(Color color)
+    {
+        foreach (var renderer in cachedSpriteRenderers)
+            renderer.Color = color;
+    }
+
+    public Routine FadeOut() => StartTimedState(Fade(1, 0));
+
+    public Routine FadeIn() => StartTimedState(Fade(0, 1));
+
+    public void ResetAlpha() => SetAlpha(1);
+
+    public virtual void PlayFlashGfx()
+    {
+        isFlashing = true;
+        StartRoutine(FlashAlpha());
+    }
+
+    public virtual void StopFlashGfx() => isFlashing = false;
+
+    protected virtual Steps IE_PlayHitDamageGfx()
+    {
+        SetMainColor(new Color(1, 0, 0, 1));
+        yield return hitDamageGfxInterval;
+        while (paused)
+            yield return null;
+        SetMainColor(DefaultBodyColor);
+    }
+
+    protected void ClearBlend()
+    {
+        blendMode = ActorBlendMode.Lighten;
+        SetBlendColor(Color.Black);
+    }
+
+    private void ShowBlend()
+    {
+        var lightens = blendMode == ActorBlendMode.Lighten;
+        var strength = blendColor is { R: 0, G: 0, B: 0 } ? 0 : lightens ? blendColor.A : blendColor.A * HardLightStrength;
+        foreach (var renderer in cachedSpriteRenderers)
+        {
+            renderer.Overlay = blendColor with { A = strength };
+            renderer.OverlayBlend = lightens ? BlendMode.Additive : default;
+        }
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        foreach (var renderer in cachedSpriteRenderers)
+            renderer.SetAlpha(alpha);
+    }
+
+    private Steps Fade(float from, float to)
+    {
+        for (var time = 0f; time < FADE_OUT_TIME;)
+        {
+            SetAlpha(Maths.Lerp(from, to, time / FADE_OUT_TIME));
+            time += Time.Delta;
+            yield return null;
+        }
+    }
+
+    private Steps FlashAlpha()
+    {
+        for (var shown = false; isFlashing || shown; shown = !shown)
+        {
+            SetAlpha(shown ? 1 : 0);
+            yield return flashGfxInterval;
+            while (paused)
+                yield return null;
+        }
+    }
+}
