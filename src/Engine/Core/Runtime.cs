@@ -31,6 +31,8 @@ public static class Runtime
     {
         MainThread.Claim();
         Time.Advance(realSeconds);
+        Audio.Step(realSeconds);
+        FrameRateCounter.Step(realSeconds);
         while (Time.TakePhysicsStep())
             StepPhysics();
         RunFrame();
@@ -79,6 +81,11 @@ public static class Runtime
         Scenes.Reset();
         Lifecycle.Reset();
         Scheduler.Reset();
+        Messages.Reset();
+        Script.Reset();
+        Audio.Reset();
+        Http.Reset();
+        FrameRateCounter.Reset();
         Tweens.Reset();
     }
 

@@ -35,7 +35,7 @@ public sealed class App : Component
     public static bool IsReady { get; private set; }
 
     /// <summary>Highest first.</summary>
-    public static Resolution[] CachedScreenResolutions => services.Resolutions ??= [.. Screen.Resolutions.Reverse()];
+    public static (int Width, int Height)[] CachedScreenResolutions => services.Resolutions ??= [.. Screen.Resolutions.Reverse()];
 
     public static int CurrentLangIndex => Math.Max(0, Array.FindIndex(langs, lang => lang.name == Localization.Language));
 
@@ -123,6 +123,6 @@ public sealed class App : Component
 
         public NetworkClient Network { get; } = new();
 
-        public Resolution[]? Resolutions { get; set; }
+        public (int Width, int Height)[]? Resolutions { get; set; }
     }
 }

@@ -1,0 +1,22 @@
+namespace Vyr;
+
+/// <summary>The one way to start the game: for the window, for tests and for tools. The caller then steps the runtime.</summary>
+public static class Launcher
+{
+    public const string SplashScene = "splash";
+    public const string BootScene = "vyr_bootstrap";
+
+    /// <summary>Forgets any earlier run and opens the content, without loading a scene. The log has no listeners afterwards.</summary>
+    public static void Prepare(string contentFolder, int seed)
+    {
+        Runtime.Start(contentFolder, seed, typeof(Launcher).Assembly);
+        Statics.Reset();
+    }
+
+    /// <summary>Starts the game from its logos. The first scene is loaded by the first step.</summary>
+    public static void Start(string contentFolder, int seed, string firstScene = SplashScene)
+    {
+        Prepare(contentFolder, seed);
+        Scenes.LoadAsync(firstScene);
+    }
+}
