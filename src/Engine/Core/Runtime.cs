@@ -58,6 +58,7 @@ public static class Runtime
         var quitting = Quitting;
         Quitting = null;
         quitting?.Invoke();
+        Preferences.Save();
     }
 
     /// <summary>Forgets everything, without running any hook.</summary>
@@ -69,6 +70,9 @@ public static class Runtime
         HasFocus = true;
 
         Log.Reset();
+        DataFolder.Reset();
+        Localization.Reset();
+        Timers.Reset();
         Time.Reset();
         MainThread.Reset();
         Layers.Reset();
@@ -101,6 +105,7 @@ public static class Runtime
     private static void RunFrame()
     {
         Scenes.FinishLoads();
+        Timers.Step();
         Lifecycle.RunStarts();
         Lifecycle.Run(FrameHooks.EachFrame);
         Tweens.Step();

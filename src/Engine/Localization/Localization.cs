@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Vyr.Engine;
+
+/// <summary>Translates terms. The files under <c>Texts/</c> give each term its text in every language, in a fixed order.</summary>
+public static class Localization
+{
+    private const string Folder = "Texts";
+    private const string PreferenceKey = "localization_language";
+
+    private static readonly string[] Names = ["English (United States)", "Chinese (Simplified)"];
+
+    private static Dictionary<string, Translation>? terms;
+    private static int? languageIndex;
+
+    public static event Action? Changed;
+
+    public static IReadOnlyList<string> Languages => Names;
+
+    public static IReadOnlyDictionary<string, Translation> Terms => terms ??= ReadTerms();
+
+    /// <summary>Remembered in the preferences. An unknown name changes nothing.</summary>
+    public static string Language
+    {
+        get => Names[LanguageIndex];
+        set => LanguageIndex = Array.IndexOf(Names, value);
+    }
+
+    public static int LanguageIndex
+    {
+        get => languageIndex ??= Math.Max(0, Array.IndexOf(Names, Preferences.GetString(PreferenceKey)));
+        set
+        {
+            if (value < 0 || value >= Names.Length || value == LanguageIndex)
+                return;
+            languageIndex = value;
+            Preferences.SetString(PreferenceKey, Language);
+            Changed?.Invoke();
+        }
+    }
+
+    public static bool Has(string? term) => term != null && Terms.ContainsKey(term);
+
+    /// <summary>Empty when there is no such term.</summary>
+    public static string Get([Term] string? term) =>
+        term != null && Terms.TryGetValue(term, out var translation) ? translation.Texts[LanguageIndex] : "";
+
+    /// <summary>Fills the text's <c>{0}</c>, <c>{1}</c>... in the invariant culture.</summary>
+    public static string Format([Term] string? term, params ReadOnlySpan<object?> args) =>
+        string.Format(CultureInfo.InvariantCulture, Get(term), args);
+
+    internal static void Reset() => (terms, languageIndex, Changed) = (null, null, null);
+
+    private static Dictionary<string, Translation> ReadTerms()
+    {
+        var all = new Dictionary<string, Translation>();
+        foreach (var (term, node) in Resources.List(Folder).SelectMany(file => Resources.Describe(file).Entries))
+        {
+            if (node.Items.Count != Names.Length)
+                throw node.Error($"'{term}' needs {Names.Length} texts but has {node.Items.Count}. Quote a text that holds a comma.");
+            if (all.TryGetValue(term, out var first))
+                throw node.Error($"'{term}' is already defined in {first.Source.File}, line {first.Source.Line}.");
+            all[term] = new Translation([.. node.Items.Select(item => item.Text)], node);
+        }
+
+        return all;
+    }
+}
+
+/// <summary>A term's text in each of <see cref="Localization.Languages"/>, and where it was written.</summary>
+public sealed record Translation(string[] Texts, ContentNode Source);

@@ -1,0 +1,44 @@
+namespace Vyr;
+
+/// <summary>A hub button that stays disabled and unnamed until the profile has earned it.</summary>
+public class UnlockPosLocator : Component, IPointerClick
+{
+    public UnlockPosType posType;
+
+    [Authored] private Control target = null!;
+    [Authored] private Label? localizeTarget;
+    [Authored] private TweenAnchorPos? highlighter;
+
+    /// <summary>What the player is told on pressing it while it is locked.</summary>
+    [Authored] private LocalizedText alertKey;
+
+    private string? labelTerm;
+
+    public void Lock()
+    {
+        target.Interactable = false;
+        localizeTarget?.Term = "";
+        localizeTarget?.Text = "???";
+    }
+
+    public void Unlock()
+    {
+        target.Interactable = true;
+        localizeTarget?.Term = labelTerm!;
+    }
+
+    public void Highlight() => highlighter?.Play();
+
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (!App.Game.User.unlocks.Contains(posType))
+            UIHelper.ShowAlert(alertKey.ToString(), null);
+    }
+
+    protected override void WhenCreated()
+    {
+        App.Game.UnlockSystem.RegisterPos(this, posType);
+        target.Interactable = false;
+        labelTerm = localizeTarget?.Term;
+    }
+}

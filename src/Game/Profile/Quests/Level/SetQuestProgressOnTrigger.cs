@@ -1,0 +1,56 @@
+namespace Vyr;
+
+/// <summary>Reports progress when something with a tag enters, stays in or leaves its trigger.</summary>
+public class SetQuestProgressOnTrigger : Component, ITriggerEnter, ITriggerExit
+{
+    public QuestProgressDecorator progress = new();
+
+    [Authored] private TriggerType triggerType;
+    [Authored] private float onStayChangeInterval = 10;
+    [Authored] private string onlyWithTag = "";
+
+    private bool rewarded;
+    private Routine? staying;
+
+    /// <summary>The moment that counts.</summary>
+    public enum TriggerType
+    {
+        OnEnter,
+        OnStay,
+        OnExit,
+    }
+
+    public void WhenTriggerEntered(Collider other)
+    {
+        if (!Accepts(other))
+            return;
+        ReportOnce(TriggerType.OnEnter);
+        if (triggerType == TriggerType.OnStay && staying is not { IsRunning: true })
+            staying = StartRoutine(ReportWhileInside());
+    }
+
+    public void WhenTriggerExited(Collider other)
+    {
+        if (!Accepts(other))
+            return;
+        StopRoutine(staying);
+        ReportOnce(TriggerType.OnExit);
+    }
+
+    private bool Accepts(Collider other) => IsActiveAndEnabled && other.SceneObject.Tag == onlyWithTag;
+
+    private void ReportOnce(TriggerType moment)
+    {
+        if (triggerType == moment && !rewarded)
+            rewarded = progress.Execute();
+    }
+
+    private Steps ReportWhileInside()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(onStayChangeInterval);
+            progress.Execute();
+        }
+    }
+}

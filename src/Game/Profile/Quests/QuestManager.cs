@@ -1,0 +1,60 @@
+namespace Vyr;
+
+/// <summary>Holds the current profile's live quests and tutorials, and routes progress to the one being played.</summary>
+public class QuestManager
+{
+    private List<Quest> transientQuests = [];
+    private QuestDatabase? questDatabase;
+    private QuestDatabase questDatabaseProto = null!;
+
+    public string SelectedQuestId { get; set; } = "";
+
+    public string SelectedTutorialId { get; set; } = "";
+
+    public List<Quest> Quests { get; private set; } = [];
+
+    public Quest? SelectedQuest => GetQuestById(SelectedQuestId);
+
+    /// <summary>The mission list: playable quests first.</summary>
+    public List<Quest> SortedQuests =>
+        [.. Quests.Where(quest => !quest.hidden).OrderByDescending(quest => quest.isActive).ThenBy(quest => quest.sortingOrder)];
+
+    public void Init(QuestDatabase db)
+    {
+        ZLogger.Log("QuestManager:Awake:BEGIN");
+        questDatabaseProto = db;
+        ReloadQuests();
+        SelectedQuestId = GameConsts.FIRST_FIGHT_QUEST_ID;
+        ZLogger.Log("QuestManager:Awake:END");
+    }
+
+    public void ReloadQuests()
+    {
+        Release();
+        questDatabase = questDatabaseProto.Copy();
+        questDatabase.Load();
+        Quests = [.. questDatabase.quests];
+        transientQuests = [.. questDatabase.transientQuests];
+    }
+
+    public void Release() => questDatabase?.Release();
+
+    public void Reset()
+    {
+        SelectedQuestId = GameConsts.FIRST_FIGHT_QUEST_ID;
+        ReloadQuests();
+        Quests.ForEach(quest => quest.Reset());
+    }
+
+    public Quest? GetQuestById(string? id) => Quests.Find(quest => quest.ID == id);
+
+    public Quest? GetTransientQuestById(string? id) => transientQuests.Find(quest => quest.ID == id);
+
+    public bool HasActivatedQuest(string id) => GetQuestById(id) is { isActive: true };
+
+    public bool HasAllQuestsPerfectPassed() => Quests.TrueForAll(quest => quest is { hidden: true } or { isActive: true, completePercent: >= 100 });
+
+    public bool UpdateTaskProgress(TaskParams taskParams, TaskProgressUpdateParams update, FightMode mode) =>
+        (mode == FightMode.Quest ? SelectedQuest : GetTransientQuestById(SelectedTutorialId)) is { status: QuestStatus.Started } quest
+        && quest.UpdateTaskProgress(taskParams, update);
+}
