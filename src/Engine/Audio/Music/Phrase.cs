@@ -50,8 +50,8 @@ internal sealed class Phrase
     {
         if (Pitch.TryParse(name, out var note))
             return (_, _) => [note];
-        if (int.TryParse(name.TrimEnd(','), out var degree) && degree > 0)
-            return (chord, centre) => [chord.Degree(degree, centre) - (name.EndsWith(',') ? Pitch.Octave : 0)];
+        if (int.TryParse(name, out var degree) && degree > 0)
+            return (chord, centre) => [chord.Degree(degree, centre)];
         return name switch
         {
             "c" => (chord, centre) => chord.Voicing(centre),
