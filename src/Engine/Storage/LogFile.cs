@@ -1,4 +1,5 @@
 using System.IO;
+using System.Threading;
 
 namespace Vyr.Engine;
 

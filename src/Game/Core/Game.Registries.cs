@@ -53,11 +53,7 @@ public sealed partial class Game
     public ChallengeManager ChallengeManager =>
         challengeManager ??= Made<ChallengeManager>(manager => manager.Init(CopyOf<ChallengeDB>("ChallengeDB")));
 
-    public HellManager HellManager => hellManager ??= Made<HellManager>(manager =>
-    {
-        manager.db = CopyOf<HellDB>("HellDB");
-        manager.db.Load();
-    });
+    public HellManager HellManager => hellManager ??= Made<HellManager>(manager => manager.Init(CopyOf<HellDB>("HellDB")));
 
     public DialogueManager DialogueManager =>
         field ??= Made<DialogueManager>(manager => manager.Init(CopyOf<DialogueDB>("DialogueDB")));

@@ -12,7 +12,7 @@ public sealed class ChallengeModeState : AbstractGameState
 
     protected override Steps OnEnter(IGameState previous)
     {
-        if (Run.started)
+        if (Run.HasStarted)
             AdvanceRun();
         else
             Run.Start();
@@ -23,7 +23,7 @@ public sealed class ChallengeModeState : AbstractGameState
     protected override Steps OnExit(IGameState next)
     {
         Hide("ChallengeModeMenu");
-        if (!Run.started)
+        if (!Run.HasStarted)
             Run.Reset();
         yield return null;
     }
@@ -33,7 +33,7 @@ public sealed class ChallengeModeState : AbstractGameState
         // Also after a loss: the menu's reward pane reads the previous level.
         var wasLastLevel = !Run.NextChallenge();
         if (wasLastLevel || !IsChallengeComlete)
-            Run.started = false;
+            Run.Stop();
         if (wasLastLevel && IsChallengeComlete)
             VyrAchievements.Achieve("ACHIEVEMENT_MASTER_OF_SHOOTING");
     }
