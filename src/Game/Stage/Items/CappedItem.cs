@@ -1,0 +1,27 @@
+namespace Vyr;
+
+/// <summary>An item that counts against one of the level's drop caps as soon as it exists in a running fight.</summary>
+public abstract class CappedItem : StageItem
+{
+    protected abstract DropKind? Kind { get; }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        if (Stage is not FightStage fight || Kind is not { } kind)
+        {
+            return;
+        }
+
+        if (fight.IsReady)
+        {
+            RegisterToWorldCap();
+        }
+        else
+        {
+            StartRoutine(CoHelper.IE_WaitAndDo(Wait.Until(() => fight.IsReady), RegisterToWorldCap));
+        }
+
+        void RegisterToWorldCap() => fight.World.Config.dropCap.Add(kind);
+    }
+}

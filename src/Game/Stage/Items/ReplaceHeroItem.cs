@@ -1,0 +1,24 @@
+namespace Vyr;
+
+/// <summary>Swaps the hero for another, for the rest of the fight.</summary>
+public sealed class ReplaceHeroItem : StageItem
+{
+    public HeroId newHeroId;
+    public HeroStatus? newHeroStatus;
+
+    public override bool CanPlayerPick(StageHero hero) => !hero.IsDead;
+
+    public override void OnPlayerPick(StageHero hero)
+    {
+        if (CanPlayerPick(hero))
+        {
+            FightStage stage = App.Game.Stage;
+            HeroStatus? status = newHeroStatus ?? App.Game.HeroRegistry.GetHeroPrefab(newHeroId).defaultStatus;
+            stage.ReplaceHero(hero.Location, newHeroId, status);
+        }
+    }
+
+    public override Sprite? GetIcon() => this.GetInChildren<SpriteRenderer>()?.Sprite;
+
+    public override string GetText() => App.Game.NameDB.Get(newHeroId);
+}

@@ -1,0 +1,60 @@
+namespace Vyr;
+
+/// <summary>The kinds of pickup whose number a level may limit.</summary>
+public enum DropKind
+{
+    PowerUp,
+    BigPotion,
+    MidPotion,
+    SmallPotion,
+    CopperCoin,
+    SilverCoin,
+    GoldCoin,
+}
+
+/// <summary>How many pickups of each kind may come into being in one fight. A negative maximum means no limit.</summary>
+public sealed class StageDropCap
+{
+    public int maxPowerUpCount = -1;
+    public int maxBigPotionCount = -1;
+    public int maxMidPotionCount = -1;
+    public int maxSmallPotionCount = -1;
+    public int maxCopperCoin = -1;
+    public int maxSilverCoin = -1;
+    public int maxGoldCoin = -1;
+
+    private readonly int[] counts = new int[Enum.GetValues<DropKind>().Length];
+
+    /// <summary>Null for money that is not counted.</summary>
+    public static DropKind? KindOf(InventoryItemType coin) => coin switch
+    {
+        InventoryItemType.CopperCoin => DropKind.CopperCoin,
+        InventoryItemType.SilverCoin => DropKind.SilverCoin,
+        InventoryItemType.GoldCoin => DropKind.GoldCoin,
+        _ => null,
+    };
+
+    public bool CanAdd(DropKind kind) => Limit(kind).Max < 0 || counts[(int)kind] < Limit(kind).Max;
+
+    /// <summary>Counts a new pickup, also past the maximum. Picking it up does not make room for another.</summary>
+    public void Add(DropKind kind)
+    {
+        if (!CanAdd(kind))
+        {
+            Log.Warning($"Exceed max {Limit(kind).Name} count!");
+        }
+
+        counts[(int)kind]++;
+    }
+
+    private (int Max, string Name) Limit(DropKind kind) => kind switch
+    {
+        DropKind.PowerUp => (maxPowerUpCount, "powerup"),
+        DropKind.BigPotion => (maxBigPotionCount, "big potion"),
+        DropKind.MidPotion => (maxMidPotionCount, "mid potion"),
+        DropKind.SmallPotion => (maxSmallPotionCount, "small potion"),
+        DropKind.CopperCoin => (maxCopperCoin, "copper coin"),
+        DropKind.SilverCoin => (maxSilverCoin, "silver coin"),
+        _ => (maxGoldCoin, "gold coin"),
+    };
+}
