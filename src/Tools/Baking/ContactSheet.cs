@@ -1,0 +1,82 @@
+namespace Vyr.Tools.Baking;
+
+/// <summary>Lays the frames of baked sheets out side by side on a ground colour, with their shadows.</summary>
+public sealed class ContactSheet
+{
+    private const int Gap = 3;
+
+    public static readonly Pixel Grass = new(86, 132, 84);
+    private static readonly Pixel NodeMark = new(255, 0, 255);
+
+    public int Zoom { get; init; } = 3;
+
+    /// <summary>In pixels of the finished picture, which grows if a frame needs more.</summary>
+    public int Width { get; init; } = 1500;
+    public Pixel Ground { get; init; } = Grass;
+    public bool MarksNodes { get; init; }
+
+    /// <summary>Only names that start with one of these are shown; all when it is empty.</summary>
+    public string[] Names { get; init; } = [];
+
+    /// <summary>Writes a picture for each sheet into a folder.</summary>
+    public static void WriteAll(string folder)
+    {
+        foreach (var recipe in Bakery.Recipes())
+            new ContactSheet().Draw([recipe]).SavePng(System.IO.Path.Combine(folder, recipe + ".png"));
+    }
+
+    public Texture Draw(IEnumerable<string> recipes)
+    {
+        var strips = recipes.SelectMany(StripsOf).ToList();
+        var width = strips.SelectMany(strip => strip).Select(cell => cell.Width + 2 * Gap).Append(Width / Zoom).Max();
+        var places = new List<(Texture Cell, int X, int Y)>();
+        int x = Gap, y = Gap, bottom = Gap;
+        foreach (var strip in strips)
+        {
+            foreach (var (index, cell) in strip.Index())
+            {
+                var needed = index == 0 ? strip.Sum(each => each.Width + Gap) : cell.Width + Gap;
+                if (x > Gap && x + needed > width)
+                    (x, y) = (Gap, bottom);
+                places.Add((cell, x, y));
+                (x, bottom) = (x + cell.Width + Gap, Math.Max(bottom, y + cell.Height + Gap));
+            }
+        }
+
+        var page = new Texture(width, bottom);
+        page.Fill(Ground);
+        foreach (var place in places)
+            page.Draw(place.Cell, place.X, place.Y);
+        return page.Enlarged(Zoom);
+    }
+
+    private IEnumerable<List<Texture>> StripsOf(string recipe)
+    {
+        var sheet = SheetFile.Load(Bakery.FileOf(recipe, ".json"));
+        var atlas = Texture.LoadPng(Bakery.FileOf(recipe, ".png"));
+        var stills = sheet.Frames.Where(frame => frame.Name is not null).Select(frame => (frame.Name!, Frames: new[] { frame }));
+        var clips = sheet.Clips.Select(clip => (clip.Name, Frames: Array.ConvertAll(clip.Frames, index => sheet.Frames[index])));
+        return stills.Concat(clips)
+            .Where(clip => Names.Length == 0 || Names.Any(name => clip.Item1.StartsWith(name, StringComparison.Ordinal)))
+            .Select(clip => Strip(clip.Frames, atlas));
+    }
+
+    /// <summary>Cells of one height whose pivots lie on one line.</summary>
+    private List<Texture> Strip(SheetFrame[] frames, Texture atlas)
+    {
+        var regions = frames.SelectMany(RegionsOf).ToList();
+        float above = regions.Max(region => region.PivotY), below = regions.Max(region => region.H - region.PivotY);
+        return [.. frames.Select(frame =>
+        {
+            var pivot = new Vector2(RegionsOf(frame).Max(region => region.PivotX), above);
+            var cell = new Texture((int)(pivot.X + RegionsOf(frame).Max(region => region.W - region.PivotX)), (int)(above + below));
+            foreach (var region in RegionsOf(frame))
+                new Picture(atlas, new(region.X + region.PivotX, region.Y + region.PivotY)).Cropped(region.X, region.Y, region.W, region.H).DrawOn(cell, pivot);
+            foreach (var node in MarksNodes ? frame.Nodes ?? [] : [])
+                cell.Blend((int)(pivot.X + node.X), (int)(pivot.Y - node.Y), NodeMark);
+            return cell;
+        })];
+
+        static SheetRegion[] RegionsOf(SheetFrame frame) => frame.Shadow is null ? [frame.Region] : [frame.Shadow, frame.Region];
+    }
+}

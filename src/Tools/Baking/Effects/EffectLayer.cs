@@ -1,0 +1,131 @@
+namespace Vyr.Tools.Baking;
+
+/// <summary>One effect statement: a shape, or a burst of them that melt together, with values that change over its life.</summary>
+internal sealed class EffectLayer
+{
+    private const int AlphaSteps = 16;
+    private const float NoiseWidth = 5;
+
+    private readonly BlotShape shape;
+    private readonly Ramp ramp;
+    private readonly Vector2[] corners;
+    private readonly Keys x, y, radius, length, width, fly, angle, turn, heat, core, alpha, rough, erode;
+    private readonly float start, end, stagger, arc, vary, squash, sweep, scale;
+    private readonly float[] area;
+    private readonly int count, points, seed;
+    private readonly bool hasRim, cycles;
+
+    public EffectLayer(Words words, Dictionary<string, string> colours, int index, float scale)
+    {
+        var verb = words.Next("a shape");
+        if (!char.IsLetter(verb[0]) || !Enum.TryParse(verb, ignoreCase: true, out shape))
+            throw words.Line.Error($"There is no shape '{verb}'.");
+
+        var paint = Paint.Parse(words.Next("a colour")).Recoloured(colours);
+        ramp = paint.RampIn(Palette.Shared, words.Line);
+        var cornerCount = shape == BlotShape.Poly ? Math.Max(3, words.NumbersAhead) : 0;
+        corners = [.. Enumerable.Range(0, cornerCount).Select(_ => new Vector2(words.NextNumbers("a corner", 2, 2)))];
+        (x, y, fly, angle, turn) = (Read("x", 0), Read("y", 0), Read("fly", 0), Read("angle", 0), Read("turn", 0));
+        (radius, length, width) = (Read("r", 1), Read("length", 0), Read("width", 2));
+        (heat, core, alpha) = (Read("tone", 2 + paint.Shade), Read("core", shape == BlotShape.Glow ? 0 : 2), Read("alpha", 1));
+        (rough, erode) = (Read("rough", 0), Read("erode", 0));
+        var time = words.Numbers("time", 2, 2) ?? [0, 1];
+        (start, end, stagger) = (time[0], time[1], words.Number("stagger", 0));
+        (arc, vary, squash, sweep) = (words.Number("arc", 360), words.Number("vary", 0), words.Number("squash", 1), words.Number("sweep", 360));
+        (count, points) = ((int)words.Number("count", 1), Math.Max(2, (int)words.Number("points", 4)));
+        area = words.Numbers("area", 2, 2) ?? [0, 0];
+        seed = (int)words.Number("seed", index + 100);
+        (hasRim, cycles) = (words.Flag("rim"), words.Flag("cycle"));
+        this.scale = scale;
+        words.Finish();
+
+        Keys Read(string key, float absent) => words.Option(key) is { } keys ? new([.. keys.Split('>').Select(words.Parse)]) : new(absent);
+    }
+
+    public void DrawOn(Picture canvas, float time, int frame, bool loops)
+    {
+        var dabs = new Dictionary<(int X, int Row), Dab>();
+        foreach (var (index, life) in Enumerable.Range(0, count).Select(i => (i, LifeOf(i, time, loops))).OrderByDescending(born => born.Item2))
+        {
+            if (life is >= 0 and <= 1)
+                Stamp(dabs, canvas, index, life, frame);
+        }
+
+        foreach (var ((column, row), dab) in dabs)
+            canvas.Texture.Blend(column, row, ramp[(int)MathF.Floor(dab.Tone)] with { A = dab.Alpha });
+        if (hasRim)
+            DrawRim(dabs, canvas.Texture);
+    }
+
+    private float LifeOf(int index, float time, bool loops)
+    {
+        var delay = Noise.Hash(seed, index, 1) * stagger;
+        if (cycles)
+            time = (time + index * 0.618f) % 1;
+        return (time - start - delay) / (end - start - (loops ? 0 : delay * 0.5f));
+    }
+
+    private void Stamp(Dictionary<(int, int), Dab> dabs, Picture canvas, int index, float life, int frame)
+    {
+        var (centre, heading) = PlaceOf(index, life);
+        var size = 1 - vary * 0.6f * Noise.Hash(seed, index, 2);
+        var blot = new Blot(shape, radius.At(life) * size, length.At(life) * size, width.At(life), points, sweep, corners, seed + index * 13 + frame * 101);
+        var reach = (blot.Reach * (1 + rough.At(life)) + 1) * scale * Math.Max(1, squash);
+        var middle = canvas.Pivot + new Vector2(centre.X, -centre.Y) * scale;
+        var unturn = Matrix3x2.CreateScale(1 / scale, -1 / (scale * squash)) * Matrix3x2.CreateRotation(float.DegreesToRadians(-heading));
+        for (var row = Math.Max(0, (int)(middle.Y - reach)); row <= Math.Min(middle.Y + reach, canvas.Texture.Height - 1); row++)
+        {
+            for (var column = Math.Max(0, (int)(middle.X - reach)); column <= Math.Min(middle.X + reach, canvas.Texture.Width - 1); column++)
+            {
+                var offset = new Vector2(column + 0.5f, row + 0.5f) - middle;
+                if (DabAt(blot, Vector2.Transform(offset, unturn), offset / scale, index, life) is not { } dab)
+                    continue;
+                if (!dabs.TryGetValue((column, row), out var other) || dab.Height > other.Height)
+                    dabs[(column, row)] = dab;
+            }
+        }
+    }
+
+    private (Vector2 Centre, float Heading) PlaceOf(int index, float life)
+    {
+        var slot = count == 1 ? 0 : arc >= 360 ? (float)index / count : (float)index / (count - 1) - 0.5f;
+        var bearing = angle.At(life) + arc * (slot + (count == 1 ? 0 : vary * Noise.Signed(seed, index, 3) * 0.6f / count));
+        var flight = Maths.Direction(bearing) * fly.At(life) * (1 - vary * Noise.Hash(seed, index, 4));
+        var scatter = new Vector2(Noise.Signed(seed, index, 5) * area[0], Noise.Signed(seed, index, 6) * area[1]) / 2;
+        return (new Vector2(x.At(life) + flight.X, y.At(life) + flight.Y * squash) + scatter, bearing + turn.At(life));
+    }
+
+    /// <summary>What a shape puts at a point, given in its own axes and as an offset on the canvas.</summary>
+    private Dab? DabAt(Blot blot, Vector2 local, Vector2 offset, int index, float life)
+    {
+        var depth = blot.Depth(local);
+        float roughness = rough.At(life), erosion = erode.At(life);
+        if (!(depth > -roughness))
+            return null;
+
+        var noise = roughness + erosion > 0 ? Noise.Smooth(new Vector3(offset / NoiseWidth, seed + index * 3.7f + life * 1.5f)) : 0;
+        depth += roughness * noise;
+        if (depth <= 0 || (erosion > 0 && 0.5f + 0.4f * noise + 0.25f * (0.5f - depth) < erosion))
+            return null;
+
+        depth = Math.Min(depth, 1);
+        var opacity = MathF.Round(Maths.Clamp01(alpha.At(life)) * (shape == BlotShape.Glow ? depth * MathF.Sqrt(depth) : 1) * AlphaSteps) / AlphaSteps;
+        if (shape != BlotShape.Puff)
+            return new Dab(heat.At(life) + core.At(life) * depth * 1.3f, depth, (byte)(opacity * 255));
+
+        var bulge = MathF.Sqrt(depth * (2 - depth));
+        var light = bulge * 0.65f - Vector2.Dot(offset / blot.Radius, new Vector2(0.35f, 0.5f));
+        return new Dab(heat.At(life) + core.At(life) * light, bulge * blot.Radius + Noise.Hash(seed, index, 7) * 4, (byte)(opacity * 255));
+    }
+
+    private void DrawRim(Dictionary<(int X, int Row), Dab> dabs, Texture texture)
+    {
+        var rim = dabs.Keys.SelectMany(at => new[] { (at.X - 1, at.Row), (at.X + 1, at.Row), (at.X, at.Row - 1), (at.X, at.Row + 1) });
+        var colour = Palette.Ink.Mix(ramp[0], 0.3f) with { A = dabs.Values.Select(dab => dab.Alpha).DefaultIfEmpty().Max() };
+        foreach (var (column, row) in rim.Distinct().Where(at => !dabs.ContainsKey(at)))
+            texture.Blend(column, row, colour);
+    }
+
+    /// <summary>Of the shapes that cover a pixel, the highest shows.</summary>
+    private readonly record struct Dab(float Tone, float Height, byte Alpha);
+}
