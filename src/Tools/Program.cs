@@ -1,4 +1,8 @@
 using System.CommandLine;
+using Vyr.Tools.Baking;
 
-var tools = new RootCommand("Tools for working on Qtx.");
+var tools = new RootCommand("Tools for working on Qtx.")
+{
+    new BakeCommand(),
+};
 return tools.Parse(args).Invoke();

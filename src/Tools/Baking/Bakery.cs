@@ -9,14 +9,11 @@ namespace Vyr.Tools.Baking;
 /// <summary>Keeps the sheets under <c>Baked/</c> in step with the recipes under <c>Art/</c> of the running content.</summary>
 public static partial class Bakery
 {
-    public const string RecipeFolder = "Art";
-    private const string SheetFolder = "Baked";
-
     /// <summary>Raise this when a change to the baker makes the same recipes give other pixels.</summary>
     private const int Version = 1;
 
     /// <summary>The recipes in a folder or file, or the one of a variant. Files that only hold pieces are left out.</summary>
-    public static List<string> Recipes(string path = RecipeFolder)
+    public static List<string> Recipes(string path = SheetPaths.RecipeFolder)
     {
         var paths = Resources.List(path) is [_, ..] listed ? listed : Resources.Exists(path) ? [path] : [];
         return [.. paths.Where(each => Resources.Load<Asset>(each) is Recipe { HasSheet: true })];
@@ -38,7 +35,7 @@ public static partial class Bakery
     /// <summary>The files under <c>Baked/</c> that no recipe makes.</summary>
     public static List<string> Orphans()
     {
-        var folder = Resources.PathOf(SheetFolder);
+        var folder = Path.GetFullPath(Resources.PathOf(SheetPaths.BakedFolder));
         var made = Recipes().SelectMany(recipe => new[] { FileOf(recipe, ".png"), FileOf(recipe, ".json") });
         return Directory.Exists(folder) ? [.. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Except(made)] : [];
     }
@@ -54,7 +51,8 @@ public static partial class Bakery
         sheet.Save(FileOf(recipe, ".json"));
     }
 
-    public static string FileOf(string recipe, string extension) => Path.GetFullPath(Resources.PathOf($"{SheetFolder}/{recipe}{extension}"));
+    public static string FileOf(string recipe, string extension) =>
+        Path.GetFullPath(Path.ChangeExtension(SheetPaths.FileOf(recipe), extension));
 
     /// <summary>Covers the recipe and every recipe and ramp that it mentions, so that a new ramp makes nothing stale.</summary>
     private static string SourceHash(string recipe)
@@ -70,7 +68,7 @@ public static partial class Bakery
             source.Append(text);
             foreach (var word in Mention().Matches(text).Select(match => match.Value).Where(seen.Add))
             {
-                if (word.StartsWith(RecipeFolder + "/", StringComparison.Ordinal) && Resources.Exists(word))
+                if (word.StartsWith(SheetPaths.RecipeFolder, StringComparison.Ordinal) && Resources.Exists(word))
                     Add(word);
                 else
                     source.Append(Palette.Shared.ramps.GetValueOrDefault(word));

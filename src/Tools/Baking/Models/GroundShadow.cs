@@ -4,7 +4,7 @@ namespace Vyr.Tools.Baking;
 internal static class GroundShadow
 {
     /// <summary>Higher than the light that shades the models, so that shadows stay close to their owners.</summary>
-    private static readonly Vector3 Sun = Vector3.Normalize(new Vector3(-0.42f, 0.12f, 0.9f));
+    private static readonly Vector3 Sun = Vector3.Normalize(new Vector3(-0.28f, 0.06f, 0.95f));
     private static readonly Pixel Shade = Palette.Ink with { A = 84 };
 
     public static Picture Paint(List<Solid> solids, Viewpoint view, float floor)

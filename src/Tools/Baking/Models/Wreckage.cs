@@ -17,8 +17,8 @@ internal static class Wreckage
 
     private static Ramp Charred(Ramp ramp)
     {
-        var soot = Ramp.Around(new Pixel(78, 70, 78));
+        var soot = Ramp.Around(new Pixel(112, 98, 96));
         var tones = Enumerable.Range(0, Ramp.Lightest + 1);
-        return new Ramp([.. tones.Select(tone => ramp[tone - 1].Mix(soot[Math.Min(tone, 3)], ramp.Glows ? 0.95f : 0.66f))], false);
+        return new Ramp([.. tones.Select(tone => ramp[tone - 1].Mix(soot[tone], ramp.Glows ? 0.95f : 0.62f))], false);
     }
 }
