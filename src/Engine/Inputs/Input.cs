@@ -28,6 +28,18 @@ public static class Input
     /// <inheritdoc cref="LeftStick"/>
     public static Vector2 RightStick { get; private set; }
 
+    /// <summary>While set, whatever the player presses or tilts is ignored.</summary>
+    public static bool IsSuspended
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                ReleaseAll();
+        }
+    }
+
     public static bool IsPadConnected { get; set; }
     public static InputDevice LastDevice { get; private set; }
     public static bool AnyPressed => Keys.AnyPressed || Mouse.AnyPressed || Pad.AnyPressed || AnyTouchBegan();
@@ -42,9 +54,9 @@ public static class Input
     public static bool WasReleased(MouseButton button) => Mouse.WasReleased(button);
     public static bool WasReleased(PadButton button) => Pad.WasReleased(button);
 
-    public static void Set(Key key, bool down) => NoteUse(InputDevice.Keyboard, Keys.Set(key, down));
-    public static void Set(MouseButton button, bool down) => NoteUse(InputDevice.Mouse, Mouse.Set(button, down));
-    public static void Set(PadButton button, bool down) => NoteUse(InputDevice.Gamepad, Pad.Set(button, down));
+    public static void Set(Key key, bool down) => NoteUse(InputDevice.Keyboard, Keys.Set(key, down && !IsSuspended));
+    public static void Set(MouseButton button, bool down) => NoteUse(InputDevice.Mouse, Mouse.Set(button, down && !IsSuspended));
+    public static void Set(PadButton button, bool down) => NoteUse(InputDevice.Gamepad, Pad.Set(button, down && !IsSuspended));
 
     public static void MoveMouse(Vector2 position)
     {
@@ -55,7 +67,7 @@ public static class Input
     public static void TurnWheel(float notches)
     {
         NoteUse(InputDevice.Mouse, notches != 0);
-        Wheel += notches;
+        Wheel += IsSuspended ? 0 : notches;
     }
 
     public static void Type(string text) => TypedText += text;
@@ -63,7 +75,7 @@ public static class Input
     public static void SetSticks(Vector2 left, Vector2 right)
     {
         NoteUse(InputDevice.Gamepad, left != Vector2.Zero || right != Vector2.Zero);
-        (LeftStick, RightStick) = (left, right);
+        (LeftStick, RightStick) = IsSuspended ? default : (left, right);
     }
 
     /// <summary>Puts a finger down, moves it or lifts it.</summary>
@@ -83,7 +95,7 @@ public static class Input
             return;
         }
 
-        if (down)
+        if (down && !IsSuspended)
             TouchList.Add(new Touch(id, position, TouchPhase.Began));
     }
 
@@ -113,7 +125,7 @@ public static class Input
         ReleaseAll();
         EndFrame();
         MousePosition = Vector2.Zero;
-        IsPadConnected = false;
+        IsPadConnected = IsSuspended = false;
         LastDevice = InputDevice.Mouse;
     }
 

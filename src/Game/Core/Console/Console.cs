@@ -6,7 +6,7 @@ using System.Text.RegularExpressions;
 namespace Vyr.Quillo;
 
 /// <summary>The debug console: a coloured text log, and a command line with history and completion.</summary>
-public sealed partial class Console
+public sealed class Console
 {
     private const string logMessageColor = "586e75";
     private const string warningMessageColor = "b58900";
@@ -84,7 +84,7 @@ public sealed partial class Console
     {
         try
         {
-            File.WriteAllLines(path, RichTextTag().Replace(Content, "").Split('\n'));
+            File.WriteAllLines(path, Regex.Replace(Content, "<.*?>", "").Split('\n'));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -135,9 +135,6 @@ public sealed partial class Console
     }
 
     internal static void ResetStatics() => _instance = null;
-
-    [GeneratedRegex("<.*?>")]
-    private static partial Regex RichTextTag();
 
     private static string Shortened(string docs, int room) => docs.Length <= room ? docs : $"{docs[..Math.Max(room - 3, 0)]}...";
 
