@@ -27,6 +27,7 @@ public sealed partial class Game : Component
     [Authored] private AbstractGameState initialState = null!;
     [Authored] private NullState nullState = null!;
 
+    private int runningTransitions;
     private bool quited;
 
     public static CamereHeight[] AllCameraHeights => CAMEA_HEIGHTS;
@@ -43,6 +44,8 @@ public sealed partial class Game : Component
     public FightStage Stage => fightState.Stage;
 
     public bool IsInFight => ReferenceEquals(CurrentState, fightState);
+
+    public bool IsChangingState => runningTransitions > 0;
 
     /// <summary>The current profile. There is none until a game is started or loaded.</summary>
     public GameUser User => userManager.CurrentUser!;
@@ -91,7 +94,7 @@ public sealed partial class Game : Component
     public void HellMode(bool surivalMode)
     {
         HellManager.IsSurvivalMode = surivalMode;
-        HellManager.mode = FightMode.Hell;
+        HellManager.Mode = FightMode.Hell;
         ToState(hellModeState);
     }
 
@@ -99,7 +102,7 @@ public sealed partial class Game : Component
     {
         HellManager.CurrentLevelSetIndex = 0;
         HellManager.IsSurvivalMode = false;
-        HellManager.mode = FightMode.Arcade;
+        HellManager.Mode = FightMode.Arcade;
         ToState(hellModeState);
     }
 
@@ -222,9 +225,11 @@ public sealed partial class Game : Component
     private Steps Transition(IGameState next)
     {
         var previous = CurrentState;
+        runningTransitions++;
         yield return CoHelper.StartCo(previous.Exit(next));
         CurrentState = next;
         yield return CoHelper.StartCo(next.Enter(previous));
+        runningTransitions--;
     }
 
     /// <summary>A choice of the camera-height setting: its term, and half the view's height in world units.</summary>

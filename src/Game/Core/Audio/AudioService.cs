@@ -67,6 +67,6 @@ public sealed class AudioService
     }
 
     private static bool IsInEarshot(Vector2 pos) =>
-        App.FightStage?.StageCamera is not { } camera || !App.Game.IsInFight || !camera.Camera.Exists()
+        App.FightStage?.Camera is not { } camera || !App.Game.IsInFight || !camera.IsAlive
         || Vector2.DistanceSquared(camera.Location, pos) < SQR_SOUND_RANGE;
 }

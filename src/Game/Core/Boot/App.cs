@@ -100,7 +100,7 @@ public sealed class App : Component
     private static void SaveOnClose()
     {
         Preferences.Save();
-        if (Game.userManager.HasCurrentUser && !Game.IsInFight)
+        if (!Game.IsInFight)
             Game.SaveGame();
     }
 

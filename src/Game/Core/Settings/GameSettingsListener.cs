@@ -48,7 +48,7 @@ public sealed class GameSettingsListener : Component
     {
         if (ReadyStage is not { } stage)
             return;
-        stage.StageCamera.InitCameraSize();
-        stage.StageCamera.ResetCurrentRoom();
+        stage.Camera.InitCameraSize();
+        stage.Camera.ResetCurrentRoom();
     }
 }

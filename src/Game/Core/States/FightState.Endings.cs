@@ -153,14 +153,14 @@ public sealed partial class FightState
         yield return Wait.For(FadeHeroAway());
 
         run.SaveHero(Hero);
-        run.SavedHeroStatus = Stage.param.heroStatus;
-        run.SavedHeroId = Stage.param.heroId;
+        run.SavedHeroStatus = Stage.Param.heroStatus;
+        run.SavedHeroId = Stage.Param.heroId;
         if (!run.HasNext)
             run.State = HellManager.HellState.Completed;
         yield return ShowHellRewards();
 
         run.SavedRebornFromEscapeCount = Stage.RebornFromEscapePodCount;
-        run.SavedHasReborn = Stage.hasReborn && Mode != FightMode.Arcade;
+        run.SavedHasReborn = Stage.HasReborn && Mode != FightMode.Arcade;
         SettleHellLevel();
         Hero.ResetAlpha();
     }

@@ -15,7 +15,7 @@ public sealed partial class FightState
     public void RespawnPlayer()
     {
         Stage.CreateAndInitPlayer(lastPlayerPos);
-        Stage.RebornFromEscapePodCount = 0;
+        Stage.ClearRebornFromEscapePodCount();
         CoHelper.WaitAndDo(Wait.Seconds(RevivalPauseSeconds), () =>
         {
             PauseForRevival(false);
@@ -34,7 +34,7 @@ public sealed partial class FightState
 
     private void PlayerKilled(Message message)
     {
-        if (!Mode.CanWatchAd() || Stage.hasReborn)
+        if (!Mode.CanWatchAd() || Stage.HasReborn)
         {
             EndMission();
             return;
@@ -47,7 +47,7 @@ public sealed partial class FightState
             Mode == FightMode.Arcade ? ArcadeRebornDialog : RebornDialog,
             userData: new UiWatchAdRebornDialog.MenuParams { reason = PlayAdReason.REBORN_FROM_DEATH });
         if (!death.heroId.CanUseEscapePod())
-            Stage.hasReborn = true;
+            Stage.HasReborn = true;
     }
 
     private void PauseForRevival(bool pause) => Stage.PauseEx(pause, pauseCamera: true, pauseHero: true, pauseHeroWeapon: false);

@@ -74,7 +74,7 @@ public sealed partial class FightState : AbstractGameState
         yield return null;
 
         Unsubscribe();
-        levelContext?.ClearRewards();
+        LevelContext.ClearRewards();
         Quest.OnGameExit();
         foreach (var screen in (string[])["InGameHud", "InGameRewardMenu", "DialogueMenu"])
             Hide(screen, instantly: true);
@@ -153,7 +153,7 @@ public sealed partial class FightState : AbstractGameState
         UIHelper.HideLoading();
         if (Stage.World.Config is { } config)
             AudioService.PlayMusic(config.bmg);
-        yield return CoHelper.StartCo(Stage.StageCamera.EnterFx());
+        yield return CoHelper.StartCo(Stage.Camera.EnterFx());
         yield return Show<UiInGameHud>("InGameHud", hud => Hud = hud);
         while (Hud is not { IsInited: true })
             yield return null;

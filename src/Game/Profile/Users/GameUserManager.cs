@@ -16,6 +16,8 @@ public class GameUserManager
 
     public GameUser? CurrentUser => users[currentUserIndex];
 
+    public bool HasChosenUser => hasChosenUser;
+
     public GameUser?[] UserSlots => users;
 
     public bool HasUser => GetFirstUserIndex() >= 0;

@@ -1,7 +1,7 @@
 namespace Vyr.Engine;
 
 /// <summary>A sound effect: layers played together, perhaps with an echo or in a room.</summary>
-public sealed class Recipe : Sound
+public sealed class SoundRecipe : Sound
 {
     private const float SeamSeconds = 0.05f;
     private const float RoomShare = 0.35f;
