@@ -90,6 +90,9 @@ public static class Runtime
         Audio.Reset();
         Http.Reset();
         FrameRateCounter.Reset();
+        Physics.Reset();
+        PathGraph.Reset();
+        PathSeeker.Reset();
         Tweens.Reset();
     }
 
@@ -97,7 +100,9 @@ public static class Runtime
     {
         Time.InPhysicsStep = true;
         Lifecycle.RunStarts();
+        Physics.World.BeginStep();
         Lifecycle.Run(FrameHooks.EachPhysicsStep);
+        Physics.World.Step(Time.PhysicsDelta);
         Scheduler.Resume(RoutinePhase.PhysicsStep);
         Time.InPhysicsStep = false;
     }
@@ -107,6 +112,7 @@ public static class Runtime
         Scenes.FinishLoads();
         Timers.Step();
         Lifecycle.RunStarts();
+        PathSeeker.AnswerRequests();
         Lifecycle.Run(FrameHooks.EachFrame);
         Tweens.Step();
         Scheduler.Resume(RoutinePhase.Frame);

@@ -43,6 +43,7 @@ public abstract class Renderer : Component
         get
         {
             var matrix = Transform.Matrix;
+            matrix.Translation += Transform.DrawOffset;
             return matrix;
         }
     }

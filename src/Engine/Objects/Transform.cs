@@ -17,6 +17,9 @@ public sealed class Transform : SceneMember
         Transform = this;
     }
 
+    /// <summary>Raised whenever <see cref="Version"/> changes.</summary>
+    internal event Action? PoseChanged;
+
     public Transform? Parent { get; private set; }
 
     public Transform Root => Parent?.Root ?? this;
@@ -120,6 +123,12 @@ public sealed class Transform : SceneMember
             return ref matrix;
         }
     }
+
+    /// <summary>From the position to where the object is shown: bodies are drawn between their last two physics steps.</summary>
+    public Vector2 DrawOffset => Body?.DrawOffset ?? Parent?.DrawOffset ?? default;
+
+    /// <summary>The object's body, while that is simulated.</summary>
+    internal Body? Body { get; set; }
 
     private float Handedness => Scale is var scale && scale.X * scale.Y < 0 ? -1 : 1;
 
@@ -232,6 +241,7 @@ public sealed class Transform : SceneMember
     {
         isStale = true;
         Version++;
+        PoseChanged?.Invoke();
         if (children is null)
             return;
 

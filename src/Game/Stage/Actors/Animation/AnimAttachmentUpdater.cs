@@ -6,8 +6,6 @@ public sealed class AnimAttachmentUpdater
     public AnimAttachment[] attachments = [];
     public SpriteNodes? animNodes;
 
-    public Transform[] Transforms => Array.ConvertAll(attachments, attachment => attachment.transform);
-
     public void Update()
     {
         for (var i = 0; i < attachments.Length && animNodes is not null; i++)

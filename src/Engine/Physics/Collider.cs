@@ -1,0 +1,207 @@
+namespace Vyr.Engine;
+
+/// <summary>
+/// A shape that touches others. A solid one pushes and is pushed through its <see cref="Engine.Body"/>, or is a wall without
+/// one. A trigger only senses; without a body it is swept from its last position, so that a fast one misses nothing.
+/// </summary>
+public abstract class Collider : Component
+{
+    /// <summary>A sensor that moves further than this between two steps was put there and did not fly.</summary>
+    private const float LongestSweep = 4;
+
+    private Vector2[] worldPoints = [];
+    private int worldPointCount;
+    private float worldRadius;
+    private Aabb extent;
+    private Vector2 sweepStart;
+    private bool hasSweepStart;
+    private bool isStale;
+    private bool needsBody;
+
+    /// <summary>The area that the collider covers now and has swept since the last step.</summary>
+    internal Aabb Reach;
+    internal ColliderGrid.CellRange Cells;
+    internal int GridSlot;
+    internal int WorldSlot = -1;
+    internal int FiledLayer;
+    internal Body? AttachedBody;
+    internal Solver.Solid? Solid;
+    internal readonly List<ContactPair> Pairs = [];
+
+    public bool IsTrigger
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate();
+        }
+    }
+
+    public Vector2 Offset
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>The nearest body on this object or above it.</summary>
+    public Body? Body => IsInWorld && !needsBody ? AttachedBody : this.GetInParents<Body>();
+
+    /// <summary>The box around the shape in the world. It can be read from a template too.</summary>
+    public Rect Bounds => CurrentOutline.Measure().ToRect();
+
+    internal bool IsInWorld => WorldSlot >= 0;
+
+    /// <summary>Counts the times that the collider has left the world, which tells a reissued one from its former self.</summary>
+    internal int Life { get; private set; }
+
+    internal Outline Outline => new(worldPoints.AsSpan(0, worldPointCount), worldRadius, IsFilled);
+
+    internal Vector2 Center => extent.Center;
+
+    internal bool IsSwept { get; private set; }
+
+    internal Vector2 SweepStart => IsSwept ? sweepStart : Center;
+
+    /// <summary>The radius of a disc at the centre that stands for the shape when it is swept or slid along walls.</summary>
+    internal float CoreRadius => worldPointCount == 1 ? worldRadius
+        : Outline.Encloses(Center) ? Vector2.Distance(Outline.NearestOnRun(Center), Center) : 0;
+
+    private protected abstract int PointCount { get; }
+
+    private protected virtual bool IsFilled => false;
+
+    private Outline CurrentOutline
+    {
+        get
+        {
+            if (isStale || !IsInWorld)
+                Place();
+            return Outline;
+        }
+    }
+
+    /// <summary>The bounds that the collider would have with its object at a position.</summary>
+    public Rect BoundsAt(Vector2 position)
+    {
+        var shift = position - Transform.Position;
+        var here = CurrentOutline.Measure();
+        return new Aabb(here.Min + shift, here.Max + shift).ToRect();
+    }
+
+    public bool Contains(Vector2 point) => CurrentOutline.Contains(point);
+
+    /// <summary>The point of the shape nearest to a point, which is that point itself when it lies inside.</summary>
+    public Vector2 ClosestPoint(Vector2 point)
+    {
+        var outline = CurrentOutline;
+        if (outline.Contains(point))
+            return point;
+
+        var nearest = outline.NearestOnRun(point);
+        return nearest + (point - nearest).Normalized() * outline.Radius;
+    }
+
+    /// <summary>Fills the start of a buffer with the other colliders that overlap this one now, and counts them.</summary>
+    public int Overlap(LayerMask mask, Span<Collider?> results) => Physics.Overlap(CurrentOutline, mask, results, this);
+
+    /// <summary>Starts the sweep where the collider is now. Call it after placing a sensor that was put there, not flown.</summary>
+    public void SweepFromHere()
+    {
+        (sweepStart, hasSweepStart) = (CurrentOutline.Measure().Center, true);
+        Invalidate();
+    }
+
+    protected override void WhenCreated() => Transform.PoseChanged += Invalidate;
+
+    protected override void WhenEnabled() => Rejoin();
+
+    protected override void WhenDisabled() => Leave();
+
+    protected override void WhenDoomChanged() => Rejoin();
+
+    protected override void WhenDestroyed() => Transform.PoseChanged -= Invalidate;
+
+    protected override void WhenParentChanged() => Rejoin();
+
+    protected override void WhenLayerChanged() => Invalidate();
+
+    /// <summary>Enters or leaves the world as the collider and its body now call for, and looks for that body afresh.</summary>
+    internal void Rejoin()
+    {
+        if (!IsActiveAndEnabled || !IsCreated || IsDoomed || this.GetInParents<Body>() is { Simulated: false })
+        {
+            Leave();
+            return;
+        }
+
+        if (!IsInWorld)
+        {
+            (hasSweepStart, IsSwept) = (false, false);
+            Place();
+            Reach = extent;
+            Physics.World.Add(this);
+        }
+
+        needsBody = true;
+        Invalidate();
+    }
+
+    /// <summary>Brings the world shape up to date after a change.</summary>
+    internal void UpdateShape()
+    {
+        isStale = false;
+        if (needsBody)
+            (AttachedBody, needsBody) = (this.GetInParents<Body>(), false);
+
+        Place();
+        IsSwept = hasSweepStart && IsTrigger && AttachedBody is null
+            && Vector2.DistanceSquared(sweepStart, Center) is > 0 and <= LongestSweep * LongestSweep;
+        var back = IsSwept ? sweepStart - Center : default;
+        Reach = extent.Including(new Aabb(extent.Min + back, extent.Max + back));
+    }
+
+    internal void EndSweep() => (sweepStart, hasSweepStart, IsSwept) = (Center, true, false);
+
+    internal void Invalidate()
+    {
+        if (isStale || !IsInWorld)
+            return;
+
+        isStale = true;
+        Physics.World.MarkStale(this);
+    }
+
+    /// <summary>Writes the shape's points, relative to the offset, and returns the radius that thickens them.</summary>
+    private protected abstract float Trace(Span<Vector2> points);
+
+    private void Leave()
+    {
+        if (!IsInWorld)
+            return;
+
+        Life++;
+        isStale = false;
+        Physics.World.Remove(this);
+    }
+
+    private void Place()
+    {
+        worldPointCount = PointCount;
+        if (worldPoints.Length < worldPointCount)
+            worldPoints = new Vector2[worldPointCount];
+
+        var points = worldPoints.AsSpan(0, worldPointCount);
+        var matrix = Transform.Matrix;
+        float squaredScale = Math.Max(
+            matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12, matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22);
+        worldRadius = Trace(points) * MathF.Sqrt(squaredScale);
+        foreach (ref var point in points)
+            point = Vector2.Transform(point + Offset, matrix);
+        extent = Outline.Measure();
+    }
+}

@@ -1,0 +1,82 @@
+namespace Vyr.Engine;
+
+/// <summary>Questions about where colliders are, triggers included. They see every change made so far in this frame.</summary>
+public static class Physics
+{
+    /// <summary>How far an unlimited ray reaches: beyond any level.</summary>
+    private const float LongestRay = 1000;
+
+    internal static PhysicsWorld World { get; private set; } = new();
+
+    public static Collider? OverlapPoint(Vector2 point, LayerMask mask)
+    {
+        Collider? found = null;
+        Overlap(new Outline([point]), mask, new Span<Collider?>(ref found));
+        return found;
+    }
+
+    public static Collider? OverlapCircle(Vector2 center, float radius, LayerMask mask)
+    {
+        Collider? found = null;
+        OverlapCircle(center, radius, mask, new Span<Collider?>(ref found));
+        return found;
+    }
+
+    /// <summary>Fills the start of a buffer with the colliders in a circle, and counts them. Radius 0 finds nothing.</summary>
+    public static int OverlapCircle(Vector2 center, float radius, LayerMask mask, Span<Collider?> results) =>
+        radius > 0 ? Overlap(new Outline([center], radius), mask, results) : 0;
+
+    public static RayHit Raycast(Vector2 origin, Vector2 direction, LayerMask mask, float distance = float.PositiveInfinity)
+    {
+        RayHit hit = default;
+        Raycast(origin, direction, mask, new Span<RayHit>(ref hit), distance);
+        return hit;
+    }
+
+    /// <summary>
+    /// Fills the start of a buffer with the nearest hits, one for each collider, and counts them. A collider that
+    /// contains the origin is hit at distance 0.
+    /// </summary>
+    public static int Raycast(
+        Vector2 origin, Vector2 direction, LayerMask mask, Span<RayHit> results, float distance = float.PositiveInfinity)
+    {
+        direction = direction.Normalized();
+        distance = Math.Min(distance, LongestRay);
+        int count = 0;
+        foreach (var collider in World.Search(Aabb.Between(origin, origin + direction * distance).Grown(0.01f), mask.Bits))
+        {
+            if (collider.Outline.Cast(origin, direction, out float along, out var normal) && along <= distance)
+                count = InsertByDistance(results, count, new RayHit(collider, origin + direction * along, normal, along));
+        }
+
+        return count;
+    }
+
+    internal static int Overlap(in Outline shape, LayerMask mask, Span<Collider?> results, Collider? except = null)
+    {
+        int count = 0;
+        foreach (var collider in World.Search(shape.Measure(), mask.Bits))
+        {
+            if (count < results.Length && collider != except && shape.Touches(collider.Outline))
+                results[count++] = collider;
+        }
+
+        return count;
+    }
+
+    internal static void Reset() => World = new PhysicsWorld();
+
+    private static int InsertByDistance(Span<RayHit> hits, int count, RayHit hit)
+    {
+        int at = count;
+        for (; at > 0 && hits[at - 1].Distance > hit.Distance; at--)
+        {
+            if (at < hits.Length)
+                hits[at] = hits[at - 1];
+        }
+
+        if (at < hits.Length)
+            hits[at] = hit;
+        return Math.Min(count + 1, hits.Length);
+    }
+}

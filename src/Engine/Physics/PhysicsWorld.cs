@@ -1,0 +1,202 @@
+using System.Runtime.InteropServices;
+
+namespace Vyr.Engine;
+
+/// <summary>All live colliders and bodies. The solver only pushes solids apart; what touches what is found here.</summary>
+internal sealed class PhysicsWorld
+{
+    /// <summary>The solver leaves resting solids a hair apart. Closer than this, they count as touching.</summary>
+    private const float Skin = 0.025f;
+
+    private readonly ColliderGrid?[] grids = new ColliderGrid?[32];
+    private readonly List<Collider> colliders = [];
+    private readonly List<Collider> stale = [];
+    private readonly List<Collider> gathered = [];
+    private readonly List<Collider> met = [];
+    private readonly List<Body> bodies = [];
+    private readonly PairBook pairs = new();
+    private int occupiedLayers;
+
+    public Solver Solver { get; } = new();
+
+    public void Add(Collider collider)
+    {
+        collider.WorldSlot = colliders.Count;
+        colliders.Add(collider);
+        File(collider);
+    }
+
+    public void Remove(Collider collider)
+    {
+        colliders[^1].WorldSlot = collider.WorldSlot;
+        colliders.RemoveBySwap(collider.WorldSlot);
+        collider.WorldSlot = -1;
+        Unfile(collider);
+        Solver.Remove(collider);
+        pairs.Forget(collider, silently: Scenes.IsUnloading);
+    }
+
+    public void Add(Body body) => bodies.Add(body);
+
+    public void Remove(Body body) => bodies.RemoveBySwap(body);
+
+    public void MarkStale(Collider collider) => stale.Add(collider);
+
+    /// <summary>The colliders on some layers that may overlap an area. The next search overwrites the result.</summary>
+    public ReadOnlySpan<Collider> Search(in Aabb area, int layers)
+    {
+        RefreshStale();
+        gathered.Clear();
+        for (int left = layers & occupiedLayers; left != 0; left &= left - 1)
+            grids[BitOperations.TrailingZeroCount(left)]!.Gather(area, gathered);
+        return CollectionsMarshal.AsSpan(gathered);
+    }
+
+    public void BeginStep()
+    {
+        foreach (var body in bodies)
+            body.BeginStep();
+    }
+
+    public void Step(float seconds)
+    {
+        RefreshStale();
+        ForBodiesParentsFirst(static body => body.BeforeSolving());
+        RefreshStale();
+        Solver.Step(seconds);
+        ForBodiesParentsFirst(static body => body.AfterSolving());
+        FindTouches();
+        pairs.Deliver();
+    }
+
+    private void ForBodiesParentsFirst(Action<Body> action)
+    {
+        foreach (var body in bodies)
+        {
+            if (!body.IsCarried)
+                action(body);
+        }
+
+        foreach (var body in bodies)
+        {
+            if (body.IsCarried)
+                action(body);
+        }
+    }
+
+    private void RefreshStale()
+    {
+        if (stale.Count == 0)
+            return;
+
+        foreach (var collider in CollectionsMarshal.AsSpan(stale))
+        {
+            if (!collider.IsInWorld)
+                continue;
+
+            collider.UpdateShape();
+            if (collider.FiledLayer == collider.SceneObject.Layer)
+                grids[collider.FiledLayer]!.Refile(collider);
+            else
+            {
+                Unfile(collider);
+                File(collider);
+            }
+
+            Solver.Update(collider);
+        }
+
+        stale.Clear();
+    }
+
+    private void File(Collider collider)
+    {
+        int layer = collider.FiledLayer = collider.SceneObject.Layer;
+        (grids[layer] ??= new ColliderGrid()).Add(collider);
+        occupiedLayers |= 1 << layer;
+    }
+
+    private void Unfile(Collider collider)
+    {
+        var grid = grids[collider.FiledLayer]!;
+        grid.Remove(collider);
+        if (grid.Count == 0)
+            occupiedLayers &= ~(1 << collider.FiledLayer);
+    }
+
+    private void FindTouches()
+    {
+        RefreshStale();
+        foreach (var collider in CollectionsMarshal.AsSpan(colliders))
+        {
+            if (collider.IsTrigger)
+                FindOverlaps(collider);
+            else if (IsPushable(collider))
+                FindCollisions(collider);
+        }
+
+        foreach (var collider in CollectionsMarshal.AsSpan(colliders))
+            collider.EndSweep();
+    }
+
+    private void FindOverlaps(Collider trigger)
+    {
+        met.Clear();
+        foreach (var other in Search(trigger.Reach, Layers.MetBy(trigger.FiledLayer).Bits))
+        {
+            bool otherLooks = other.IsTrigger && LooksFirst(other, trigger);
+            if (!otherLooks && AreApart(trigger, other) && (Senses(trigger, other) || SweptThrough(other, trigger)))
+                met.Add(other);
+        }
+
+        if (trigger.IsSwept)
+            SortAlongSweep(trigger.SweepStart);
+        foreach (var other in met)
+            pairs.Note(trigger, other, isTrigger: true);
+    }
+
+    private void FindCollisions(Collider solid)
+    {
+        foreach (var other in Search(solid.Reach.Grown(Skin), Layers.MetBy(solid.FiledLayer).Bits))
+        {
+            bool otherLooks = other.IsTrigger || (IsPushable(other) && other.WorldSlot < solid.WorldSlot);
+            if (!otherLooks && AreApart(solid, other) && solid.Outline.Touches(other.Outline, Skin)
+                && pairs.Note(solid, other, isTrigger: false) is { } begun)
+                Locate(begun);
+        }
+    }
+
+    /// <summary>Of two triggers, a swept one looks for the other, so that it meets things in the order of its flight.</summary>
+    private static bool LooksFirst(Collider a, Collider b) => a.IsSwept != b.IsSwept ? a.IsSwept : a.WorldSlot < b.WorldSlot;
+
+    private static bool IsPushable(Collider collider) => collider.AttachedBody is { Type: BodyType.Dynamic };
+
+    private static bool AreApart(Collider a, Collider b) =>
+        a.SceneObject != b.SceneObject && (a.AttachedBody is null || a.AttachedBody != b.AttachedBody);
+
+    private static bool Senses(Collider trigger, Collider other) =>
+        trigger.Outline.Touches(other.Outline) || SweptThrough(trigger, other);
+
+    private static bool SweptThrough(Collider sensor, Collider other) =>
+        sensor.IsSwept && new Outline([sensor.SweepStart, sensor.Center], sensor.CoreRadius).Touches(other.Outline);
+
+    /// <summary>Nearest first, so that a bullet meets a wall before whoever stands behind it.</summary>
+    private void SortAlongSweep(Vector2 start)
+    {
+        for (int i = 1; i < met.Count; i++)
+        {
+            for (int j = i; j > 0 && DistanceTo(met[j]) < DistanceTo(met[j - 1]); j--)
+                (met[j], met[j - 1]) = (met[j - 1], met[j]);
+        }
+
+        float DistanceTo(Collider other) => Vector2.DistanceSquared(start, other.ClosestPoint(start));
+    }
+
+    private static void Locate(ContactPair pair)
+    {
+        var other = pair.B.Outline;
+        bool runsAreApart = pair.A.Outline.Approach(other, out var onA, out var onB) > 1e-8f && !other.Encloses(onA);
+        pair.Normal = (runsAreApart ? onA - onB : pair.A.Center - pair.B.Center).Normalized();
+        pair.Point = onB + pair.Normal * other.Radius;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Vyr.Engine.Tests;
+
+public sealed class PathTests : PhysicsTest
+{
+    private readonly PathSeeker seeker = new SceneObject("seeker").Add<PathSeeker>();
+    private readonly List<FoundPath> answers = [];
+
+    public PathTests()
+    {
+        Write("Graphs", """
+            PathGraph: { obstacles: [Wall] }
+            children:
+              Yard: { position: [2, 2], PathGraph: { number: 1, size: 4 } }
+            """);
+        Resources.Load<SceneObject>("Graphs").Instantiate();
+        Wall(new(10, 0), new(10, 15));
+        Wall(new(14, 2), new(18, 2), new(18, 6), new(14, 6), new(14, 2));
+        PathGraph.ScanAll(new Rect(0, 0, 20, 20));
+        seeker.Completed += answers.Add;
+    }
+
+    [Fact]
+    public void APathGoesRoundAThinWallInAFewStraightLegs()
+    {
+        var points = Find(new Vector2(5.1f, 5), new Vector2(12.2f, 5));
+
+        Assert.Equal((new Vector2(5.1f, 5), new Vector2(12.2f, 5)), (points[0], points[^1]));
+        Assert.InRange(points.Count, 3, 5);
+        foreach (var (from, to) in points.Zip(points.Skip(1)))
+            Assert.Null(Physics.Raycast(from, to - from, LayerMask.All, Vector2.Distance(from, to)).Collider);
+    }
+
+    [Fact]
+    public void AGoalOutOfReachOrOffTheChosenGraphIsApproached()
+    {
+        Assert.Equal(new Vector2(13.5f, 4), Find(new Vector2(12, 10), new Vector2(14.9f, 4))[^1]);
+
+        seeker.GraphMask = 1 << 1;
+        Assert.Equal(new Vector2(4, 2), Find(Vector2.One, new Vector2(9, 2))[^1]);
+    }
+
+    [Fact]
+    public void OnlyTheLatestRequestIsAnsweredAndNeverAtOnce()
+    {
+        seeker.Request(Vector2.Zero, Vector2.One);
+        seeker.Cancel();
+        Step();
+        seeker.GraphMask = 1 << 5;
+        seeker.Request(Vector2.Zero, Vector2.One);
+        seeker.Request(Vector2.One, Vector2.Zero);
+        Assert.Empty(answers);
+
+        Step(2);
+
+        Assert.Equal((Vector2.One, true), (Assert.Single(answers).RequestedFrom, answers[0].Failed));
+    }
+
+    [Theory]
+    [InlineData(5, 5, true)]
+    [InlineData(10.1f, 5, false)]
+    [InlineData(-3, 5, false)]
+    public void WalkabilityIsThatOfTheNearestNode(float x, float y, bool walkable) =>
+        Assert.Equal(walkable, PathGraph.IsWalkable(new Vector2(x, y)));
+
+    [Fact]
+    public void TheCursorLeadsAWalkerRoundACorner()
+    {
+        var cursor = new PathCursor();
+        cursor.Follow([new(0, 0), new(4, 0), new(4, 10)]);
+
+        cursor.MoveToLocallyClosest(new Vector2(1, 1));
+        Assert.Equal(13, cursor.Remaining);
+        cursor.MoveToCircleExit(new Vector2(1, 0), 5);
+        Assert.Equal((new Vector2(4, 4), 6), (cursor.Position, cursor.Remaining));
+    }
+
+    private IReadOnlyList<Vector2> Find(Vector2 from, Vector2 to)
+    {
+        seeker.Request(from, to);
+        Step();
+        return answers[^1].Points;
+    }
+}
