@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vyr.Engine.Ui;
 
 namespace Vyr.Engine;
 
@@ -94,6 +95,7 @@ public static class Runtime
         PathGraph.Reset();
         PathSeeker.Reset();
         Tweens.Reset();
+        UiSystem.Reset();
     }
 
     private static void StepPhysics()
@@ -113,6 +115,7 @@ public static class Runtime
         Timers.Step();
         Lifecycle.RunStarts();
         PathSeeker.AnswerRequests();
+        UiSystem.HandleInput();
         Lifecycle.Run(FrameHooks.EachFrame);
         Tweens.Step();
         Scheduler.Resume(RoutinePhase.Frame);
@@ -126,6 +129,7 @@ public static class Runtime
         MainThread.RunPosted();
         Scheduler.Resume(RoutinePhase.EndOfFrame);
         Lifecycle.RunDestructions();
+        UiSystem.Arrange();
         Input.EndFrame();
     }
 }

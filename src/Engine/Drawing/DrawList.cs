@@ -1,3 +1,5 @@
+using Vyr.Engine.Ui;
+
 namespace Vyr.Engine;
 
 /// <summary>Everything that one frame shows. The engine fills it and a host draws it.</summary>
@@ -20,6 +22,7 @@ public sealed class DrawList
     public void Fill()
     {
         FillWorld(Camera.Main?.View ?? Rect.FromCenter(Vector2.Zero, Camera.HalfSizeFor(Camera.DefaultHalfHeight) * 2));
+        UiSystem.Draw(Ui);
     }
 
     /// <summary>Replaces its contents with a part of the world, and no UI.</summary>

@@ -14,6 +14,9 @@ internal static class Statics
         GameSettings.ResetStatics();
         ColorTable.ResetStatics();
         ZelqContext.ResetStatics();
+        UIManager.ResetStatics();
+        MivoManager.ResetStatics();
+        MivoSFXManager.ResetStatics();
         App.ResetStatics();
     }
 }

@@ -1,0 +1,49 @@
+namespace Vyr.Engine.Ui;
+
+/// <summary>A control that is on or off. Setting it from code raises its event too.</summary>
+public class Toggle : Control, IPointerClick, ISubmit
+{
+    [Authored] private bool isOn;
+
+    /// <summary>Active only while the toggle is on.</summary>
+    public SceneObject? Mark { get; set; }
+
+    public ToggleGroup? Group { get; set; }
+    public BoundEvent<bool> OnValueChanged { get; set; } = new();
+
+    public bool IsOn
+    {
+        get => isOn;
+        set
+        {
+            if (value == isOn)
+                return;
+            SetSilently(value);
+            if (value)
+                Group?.SwitchOffAllBut(this);
+            OnValueChanged.Invoke(value);
+        }
+    }
+
+    public void SetSilently(bool on)
+    {
+        isOn = on;
+        Mark?.SetActive(on);
+    }
+
+    public void OnPointerClick(PointerEvent pointer) => OnSubmit();
+
+    public void OnSubmit()
+    {
+        if (IsUsable && !(isOn && Group is { AllowSwitchOff: false }))
+            IsOn = !isOn;
+    }
+
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        Group ??= Transform.Parent?.Get<ToggleGroup>();
+        Group?.Join(this);
+        SetSilently(isOn);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Vyr.Engine.Ui;
+
+/// <summary>Keeps at most one of its toggles on. Toggles directly below it join by themselves.</summary>
+public class ToggleGroup : Component
+{
+    private readonly List<Toggle> toggles = [];
+
+    /// <summary>Whether a click may switch off the toggle that is on.</summary>
+    public bool AllowSwitchOff { get; set; }
+
+    public Toggle? FirstOn => toggles.Find(static toggle => toggle.Exists() && toggle.IsOn);
+
+    internal void Join(Toggle toggle) => toggles.Add(toggle);
+
+    internal void SwitchOffAllBut(Toggle chosen)
+    {
+        for (int i = 0; i < toggles.Count; i++)
+        {
+            if (toggles[i] != chosen && toggles[i].Exists())
+                toggles[i].IsOn = false;
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using Vyr.Engine.Ui;
+
+namespace Vyr;
+
+/// <summary>A screen that closes by itself.</summary>
+public abstract class UiTimedMenu : UiBaseMenu
+{
+    private Routine? timer;
+
+    /// <summary>Replaces the timer of an earlier show, which would close this one early.</summary>
+    protected void HideAfter(float seconds)
+    {
+        timer?.Stop();
+        timer = After(seconds, () => Hide());
+    }
+}
+
+/// <summary>A short note with an icon.</summary>
+public sealed class UiToasterMessage : UiTimedMenu
+{
+    [Authored] private Label message = null!;
+    [Authored] private Image icon = null!;
+
+    protected override void OnMenuActive(object userData)
+    {
+        var note = (MenuParams)userData;
+        message.Text = note.message;
+        icon.Sprite = note.icon;
+        icon.PreserveAspect = true;
+        HideAfter(note.timeToHide);
+    }
+
+    public sealed record MenuParams(string message, Sprite? icon, float timeToHide);
+}
+
+/// <summary>The banner across a fight, in one style for each kind of news.</summary>
+public sealed class UiMessageMenu : UiTimedMenu
+{
+    [Authored] private List<SceneObject> texts = [];
+
+    public enum MessageType { TaskComplete, Warning, Notice, MissionComplete, MissionFailed }
+
+    protected override void OnMenuActive(object userData)
+    {
+        var news = (MenuParams)userData;
+        for (int i = 0; i < texts.Count; i++)
+        {
+            texts[i].SetActive(i == (int)news.messageType);
+            texts[i].GetInChildren<Label>()?.Text = news.message;
+        }
+        HideAfter(news.timeToHideInMs / 1000);
+    }
+
+    public sealed class MenuParams
+    {
+        public float timeToHideInMs = 500;
+        public string message = "";
+        public MessageType messageType;
+    }
+}
+
+/// <summary>Announces an achievement.</summary>
+public sealed class UiAchievementMessage : UiTimedMenu
+{
+    private const float SecondsShown = 2;
+
+    [Authored] private Label message = null!;
+    [Authored] private Label title = null!;
+    [Authored] private Image icon = null!;
+
+    protected override void OnMenuActive(object userData)
+    {
+        if (userData is not Achievement achievement)
+        {
+            Hide(instantAction: true);
+            return;
+        }
+        message.Text = achievement.GetMessage();
+        title.Text = achievement.GetTitle();
+        icon.Sprite = achievement.icon;
+        icon.SetNativeSize();
+        HideAfter(SecondsShown);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Vyr;
+
+/// <summary>Opens the dialogs and loading screens that every part of the game shares.</summary>
+public static class UIHelper
+{
+    private const int SurvivalLevelSet = 6;
+
+    private static readonly string[] LoadingScreens = ["LoadingMenu", "GeneralLoadingMenu", "MissionLoadingMenu", "ArcadeLoadingMenu"];
+
+    public static void ShowAlert(string message, Action? callback = null) => UIManager.ShowUiElement(
+        "MessageDialog", userData: new UiMessageDialog.MenuParams(message, [new(Localization.Get("common.ok"), callback)]));
+
+    /// <param name="cancelCallback">Runs whenever the dialog closes, also after OK.</param>
+    public static void ShowConfirm(string message, Action? okCallback, Action? cancelCallback = null)
+    {
+        var question = new UiMessageDialog.MenuParams(
+            message, [new(Localization.Get("common.ok"), okCallback), new(Localization.Get("common.cancel"), null)], cancelCallback);
+        CoHelper.NextFrame(() => UIManager.ShowUiElement("MessageDialog", userData: question));
+    }
+
+    public static void ShowGeneralLoading() => ShowLoading("GeneralLoadingMenu", null);
+
+    public static void ShowModeLoading(string title, string message, FightMode mode, Sprite? levelSprite) =>
+        ShowLoading("LoadingMenu", new UiLoadingMenu.MenuParams(message, title, mode, levelSprite));
+
+    public static void ShowArcadeLoading(string title, string message) =>
+        ShowLoading("ArcadeLoadingMenu", new UiArcadeLoadingMenu.MenuParams(message, title));
+
+    public static void ShowMissionLoading(string title, string message, Sprite? levelSprite) =>
+        ShowLoading("MissionLoadingMenu", new UiMissionLoadingMenu.MenuParams(message, title, levelSprite));
+
+    public static void ShowFightLoading(FightMode mode, string message, Sprite? levelSprite)
+    {
+        switch (mode)
+        {
+            case FightMode.Quest or FightMode.Tutorial:
+                ShowMissionLoading(Localization.Get("common.quest.mode"), message, levelSprite);
+                break;
+            case FightMode.Challenge:
+                ShowModeLoading(Localization.Get("common.challenge.mode"), message, mode, levelSprite);
+                break;
+            case FightMode.Hell:
+                bool isSurvival = App.Game.HellManager.CurrentLevelSetIndex == SurvivalLevelSet;
+                ShowModeLoading(Localization.Get(isSurvival ? "common.survival.mode" : "common.hell.mode"), message, mode, levelSprite);
+                break;
+        }
+    }
+
+    public static void HideLoading()
+    {
+        foreach (string screen in LoadingScreens)
+            UIManager.HideUiElement(screen, instantAction: true);
+    }
+
+    public static void ShowToasterMessage(string message, Sprite? icon, float timeToHide) =>
+        UIManager.ShowUiElementWithoutCooldown("ToasterMessage", userData: new UiToasterMessage.MenuParams(message, icon, timeToHide));
+
+    public static void ShowErrorDialog(string logString, string stackTrace, Action? action = null) =>
+        UIManager.ShowUiElementWithoutCooldown("ErrorDialog", userData: new UiErrorDialog.MenuParams($"{logString}\r\n{stackTrace}", action));
+
+    public static void ShowBlockingDialog(string messageText, Action? action) =>
+        UIManager.ShowUiElementWithoutCooldown("BlockingDialog", userData: new UiBlockingDialog.MenuParams("", messageText, action));
+
+    public static void HideBlockingDialog() => UIManager.HideUiElement("BlockingDialog", instantAction: true);
+
+    private static void ShowLoading(string screen, object? parameters) =>
+        UIManager.ShowUiElementWithoutCooldown(screen, instantAction: true, parameters);
+}

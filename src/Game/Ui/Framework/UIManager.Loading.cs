@@ -1,0 +1,82 @@
+namespace Vyr;
+
+// The routines that load a menu scene on first use and then show or push one of its elements.
+public sealed partial class UIManager
+{
+    private readonly Dictionary<string, Routine> sceneLoads = [];
+
+    /// <summary>Gives the element a frame to start in. A hide that ends meanwhile must not swallow the show.</summary>
+    private static Steps IE_Activate(UIElement element)
+    {
+        do
+        {
+            element.SceneObject.SetActive(true);
+            yield return null;
+        }
+        while (!element.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>Shows a pushed menu, unless it is closed in the meantime, as when a game state closes several in a row.</summary>
+    private static Steps IE_ShowWhileStacked(UiBaseMenu menu)
+    {
+        yield return null;
+        if (!menuStack.Contains(menu))
+            yield break;
+        yield return Wait.For(IE_Activate(menu.Element));
+        if (menuStack.Contains(menu))
+            menu.Element.Show(instantAction: true, userData: null);
+        else if (!menu.Element.isVisible)
+            menu.SceneObject.SetActive(false);
+    }
+
+    private Steps IE_ShowUiElement(string elementName, bool instantAction, object? userData, Action<UIElement>? callback)
+    {
+        if (LoadSceneOf(elementName) is { } load)
+            yield return load;
+        if (GetUiElement(elementName) is not { } element)
+            yield break;
+
+        yield return null;
+        yield return Wait.For(IE_Activate(element));
+        PutOnStack(element.Get<UiBaseMenu>());
+        if (element.SceneObject.IsActive)
+            element.Show(instantAction, userData);
+        callback?.Invoke(element);
+    }
+
+    private Steps IE_PushUiElement(string elementName, Action<UiBaseMenu>? callback)
+    {
+        if (LoadSceneOf(elementName) is { } load)
+            yield return load;
+        if (GetUiElement(elementName)?.Get<UiBaseMenu>() is not { } menu)
+            yield break;
+
+        PutOnStack(menu);
+        callback?.Invoke(menu);
+    }
+
+    /// <summary>The load to wait for, which may be one that another request began; none when there is nothing to load.</summary>
+    private Routine? LoadSceneOf(string elementName)
+    {
+        if (GetUiElement(elementName) != null || GetElementData(elementName) is not { } data)
+            return null;
+        if (!sceneLoads.TryGetValue(data.scene, out var load))
+            sceneLoads[data.scene] = load = StartRoutine(IE_LoadScene(data.scene));
+        return load;
+    }
+
+    private Steps IE_LoadScene(string scene)
+    {
+        // Adopted in the frame of the load, before a level that replaces all scenes could take the screens with it.
+        yield return null;
+        Scenes.Load(scene, additive: true);
+        var root = Scenes.RootsOf(scene)[0];
+        foreach (var screen in root.Transform.Children.Reverse().ToList())
+            screen.SetParent(Transform, keepWorldPose: false);
+        root.Destroy();
+        yield return null;
+
+        foreach (var missing in elementDatas.Where(data => data.scene == scene && GetUiElement(data.name) == null))
+            Log.Warning($"The scene {scene} does not hold {missing.GetPath()}.");
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vyr;
+
+/// <summary>The hub: the way to missions, equipment, upgrades and the four kinds of run.</summary>
+public sealed class UiBastionMenu : UiBaseMenu
+{
+    [SoundId] private const string Music = "hub_theme";
+    private const int SurvivalLevelSet = 6;
+    private const int FrameRate = 30;
+
+    [Authored] private UiRewardMoney uiInventory = null!;
+
+    public void BIND_OnClickBack() => OnBack();
+
+    public void BIND_OnClickOption() => UIManager.ShowUiElement("SettingsMenu");
+
+    public void BIND_OnClickMission() => UIManager.ShowUiElement("MissionMenu", instantAction: true);
+
+    public void BIND_OnClickEquipment() => UIManager.ShowUiElement("EquipmentMenu", instantAction: true);
+
+    public void BIND_OnClickUpgrades() => UIManager.ShowUiElement("UpgradesMenu", instantAction: true);
+
+    public void BIND_OnChallengeModeClicked() => StartRun(() => App.Game.ChallengeMode(true));
+
+    public void BIND_OnHellModeClicked() => StartRun(() => App.Game.HellMode(false));
+
+    public void BIND_OnArcadeModeClicked() => StartRun(App.Game.ArcadeMode);
+
+    public void BIND_OnSurvivalModeClicked() => StartRun(() =>
+    {
+        App.Game.HellManager.CurrentLevelSetIndex = SurvivalLevelSet;
+        App.Game.HellMode(true);
+    });
+
+    public override void OnRestore() => uiInventory.Init(App.Game.User.inventory);
+
+    protected override void OnMenuActive(object userData)
+    {
+        Screen.TargetFrameRate = FrameRate;
+        Screen.VerticalSync = false;
+        App.AdProvider.CheckRewardAdLoaded();
+        App.Game.UnlockSystem.ApplyUnlocks();
+        App.Game.MentorSystem.ShowMentorPosIfAnyExists();
+        uiInventory.Init(App.Game.User.inventory);
+        CoHelper.NextFrame(() => AudioService.PlayMusic(Music));
+    }
+
+    protected override void OnBack()
+    {
+        AudioService.PauseMusic(true);
+        UIHelper.ShowConfirm(Localization.Get("common.back.to.main.confirm"), App.Game.MainMenu, () => AudioService.PauseMusic(false));
+    }
+
+    private static void StartRun(Action start)
+    {
+        if (!UIManager.IsCooldown())
+            start();
+    }
+}

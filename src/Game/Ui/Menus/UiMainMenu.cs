@@ -1,0 +1,69 @@
+using Vyr.Engine.Ui;
+
+namespace Vyr;
+
+/// <summary>The title screen.</summary>
+public sealed class UiMainMenu : UiBaseMenu
+{
+    [SoundId] private const string Music = "title_theme";
+    private const string SharePath = "/a/116557.htm";
+    private const string ForumPath = "/forum-1300.htm";
+
+    [Authored] private Label? versionText;
+    [Authored] private Button loadUserButton = null!;
+    [Authored] private Button newUserButton = null!;
+    [Authored] private SceneObject shareButton = null!;
+    [Authored] private SceneObject forumButton = null!;
+
+    private static bool HasUser => App.Game.userManager.HasUser;
+
+    public void BIND_OnClickStart() => App.Game.StartGame();
+
+    public void BIND_OnSettingsClicked() => UIManager.ShowUiElement("SettingsMenu");
+
+    public void BIND_OnCreditsClicked() => UIManager.ShowUiElement("CreditsMenu");
+
+    public void BIND_OnShareClicked() => Open(PageAt(BuildSettings.Current.shareHost, SharePath));
+
+    public void BIND_OnForumClicked() => Open(PageAt(BuildSettings.Current.forumHost, ForumPath));
+
+    public void BIND_OnClickQuit() => OnBack();
+
+    /// <summary>The last profile may have been deleted meanwhile.</summary>
+    public override void OnRestore() => loadUserButton.SceneObject.SetActive(HasUser);
+
+    protected override void WhenEnabled() => Runtime.FocusChanged += OnApplicationFocus;
+
+    protected override void WhenDisabled() => Runtime.FocusChanged -= OnApplicationFocus;
+
+    protected override void OnMenuActive(object userData)
+    {
+        AudioService.PlayMusic(Music);
+        versionText?.Text = App.Version.ToString();
+        loadUserButton.SceneObject.SetActive(HasUser);
+        shareButton.SetActive(PageAt(BuildSettings.Current.shareHost, SharePath) != null);
+        forumButton.SetActive(PageAt(BuildSettings.Current.forumHost, ForumPath) != null);
+        CoHelper.NextFrames((HasUser ? loadUserButton : newUserButton).Focus, 2);
+        ZLogger.Log("MainMenu LOADED");
+        CheckForUpdate();
+    }
+
+    protected override void OnBack() => App.QuitWithoutSaving();
+
+    private static Uri? PageAt(string host, string path) =>
+        Uri.TryCreate(host.TrimEnd('/') + path, UriKind.Absolute, out var page) && page.Scheme == Uri.UriSchemeHttps ? page : null;
+
+    private static void Open(Uri? page)
+    {
+        if (page != null)
+            Http.OpenAddress(page.AbsoluteUri);
+    }
+
+    private static void CheckForUpdate() => CoHelper.WaitAndDo(null, () => App.Network.CheckUpdated());
+
+    private static void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus)
+            CheckForUpdate();
+    }
+}

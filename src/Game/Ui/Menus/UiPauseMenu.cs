@@ -1,0 +1,34 @@
+namespace Vyr;
+
+/// <summary>The fight's pause screen. The HUD pauses the stage; closing this resumes it.</summary>
+public sealed class UiPauseMenu : UiGameSettingsHost
+{
+    public void BIND_OnClickBackToPreFight()
+    {
+        var game = App.Game;
+        if (game.ChallengeManager.IsStarted)
+        {
+            game.ChallengeManager.Stop();
+            game.ChallengeManager.Reset();
+        }
+        else if (game.HellManager.IsStarted)
+        {
+            game.HellManager.Stop();
+        }
+        game.PreFight(game.fightState.Mode, () => Hide());
+    }
+
+    protected override void OnMenuActive(object userData)
+    {
+        base.OnMenuActive(userData);
+        AudioService.PauseMusic(true);
+    }
+
+    protected override void OnOutEnd()
+    {
+        base.OnOutEnd();
+        if (App.FightStage is { IsStarted: true } stage)
+            stage.Pause(false, true, true);
+        AudioService.PauseMusic(false);
+    }
+}

@@ -1,0 +1,120 @@
+using Vyr.Engine.Ui;
+
+namespace Vyr;
+
+// Every channel's value is held as a vector, those of one number in its x, so that one transition serves all five.
+public sealed partial class MivoElement
+{
+    /// <summary>The place in the UI's world at which the element is out of sight on that side.</summary>
+    public Vector2 GetHidingPosition(ScreenSides side, float edgeGap, Vector2 customPosition, bool customLocal)
+    {
+        var own = UiRect.Of(SceneObject);
+        var canvas = this.GetInParents<Canvas>()?.Get<UiRect>()?.WorldBounds ?? UiSystem.Bounds;
+        var size = own.Size * (own.Parent?.Transform.Scale ?? Vector2.One);
+        var shown = MovementSection.startValue;
+        var high = canvas.Max + size * (own.Pivot + new Vector2(edgeGap));
+        var low = canvas.Min - size * (Vector2.One - own.Pivot + new Vector2(edgeGap));
+        var reference = customLocal && own.Parent is { } parent ? parent.WorldBounds : canvas;
+        return side switch
+        {
+            ScreenSides.Top => new(shown.X, high.Y),
+            ScreenSides.Bottom => new(shown.X, low.Y),
+            ScreenSides.Left => new(low.X, shown.Y),
+            ScreenSides.Right => new(high.X, shown.Y),
+            ScreenSides.TopLeftCorner => new(low.X, high.Y),
+            ScreenSides.TopRightCorner => high,
+            ScreenSides.BotLeftCorner => low,
+            ScreenSides.BotRightCorner => new(high.X, low.Y),
+            ScreenSides.Custom => reference.Min + reference.Size * customPosition,
+            _ => Vector2.Zero,
+        };
+    }
+
+    public void FindTargetFader()
+    {
+        TargetFader ??= (Component?)this.Get<Graphic>() ?? this.Get<CanvasGroup>();
+        if (TargetFader == null && OpacitySection.UseSection)
+            Log.Error($"{SceneObject.Name} needs an image, a text, a raw image or a canvas group to use the Opacity transition.");
+    }
+
+    public void FindSliceImage()
+    {
+        SliceImage ??= this.Get<Image>();
+        if (SliceImage == null && SliceSection.UseSection)
+            Log.Error($"Theres no Image component on {SceneObject.Name}, must have one to use the Slice transition.");
+    }
+
+    /// <summary>Replaces the channel's running transition. An element that is switched off jumps to the target.</summary>
+    public void Animate(MivoChannel channel, Vector2 target, MivoMotion motion, RotationDirection direction = default)
+    {
+        var section = SectionOf(channel);
+        section.motionEnum?.Stop();
+        var start = Read(channel);
+        if (channel == MivoChannel.Rotation)
+            (start.X, target.X) = Sweep(Wrapped(start.X), Wrapped(target.X), direction);
+        if (SceneObject.IsActive)
+            section.motionEnum = StartRoutine(IE_Transition(channel, start, target, motion));
+        else
+            Write(channel, target);
+    }
+
+    internal Vector2 ShownValue(MivoChannel channel) => SectionOf(channel).startValue;
+
+    internal Vector2 WantedValue(MivoChannel channel, MivoSection section, ScreenSides side, float edgeGap, bool customLocal) => channel switch
+    {
+        MivoChannel.Movement => GetHidingPosition(side, edgeGap, section.WantedVectorValue, customLocal),
+        MivoChannel.Scale => section.WantedVectorValue,
+        _ => new Vector2(section.WantedFloatValue, 0),
+    };
+
+    internal Vector2 Read(MivoChannel channel) => channel switch
+    {
+        MivoChannel.Movement => Transform.Position,
+        MivoChannel.Rotation => new Vector2(Transform.Angle, 0),
+        MivoChannel.Scale => Transform.LocalScale,
+        MivoChannel.Opacity => new Vector2((TargetFader as IFadeable)?.Alpha ?? 1, 0),
+        _ => new Vector2(SliceImage?.FillAmount ?? 1, 0),
+    };
+
+    internal void Write(MivoChannel channel, Vector2 value)
+    {
+        switch (channel)
+        {
+            case MivoChannel.Movement: Transform.Position = value; break;
+            case MivoChannel.Rotation: Transform.Angle = value.X; break;
+            case MivoChannel.Scale: Transform.LocalScale = value; break;
+            case MivoChannel.Opacity: (TargetFader as IFadeable)?.Alpha = value.X; break;
+            default: SliceImage?.FillAmount = value.X; break;
+        }
+    }
+
+    private static float Wrapped(float degrees) => degrees is >= 0 and <= 360 ? degrees : (degrees % 360 + 360) % 360;
+
+    private static (float From, float To) Sweep(float from, float to, RotationDirection direction) => direction switch
+    {
+        RotationDirection.ClockWise when to > from => (from, to - 360),
+        RotationDirection.AntiClockWise when to <= from && from > 0 => (from - 360, to),
+        _ => (from, to),
+    };
+
+    private AnimationSection SectionOf(MivoChannel channel) => channel switch
+    {
+        MivoChannel.Movement => MovementSection,
+        MivoChannel.Rotation => RotationSection,
+        MivoChannel.Scale => ScaleSection,
+        MivoChannel.Opacity => OpacitySection,
+        _ => SliceSection,
+    };
+
+    private Steps IE_Transition(MivoChannel channel, Vector2 start, Vector2 end, MivoMotion motion)
+    {
+        if (motion.Delay is { } delay)
+            yield return Wait.Seconds(delay);
+        for (float time = 0; time < motion.Duration; time += Time.Delta)
+        {
+            Write(channel, Vector2.Lerp(start, end, MivoEquations.GetEaseFloat(time / motion.Duration, motion.Type, motion.Easing)));
+            yield return null;
+        }
+        Write(channel, end);
+    }
+}
