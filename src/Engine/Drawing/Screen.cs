@@ -15,6 +15,7 @@ public static class Screen
     public static float Aspect => (float)Width / Height;
 
     public static bool FullScreen { get; set; }
+    public static bool CursorVisible { get; set; } = true;
     public static int RefreshRate { get; set; } = 60;
 
     /// <summary>The window sizes that the display can show, smallest first.</summary>

@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace Vyr;
 
 /// <summary>The one way to start the game: for the window, for tests and for tools. The caller then steps the runtime.</summary>
@@ -5,6 +7,18 @@ public static class Launcher
 {
     public const string SplashScene = "splash";
     public const string BootScene = "vyr_bootstrap";
+
+    /// <summary>The content folder beside the program, or in the checkout that it was built in.</summary>
+    public static string FindContent()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var content = Path.Combine(folder.FullName, "content");
+            if (File.Exists(Path.Combine(content, "Layers.yaml")))
+                return content;
+        }
+        throw new DirectoryNotFoundException($"There is no content folder in or above {AppContext.BaseDirectory}.");
+    }
 
     /// <summary>Forgets any earlier run and opens the content, without loading a scene. The log has no listeners afterwards.</summary>
     public static void Prepare(string contentFolder, int seed)

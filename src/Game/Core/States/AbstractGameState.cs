@@ -45,10 +45,8 @@ public abstract class AbstractGameState : Asset, IGameState
     {
     }
 
-    protected static UIManager Menus => UIManager.Instance;
-
     protected static void Hide(string elementName, bool instantly = false, bool showTop = true) =>
-        Menus.HideUiElement(elementName, instantly, shouldDisable: true, showTop);
+        UIManager.HideUiElement(elementName, instantly, shouldDisable: true, showTop);
 
     protected virtual Steps OnEnter(IGameState previous)
     {

@@ -69,7 +69,7 @@ public sealed partial class FightState
     {
         if (replacingMessage)
             Hide("MessageMenu", instantly: true);
-        Menus.ShowUiElement("MessageMenu", instantAction: true, userData: new UiMessageMenu.MenuParams
+        UIManager.ShowUiElement("MessageMenu", instantAction: true, userData: new UiMessageMenu.MenuParams
         {
             timeToHideInMs = EndMessageInMs,
             message = Localization.Get(won ? "MissionComplete" : "MissionFailed"),
@@ -153,7 +153,7 @@ public sealed partial class FightState
         yield return Wait.For(FadeHeroAway());
 
         run.SaveHero(Hero);
-        run.SavedHeroStatus = Stage.Param.heroStatus;
+        run.SavedHeroStatus = Stage.Param.heroStatus ?? run.SavedHeroStatus;
         run.SavedHeroId = Stage.Param.heroId;
         if (!run.HasNext)
             run.State = HellManager.HellState.Completed;

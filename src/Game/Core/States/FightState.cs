@@ -6,7 +6,6 @@ public sealed partial class FightState : AbstractGameState
     private const float LeastLoadingSeconds = 2;
     private const float StartInvincibilityInMs = 4000;
 
-    private LevelContext? levelContext;
     private StageHero? savedHero;
 
     /// <summary>Kept after the fight, until the next one is prepared.</summary>
@@ -30,6 +29,7 @@ public sealed partial class FightState : AbstractGameState
     /// <summary>Prepares the next fight. The new stage becomes the current one at once.</summary>
     public void Init(FightStateParams stateParam)
     {
+        IsRunning = false;
         (Mode, Quest, savedHero) = (stateParam.mode, stateParam.quest, stateParam.savedHero);
         Stage = new FightStage(new GameStageParam
         {
@@ -58,8 +58,13 @@ public sealed partial class FightState : AbstractGameState
         var loadStart = Time.Now;
         var carriedHero = IsRun && savedHero.Exists() ? savedHero : null;
         yield return CoHelper.StartCo(Stage.Load(carriedHero));
+        if (Stage.World.Failure is { } failure)
+        {
+            GiveUpLoading(failure);
+            yield break;
+        }
         StartStage(carriedHero);
-        var remaining = LeastLoadingSeconds - (float)(Time.Now - loadStart);
+        var remaining = LeastLoadingSeconds - (Time.Now - loadStart);
         if (remaining > 0)
             yield return Wait.Seconds(remaining);
 
@@ -94,6 +99,20 @@ public sealed partial class FightState : AbstractGameState
         ObjectFilter.Enable("SPAWNER_NONE", spawnMode == ChallengeManager.SpawnType.none);
         ObjectFilter.Enable("SPAWNER_EASY", spawnMode == ChallengeManager.SpawnType.easySpawn);
         ObjectFilter.Enable("SPAWNER_HARD", spawnMode == ChallengeManager.SpawnType.hardSpawn);
+    }
+
+    /// <summary>A level that cannot be built must not leave the player on the loading screen.</summary>
+    private static void GiveUpLoading(string failure)
+    {
+        Log.Error($"The level could not be built: {failure}");
+        Game.ChallengeManager.Stop();
+        Game.ChallengeManager.Reset();
+        Game.HellManager.Stop();
+        Game.PreFight(FightMode.Unknown, () =>
+        {
+            UIHelper.HideLoading();
+            UIHelper.ShowAlert(Localization.Get("common.level.failed.to.load"), null);
+        });
     }
 
     private void Subscribe()
@@ -151,8 +170,7 @@ public sealed partial class FightState : AbstractGameState
     private Steps RevealStage()
     {
         UIHelper.HideLoading();
-        if (Stage.World.Config is { } config)
-            AudioService.PlayMusic(config.bmg);
+        AudioService.PlayMusic(Stage.World.Config.bmg);
         yield return CoHelper.StartCo(Stage.Camera.EnterFx());
         yield return Show<UiInGameHud>("InGameHud", hud => Hud = hud);
         while (Hud is not { IsInited: true })
@@ -163,9 +181,8 @@ public sealed partial class FightState : AbstractGameState
     private void BeginLevel()
     {
         ZLogger.Log("InGameHud READY");
-        levelContext = new LevelContext { quest = Quest, stage = Stage, hud = Hud! };
         Stage.Hud = Hud;
-        Stage.World.SetStateMachineContext(levelContext);
+        Stage.World.SetStateMachineContext(new LevelContext { quest = Quest, stage = Stage, hud = Hud! });
         Stage.World.NotifyStateMachineEvent(GameLevelEvent.LEVEL_READY);
         ZLogger.Log("LEVEL READY");
         Stage.StartPlayerInput();
@@ -175,7 +192,7 @@ public sealed partial class FightState : AbstractGameState
 
     private void DestroyLevelScript()
     {
-        if (Stage.World?.StateMachine is { } script && script.Exists())
+        if (Stage.World.StateMachine.IfExists() is { } script)
             script.SceneObject.Destroy();
     }
 
@@ -191,7 +208,7 @@ public sealed partial class FightState : AbstractGameState
         var wasActivated = task.status == TaskStatus.Active;
         CoHelper.NextFrame(() =>
         {
-            if (Stage.World?.StateMachine.Exists() != true)
+            if (!Stage.World.StateMachine.Exists())
                 return;
             if (wasActivated)
             {
@@ -214,5 +231,5 @@ public sealed partial class FightState : AbstractGameState
     });
 
     private static Routine? Show<TMenu>(string elementName, Action<TMenu> whenShown) where TMenu : Component =>
-        Menus.ShowUiElement(elementName, instantAction: true, callback: element => whenShown(element.Require<TMenu>()));
+        UIManager.ShowUiElement(elementName, instantAction: true, callback: element => whenShown(element.Require<TMenu>()));
 }

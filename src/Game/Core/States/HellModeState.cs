@@ -9,7 +9,7 @@ public sealed class HellModeState : AbstractGameState
         switch (run.State)
         {
             case HellManager.HellState.NotStarted:
-                Menus.ShowUiElement("HellModeMenu");
+                UIManager.ShowUiElement("HellModeMenu");
                 break;
             case HellManager.HellState.Started:
                 run.NextFight();
@@ -41,6 +41,6 @@ public sealed class HellModeState : AbstractGameState
         yield return null;
         UIHelper.HideLoading();
         yield return null;
-        Menus.ShowUiElementWithoutCooldown("CreditsMenu");
+        UIManager.ShowUiElementWithoutCooldown("CreditsMenu");
     }
 }

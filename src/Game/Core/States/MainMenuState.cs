@@ -5,7 +5,7 @@ public sealed class MainMenuState : AbstractGameState
 {
     protected override Steps OnEnter(IGameState previous)
     {
-        Menus.ShowUiElement("MainMenu");
+        UIManager.ShowUiElement("MainMenu");
         App.Game.PreLoad();
         yield return null;
     }

@@ -30,18 +30,18 @@ public sealed class PreFightState : AbstractGameState
         switch (fromMode)
         {
             case FightMode.Unknown:
-                yield return Menus.ShowUiElement("BastionMenu", userData: showPromptionVideo);
+                yield return UIManager.ShowUiElement("BastionMenu", userData: showPromptionVideo);
                 break;
             case FightMode.Quest:
-                yield return Menus.PushUiElement("BastionMenu");
-                yield return Menus.ShowUiElement("MissionMenu");
+                yield return UIManager.PushUiElement("BastionMenu");
+                yield return UIManager.ShowUiElement("MissionMenu");
                 break;
             case FightMode.Tutorial:
-                yield return Menus.PushUiElement("BastionMenu");
-                yield return Menus.PushUiElement("EquipmentMenu", menu => menu.Require<UiEquipmentMenu>().ShowMeleeSkillSelectionUI());
+                yield return UIManager.PushUiElement("BastionMenu");
+                yield return UIManager.PushUiElement("EquipmentMenu", menu => menu.Require<UiEquipmentMenu>().ShowMeleeSkillSelectionUI());
                 break;
             case FightMode.Challenge or FightMode.Hell or FightMode.Arcade:
-                yield return Menus.ShowUiElement("BastionMenu", userData: false);
+                yield return UIManager.ShowUiElement("BastionMenu", userData: false);
                 break;
         }
     }

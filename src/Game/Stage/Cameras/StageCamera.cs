@@ -11,6 +11,8 @@ public sealed class StageCamera
 
     public Camera LudraCamera => Rig.Camera;
 
+    public bool IsAlive => FoundRig is not null;
+
     public Vector2 Location => Rig.Position;
 
     public Vector2 Smoothness

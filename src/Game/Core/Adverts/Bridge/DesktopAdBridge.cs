@@ -5,7 +5,7 @@ public class DesktopAdBridge : IAdBridge
 {
     private const string NotOffered = "This kind of advert is not offered on the desktop.";
 
-    public Transform RootLayout => UIManager.Instance.GetUiContainer();
+    public Transform RootLayout => UIManager.GetUiContainer();
 
     public void Init(string appId, IZelqAdInitListener listener) => listener.onSucceed();
 
