@@ -1,0 +1,140 @@
+namespace Vyr.Tests;
+
+public sealed class BootTests : GameTest
+{
+    [Fact]
+    public void TheLogosGiveWayToTheTitleWithinFourSeconds()
+    {
+        Driver.Boot(withLogos: true);
+        StepUntil(() => Scenes.Find<SplashScreen>() is null);
+
+        Assert.InRange(Time.UnscaledNow, 2, 4);
+        Assert.Same(Game.mainMenuState, Game.CurrentState);
+        Assert.NotNull(Scenes.Find<UiMainMenu>());
+        Assert.Equal("title_theme", Audio.CurrentMusic);
+        Assert.Equal("1.0.0.0", App.Version.VersionString);
+        Assert.False(FrameRateCounter.Enabled);
+    }
+
+    [Fact]
+    public void TheOldStateKeepsRunningUntilItsExitHasEnded()
+    {
+        Driver.Boot();
+        List<string> calls = [];
+        Game.ToState(new Probe("a", calls));
+        Driver.Settle();
+        calls.Clear();
+
+        Game.ToState(new Probe("b", calls));
+        Driver.Settle();
+
+        Assert.Equal(["a exit", "a frame", "b enter", "b frame"], calls.Distinct());
+    }
+
+    [Fact]
+    public void ThePreFightCallbackRunsOncePerRequest()
+    {
+        Driver.EnsureProfile();
+        var calls = 0;
+        Game.PreFight(FightMode.Quest, () => calls++);
+        Driver.Settle();
+        Assert.NotNull(Scenes.Find<UiMissionMenu>());
+        Game.ReEnter();
+        Driver.Settle();
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void SettingsTakeEffectAndResetToTheirDefaults()
+    {
+        Preferences.SetInt("full_screen", 2);
+        Preferences.SetInt("language", 1);
+        Driver.Boot();
+        var settings = GameSettings.instance;
+        var defaultVolume = AudioService.GetMusicVolume();
+        Assert.Equal((false, 1, true), (Screen.FullScreen, App.CurrentLangIndex, Game.ManualAim));
+
+        settings.SetFloat("music_volume", 0.25f);
+        settings.SetBool("full_screen", true);
+        Assert.Equal((0.25f, true), (AudioService.GetMusicVolume(), Screen.FullScreen));
+
+        settings.ResetToDefault(save: false);
+        Assert.Equal((defaultVolume, false, 0), (AudioService.GetMusicVolume(), Screen.FullScreen, App.CurrentLangIndex));
+        Assert.Throws<KeyNotFoundException>(() => settings.GetInt("music_volume"));
+    }
+
+    [Fact]
+    public void QueuedInputIsDeliveredInOrderOrDroppedWhileDisabled()
+    {
+        Driver.Boot();
+        List<InputEventType> delivered = [];
+        App.Input.NotifyInput += input => delivered.Add(input.type);
+        App.Input.Enabled = false;
+        App.Input.CastSkill();
+        Step();
+        App.Input.Enabled = true;
+        App.Input.FirePrimary(true);
+        App.Input.FirePrimary(false);
+        Assert.Empty(delivered);
+
+        Step();
+
+        Assert.Equal([InputEventType.StartFirePrimaryWeapon, InputEventType.EndFirePrimaryWeapon], delivered);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ClosingTheWindowSavesUnlessThePlayerQuitWithoutSaving(bool quitWithoutSaving, bool isSaved)
+    {
+        Driver.EnterHub();
+        Game.User.userName = "changed";
+        if (quitWithoutSaving)
+            Game.Quit();
+
+        Runtime.Stop();
+
+        Assert.Equal(isSaved, Game.userManager.LoadUser(0)!.userName == "changed");
+    }
+
+    [Theory]
+    [InlineData(QuestStatus.Failed, 5, 8, 3, 0)]
+    [InlineData(QuestStatus.Success, 5, 8, 6, 1)]
+    [InlineData(QuestStatus.Success, 5, 6, 6, 0)]
+    [InlineData(QuestStatus.Success, 1, 6, 3, 0)]
+    public void TheEndHealthIsWrittenBack(QuestStatus status, float health, float maxHealth, float hp, float extraHp)
+    {
+        var user = Driver.EnsureProfile();
+        user.SelectedHeroStatus.hp = new Attribute(1, 6);
+        Game.UpdateHeroHp(new Attribute(health, maxHealth), status);
+        Assert.Equal((hp, extraHp), (user.SelectedHeroStatus.hp.Current, user.heroStatusStore.extraHp.Current));
+    }
+
+    [Fact]
+    public void AJingleDucksTheMusicWhileItPlays()
+    {
+        Driver.Boot();
+        var music = Audio.Category(AudioCategory.Music);
+        AudioService.PlaySound("mission_1", fadeOutMusic: true);
+        StepSeconds(1);
+        Assert.Equal(0, music.Gain);
+        StepSeconds(5);
+        Assert.Equal(music.Volume, music.Gain);
+    }
+
+    private sealed class Probe(string name, List<string> calls) : AbstractGameState
+    {
+        public override void EachFrame() => calls.Add($"{name} frame");
+
+        protected override Steps OnEnter(IGameState previous) => Report("enter");
+
+        protected override Steps OnExit(IGameState next) => Report("exit");
+
+        private Steps Report(string what)
+        {
+            calls.Add($"{name} {what}");
+            yield return null;
+            yield return null;
+        }
+    }
+}
