@@ -18,7 +18,7 @@ public sealed class FireRange : Component
         SceneObject.SetActive(true);
         Active = true;
         shape.xradius = shape.yradius = range;
-        shape.CreatePoints();
+        shape.RebuildPoints();
     }
 
     public void Reset()

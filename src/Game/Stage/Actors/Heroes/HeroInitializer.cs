@@ -30,7 +30,7 @@ public static class HeroInitializer
     }
 
     private static int BoughtLevel(GameUser? user, WeaponType type) => user is null ? 0
-        : (user.GetWeaponStatus(type)?.weaponLevel ?? 0)
+        : (int)(user.GetWeaponStatus(type)?.weaponLevel ?? default)
             + user.techTreeStatus.GetWeaponTechTreeStatus(type).upgradeLevels.GetLevel(WeaponUpgradeCategory.PowerUp);
 
     private static void InitHealth(StageHero hero, GameUser? user, HeroStatus status)

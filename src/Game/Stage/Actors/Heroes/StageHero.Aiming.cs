@@ -34,12 +34,12 @@ public abstract partial class StageHero
     /// <summary>Gives the hero every aiming aid and marker that a fight shows.</summary>
     public void AttachAids(GlobalAssetDB assets)
     {
-        AttachLazerPointer(assets.lazerPointerPrefab);
-        AttachSubLazerPointer(assets.subLazerPointerPrefab);
-        AttachFireRange(assets.fireRangePrefab);
-        AttachCrossFire(assets.crossFirePrefab);
-        AttachArrowPointer(assets.arrowPointerPrefab);
-        AttachCircle(assets.heroCirclePrefab);
+        AttachLazerPointer(assets.lazerPointerTemplate);
+        AttachSubLazerPointer(assets.subLazerPointerTemplate);
+        AttachFireRange(assets.fireRangeTemplate);
+        AttachCrossFire(assets.crossFireTemplate);
+        AttachArrowPointer(assets.arrowPointerTemplate);
+        AttachCircle(assets.heroCircleTemplate);
     }
 
     public void AttachLazerPointer(LazerPointer? template) => (lazerPointer = template?.Instantiate())?.AttachToTarget(Transform);

@@ -41,9 +41,17 @@ public abstract partial class StageHero
         OnMoveToDir(dir);
     }
 
-    public void StopMove() => OnStopMove();
+    public void StopMove()
+    {
+        trail?.Stop();
+        OnStopMove();
+    }
 
-    public void ClearSpeed() => speed = 0;
+    public void ClearSpeed()
+    {
+        speed = 0;
+        trail?.Stop();
+    }
 
     public void SetSpeedMultiplier(float? v) => speedMultiplier = v;
 

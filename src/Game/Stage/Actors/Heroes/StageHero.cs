@@ -82,9 +82,12 @@ public abstract partial class StageHero : StageActor, IEffectListener
         WeaponSystem.Pause(pause);
         if (pause ? stopWeapon : !App.Input.IsHoldPrimaryWeapon)
             OnFirePrimaryWeapon(false, false);
-        if (pause)
-            HideCrossFire();
         PauseAnimation(pause);
+        if (!pause)
+            return;
+
+        HideCrossFire();
+        trail?.Stop();
     }
 
     public void OnStat(StringBuilder text)
@@ -106,6 +109,7 @@ public abstract partial class StageHero : StageActor, IEffectListener
         base.OnStart();
         cachedRigidbody!.Velocity = Vector2.Zero;
         dischargeGfxAnimation?.SceneObject.SetActive(false);
+        trail?.Stop();
 
         var user = App.IsReady && !(App.Game.IsInFight && stage.FightMode is FightMode.Hell or FightMode.Arcade) ? App.Game.User : null;
         WeaponSystem.Init(GetFireSpots(), this, user?.PrimaryWeaponSlotNum ?? DefaultPrimarySlots, SecondarySlots);

@@ -34,6 +34,7 @@ public sealed class VehicleAnimatorController : Component
 
     public void MoveToDir(Vector2 newVectorDir, float lerpSpeed, bool forceOverwrite)
     {
+        animator.SetBool(AnimationNames.is_moving, true);
         var mapDir = MapDirHelper.FromVector2(newVectorDir).RoundTo(4);
         if (IsDashing || (mapDir == targetMapDir && !forceOverwrite))
             return;
@@ -49,6 +50,7 @@ public sealed class VehicleAnimatorController : Component
     {
         if (targetMapDir != CurrentMapDir)
             MoveToDir(TargetVectorDir, SettlingSpeed, forceOverwrite: true);
+        animator.SetBool(AnimationNames.is_moving, false);
     }
 
     public void SetDirection(MapDir aMapDir)
