@@ -49,7 +49,7 @@ public sealed class UtilityTests : GameTest
         var owner = new SceneObject("Effect");
         var renderer = owner.Add<SpriteRenderer>();
         var animation = owner.Add<SimpleAnimation>();
-        animation.frames = [.. Resources.Load<SpriteClip>("Art/Effects/Explosions/Fire:small").Sprites.Take(3)];
+        animation.frames = [.. Resources.Load<SpriteClip>("Art/Effects/Explosions/Fire:small").Frames.Take(3)];
         (animation.loop, animation.loopCount, animation.pingpong) = (loop, loopCount, pingpong);
         var ended = 0;
         animation.AniDone += () => ended++;

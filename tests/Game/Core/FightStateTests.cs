@@ -1,0 +1,108 @@
+namespace Vyr.Tests;
+
+public sealed class FightStateTests : GameTest
+{
+    private const string Level = "Levels/Range";
+    private const InventoryItemType Copper = InventoryItemType.CopperCoin;
+
+    private static Quest Quest => Game.fightState.Quest;
+
+    private static int Savings => Game.userManager.LoadUser(0)!.inventory.GetItemCount(Copper);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMissionCreditsThePurseButOnlyAWinUnlocks(bool won)
+    {
+        Driver.FightLevel(Level);
+        var before = Savings;
+        Stage.Inventory.AddItem(Copper, 40);
+        Stage.CollectedEscapePods.Add(HeroId.BasicEscapePod + 1);
+
+        End(won);
+        Assert.Equal(won ? 0.3f : 1, Time.Scale);
+        StepUntil(() => !App.Input.Enabled);
+        StepSeconds(1);
+
+        Assert.Equal((before + 40, won, 1), (Savings, Game.User.HasEscapePodUnlocked(HeroId.BasicEscapePod + 1), Time.Scale));
+        Driver.EnterHub();
+        Assert.True(App.Input.Enabled);
+    }
+
+    [Fact]
+    public void AWalkerIsRevivedOnceWhereItDied()
+    {
+        Driver.FightLevel(Level, (HeroId)100);
+        App.AdProvider.CheckRewardAdLoaded();
+        var place = Hero.Location += Vector2.UnitX;
+
+        Hero.Die();
+        StepUntil(() => Scenes.Find<UiWatchAdRebornDialog>() is not null);
+        Assert.True(Stage.IsPaused);
+        App.AdProvider.ShowRewardAd(PlayAdReason.REBORN_FROM_DEATH);
+        StepUntil(() => !Stage.IsPaused);
+        Assert.True(Hero.Invincible);
+        Assert.InRange(Vector2.Distance(place, Hero.Location), 0, 0.1f);
+        Assert.Null(Scenes.Find<UiWatchAdRebornDialog>());
+
+        StepSeconds(6);
+        Hero.Die();
+        StepUntil(() => Scenes.Find<UiFailRewardMenu>() is not null);
+    }
+
+    [Fact]
+    public void ARepeatedActionNeverFiresDuringAPause()
+    {
+        Driver.FightLevel(Level);
+        var calls = 0;
+        CoHelper.StartCo(CoHelper.IE_RepeatAction(() => calls++, null, Wait.Seconds(1)));
+        StepSeconds(0.5f);
+        var stageSecond = new WaitForSecondsInStage(1);
+        Stage.Pause(true, true, true);
+        StepSeconds(3);
+        Assert.Equal((1, true), (calls, stageSecond.KeepWaiting));
+
+        Stage.Pause(false, true, true);
+        StepSeconds(1.02f);
+        Assert.Equal((true, false), (calls > 1, stageSecond.KeepWaiting));
+    }
+
+    [Theory]
+    [InlineData(14.9f, true)]
+    [InlineData(15.1f, false)]
+    public void FarSoundsAreDropped(float distance, bool isHeard)
+    {
+        Driver.FightLevel(Level);
+        AudioService.PlaySoundWithPos("roar", Stage.Camera.Location + Vector2.UnitX * distance);
+        Assert.Equal(isHeard, Audio.IsPlaying("roar"));
+    }
+
+    [Fact]
+    public void ClosingTheWindowInAFightSavesNothing()
+    {
+        Driver.FightLevel(Level);
+        var before = Savings;
+        Game.User.inventory.AddItem(Copper, 40);
+        Runtime.Stop();
+        Assert.Equal(before, Savings);
+    }
+
+    [Fact]
+    public void ALevelThatCannotBeLoadedLeadsBackToTheHub()
+    {
+        var user = Driver.EnsureProfile();
+        Game.Fight(FightStateParams.ForMission(new Quest { mapConfigurationName = "Levels/Missing" }, user));
+        Driver.Settle();
+
+        Assert.Same(Game.preFightState, Game.CurrentState);
+        Assert.Contains(TakeErrors(), error => error.StartsWith("The level could not be built"));
+    }
+
+    private static void End(bool won)
+    {
+        if (won)
+            Quest.CompleteAndGiveRewards(forceComplete: true);
+        else
+            Game.fightState.EndMission();
+    }
+}
