@@ -91,13 +91,8 @@ public partial class EnemyStageActor
 
     public void UpdateTargetPos()
     {
-        if (Target is not { } target)
-            return;
-
-        targetPos = target.Location;
-        var toTarget = targetPos - (Weapons.Current?.FireSpot.Position ?? Location);
-        shootVectorDir = toTarget.Normalized();
-        shootDistance = toTarget.Length();
+        if (Target is { } target)
+            AimFrom(Weapons.Current, target.Location);
     }
 
     public void SwitchToWeapon(int index) => Weapons.SwitchTo(index);
@@ -126,6 +121,23 @@ public partial class EnemyStageActor
 
     protected virtual void OnSkillDone(int actionIndex, ActorSkill? skill) => currentAction = null;
 
+    protected void StartActorCoolDown() => actorCoolDownTime = actorCoolDown / 1000;
+
+    protected void AimFrom(Weapon? weapon, Vector2 location)
+    {
+        targetPos = location;
+        var toTarget = location - (weapon?.FireSpot.Position ?? Location);
+        shootVectorDir = toTarget.Normalized();
+        shootDistance = toTarget.Length();
+    }
+
+    /// <summary>Puts the first weapon anchors on the nodes of the same numbers in the sprite's current frame.</summary>
+    protected void PlaceWeaponAnchors(SpriteNodes nodes, int count)
+    {
+        for (var i = 0; i < count; i++)
+            (weaponAnchors[i].Position, weaponAnchors[i].Angle) = (nodes.GetPosition(i), nodes.GetAngle(i));
+    }
+
     private bool TryReadySkill(int index, out ActorSkill skill, out Vector2 dir)
     {
         skillInventory.SwitchTo(index);
@@ -133,8 +145,6 @@ public partial class EnemyStageActor
         dir = Target is { } target ? (target.Location - Location).Normalized() : default;
         return skill is { IsCoolDown: false } && Target is not null;
     }
-
-    private void StartActorCoolDown() => actorCoolDownTime = actorCoolDown / 1000;
 
     private Steps IE_Idle(float idleTimeInMs)
     {

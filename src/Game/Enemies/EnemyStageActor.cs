@@ -160,16 +160,18 @@ public partial class EnemyStageActor : StageActor, IContextProvider
         skillInventory.Release();
     }
 
-    protected override void OnDash(Vector2 dir, float dashSpeed, float dashTime)
+    protected override void OnHitPlayer(StageHero player)
     {
     }
 
-    protected override void OnStopDash()
-    {
-    }
+    // Hibernation would end a shot or skill without its last step, and the enemy would never act again.
+    protected override bool IsInTimedState() => currentAction is not null || base.IsInTimedState();
 
-    protected override void OnHitPlayer(StageHero? player)
+    /// <summary>Leaves a wreck that neither thinks nor shows.</summary>
+    protected void ShutDown()
     {
+        EnableAI(false);
+        this.Get<SpriteRenderer>()?.Enabled = false;
     }
 
     // Hibernation ends an enemy's routines, so each timed state here is undone in a finally block.

@@ -1,7 +1,7 @@
 namespace Vyr;
 
 /// <summary>An enemy that grows angry with the damage of every bullet that touches it, and calms down by firing.</summary>
-public sealed class BioWeapon : EnemySpriteAnimStageActor
+public sealed class BioWeapon : EnemySpriteAnimStageActor, ITriggerEnter
 {
     public override void WhenCollisionBegan(Contact contact)
     {
@@ -9,11 +9,7 @@ public sealed class BioWeapon : EnemySpriteAnimStageActor
         TakeOffence(contact.Other);
     }
 
-    public override void WhenTriggerEntered(Collider other)
-    {
-        base.WhenTriggerEntered(other);
-        TakeOffence(other);
-    }
+    public void WhenTriggerEntered(Collider other) => TakeOffence(other);
 
     protected override void OnShootDone()
     {

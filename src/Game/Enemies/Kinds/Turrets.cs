@@ -15,11 +15,7 @@ public abstract class ShutteredTurret : EnemyStageActor
         OnShootDone();
     }
 
-    public void AE_DieingEnd()
-    {
-        EnableAI(false);
-        this.Get<SpriteRenderer>()?.Enabled = false;
-    }
+    public void AE_DieingEnd() => ShutDown();
 
     protected abstract void Fire();
 

@@ -8,7 +8,7 @@ public abstract partial class StageActor
     private const float SpecialEffectInterval = 0.2f;
 
     /// <summary>One flag that timers, dashes and teleports share: the first of them to end clears it.</summary>
-    [Authored] protected bool invincible;
+    public bool invincible;
     [Authored] protected bool overrideInvincible;
     [Authored] protected SceneObject? invincibleSpecialEffect;
     [Authored, SoundId] protected string specialEffectAudio = "";

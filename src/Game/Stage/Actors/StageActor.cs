@@ -59,6 +59,9 @@ public abstract partial class StageActor : StageEntity, ICollisionEnter
 
     public bool IsMoving => cachedRigidbody?.Velocity.LengthSquared() > MovingSqrSpeed;
 
+    /// <summary>False for remains that must not die a second time.</summary>
+    protected virtual bool CanDie => true;
+
     /// <summary>The one road by which damage enters an actor.</summary>
     public void ApplyDamage(DamageType damageType, float damage, Attribute[]? regionDamageRates = null)
     {
@@ -74,7 +77,7 @@ public abstract partial class StageActor : StageEntity, ICollisionEnter
 
     public void Die()
     {
-        if (hasLeftTheStage)
+        if (hasLeftTheStage || !CanDie)
             return;
 
         cachedRigidbody?.Sleep();

@@ -111,7 +111,7 @@ public abstract class StageEntity : Component
 
     protected abstract void OnRelease();
 
-    private bool IsInTimedState() => timedStates?.Exists(static state => state.IsRunning) == true;
+    protected virtual bool IsInTimedState() => timedStates?.Exists(static state => state.IsRunning) == true;
 
     private Steps PauseFor(Wait? wait)
     {

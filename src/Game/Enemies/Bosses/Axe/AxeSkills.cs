@@ -1,0 +1,48 @@
+namespace Vyr;
+
+/// <summary>Makes the gate guns fire in turn.</summary>
+public sealed class AxeControllShoot : CommandSkill<AxeBoss>
+{
+    /// <summary>Milliseconds.</summary>
+    public float delay;
+
+    public int shootIndex;
+
+    protected override IEnumerable<EnemyStageActor> Parts => Owner.axeGateGuns;
+
+    protected override Wait Delay => Milliseconds(delay);
+
+    public Routine AllSkill() => OrderAll();
+
+    protected override bool IsCooling(EnemyStageActor part) => part.IsWeaponCooldown;
+
+    protected override void Order(EnemyStageActor part) => part.SQ_ShootAction(shootIndex);
+}
+
+/// <summary>Makes the gates use a skill in turn. It is their first skill that must be ready, whichever is ordered.</summary>
+public sealed class AxeControllSkill : CommandSkill<AxeBoss>
+{
+    /// <summary>Milliseconds.</summary>
+    public float delay;
+
+    public int skillIndex;
+
+    protected override IEnumerable<EnemyStageActor> Parts => Owner.axeGates;
+
+    protected override Wait Delay => Milliseconds(delay);
+
+    public Routine AllSkill() => OrderAll();
+
+    protected override bool IsCooling(EnemyStageActor part) => part.IsSkillCooldown(0);
+
+    protected override void Order(EnemyStageActor part) => part.SQ_SkillAction(skillIndex);
+}
+
+/// <summary>Calls in support, and other support once the boss is in danger.</summary>
+public sealed class AxeEnemySuppot : EnemySupportSkill
+{
+    public SupportEnemy[] supportEnemyiesInDanger = [];
+
+    protected override Steps Perform(Vector2 dir) =>
+        IE_SpawnEnemy(actor.Require<AxeSubMachine>().axeBoss.IsDangerousMode ? supportEnemyiesInDanger : supportEnemyies);
+}

@@ -1,0 +1,24 @@
+namespace Vyr;
+
+/// <summary>An enemy that stays on the stage when it is dead. However its death comes about, it dies once and stays dead.</summary>
+public abstract class RemainingEnemy : EnemyStageActor
+{
+    private bool isRemains;
+
+    public override bool IsVulnerable => !isRemains && base.IsVulnerable;
+
+    protected override bool CanDie => !isRemains;
+
+    protected sealed override bool OnDie()
+    {
+        isRemains = true;
+        Health.Add(-Health.Current);
+        base.OnDie();
+        EnableAI(false);
+        Weapons.StopShot(false);
+        BecomeRemains();
+        return false;
+    }
+
+    protected abstract void BecomeRemains();
+}
