@@ -220,13 +220,7 @@ public sealed class FightStage : BaseStage
         StageHero hero = App.Game.HeroRegistry.CreatePlayer(heroId);
         hero.InitOverwriteHeroStatus(heroStatus);
         AddPlayer(hero);
-        GlobalAssetDB assets = App.Game.AssetDb;
-        hero.AttachCrossFire(assets.crossFirePrefab);
-        hero.AttachFireRange(assets.fireRangePrefab);
-        hero.AttachLazerPointer(assets.lazerPointerPrefab);
-        hero.AttachSubLazerPointer(assets.subLazerPointerPrefab);
-        hero.AttachArrowPointer(assets.arrowPointerPrefab);
-        hero.AttachCircle(assets.heroCirclePrefab);
+        hero.AttachAids(App.Game.AssetDb);
         return hero;
     }
 

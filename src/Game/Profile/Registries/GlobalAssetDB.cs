@@ -5,10 +5,10 @@ public class GlobalAssetDB : Asset
 {
     public SceneObject dropAmmoGfx = null!;
     public SceneObject rebirthGfx = null!;
-    public SceneObject crossFireTemplate = null!;
-    public SceneObject lazerPointerTemplate = null!;
-    public SceneObject subLazerPointerTemplate = null!;
-    public SceneObject fireRangeTemplate = null!;
+    public CrossHair crossFireTemplate = null!;
+    public LazerPointer lazerPointerTemplate = null!;
+    public LazerPointer subLazerPointerTemplate = null!;
+    public FireRange fireRangeTemplate = null!;
     public SceneObject arrowPointerTemplate = null!;
     public Sprite? adSkippedIcon;
     public SceneObject heroCircleTemplate = null!;
