@@ -10,6 +10,12 @@ public sealed class BuildSettings : Asset
     public string analyticsKey = "";
     public string analyticsChannel = "";
 
+    /// <summary>Where the title screen's two web buttons lead. Anything but an https address hides its button.</summary>
+    public string shareHost = "";
+
+    /// <inheritdoc cref="shareHost"/>
+    public string forumHost = "";
+
     public static BuildSettings Current => Resources.Load<BuildSettings>("Configs/BuildSettings");
 
     public bool ChecksForUpdates => updateHost.Length > 0 && updateSigningKey.Length > 0;

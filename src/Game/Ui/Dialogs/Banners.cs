@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>A screen that closes by itself.</summary>

@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>A grid of ready-made items to choose from. Whoever opens it subscribes to the choice and closes it.</summary>
@@ -90,7 +88,7 @@ public class CommonSelectionDialog : UiBaseMenu
         if (quest == null)
             return;
         button.GetAllInChildren<Image>().Find(image => image.SceneObject != button)?.Sprite = quest.previewImage;
-        button.GetInChildren<Label>()?.Text = quest.GetLocalizedName();
+        button.GetInChildren<Label>()?.Text = quest.name.ToString();
 
         // The button ends the chain, or keys could never reach it.
         if (menuParams!.items is [.., var last])

@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>One choice of a <see cref="CommonSelectionDialog"/>.</summary>

@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>The loading screen that says nothing about what comes.</summary>

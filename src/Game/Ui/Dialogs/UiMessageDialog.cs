@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>A message with one or more buttons: the alert and the confirmation.</summary>

@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>A screen's canvas and its show and hide animations. It tells the menu on the same object what happens.</summary>

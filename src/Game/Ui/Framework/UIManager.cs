@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>Shows and hides every screen by name, and keeps the stack of open menus that input is offered to.</summary>

@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>The timing of one of an element's animations, and the value that it has while the element is away.</summary>

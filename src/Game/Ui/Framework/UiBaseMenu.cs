@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>The logic of a screen. Its element calls the <c>MBM_</c> methods; a screen overrides the hooks that it needs.</summary>

@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>Changes one coordinate of a rectangle's anchored position.</summary>

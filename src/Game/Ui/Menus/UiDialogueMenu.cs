@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>The box in which a level's characters speak. When it closes it tells the level's script how.</summary>
@@ -27,7 +25,7 @@ public sealed class UiDialogueMenu : UiBaseMenu
 
     public enum ConfirmResult { Unknown, Yes, No }
 
-    private static World? World => App.FightStage?.World.IfExists();
+    private static World? World => App.FightStage?.World;
 
     private bool HasLine => !string.IsNullOrEmpty(item.lineKey);
 
@@ -88,7 +86,7 @@ public sealed class UiDialogueMenu : UiBaseMenu
         // The box is about to be switched off, which would end a routine of its own.
         string closed = key;
         if (World is { } world)
-            CoHelper.WaitAndDo(null, () => world.IfExists()?.NotifyStateMachineEvent(levelEvent, closed));
+            CoHelper.WaitAndDo(null, () => world.NotifyStateMachineEvent(levelEvent, closed));
     }
 
     private Steps IE_ShowText()

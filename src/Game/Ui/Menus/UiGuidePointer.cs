@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>The guide's hand. It stands still while the stage is paused.</summary>

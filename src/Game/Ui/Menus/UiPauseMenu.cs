@@ -6,7 +6,7 @@ public sealed class UiPauseMenu : UiGameSettingsHost
     public void BIND_OnClickBackToPreFight()
     {
         var game = App.Game;
-        if (game.ChallengeManager.IsStarted)
+        if (game.ChallengeManager.HasStarted)
         {
             game.ChallengeManager.Stop();
             game.ChallengeManager.Reset();

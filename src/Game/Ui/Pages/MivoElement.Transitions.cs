@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 // Every channel's value is held as a vector, those of one number in its x, so that one transition serves all five.

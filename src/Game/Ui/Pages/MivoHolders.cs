@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>Shows and hides a list of elements together.</summary>

@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>Turns the pages of a cut scene, and opens and closes its popups and side menus.</summary>

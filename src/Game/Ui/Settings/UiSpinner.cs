@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>A choice between two arrows. Beside a control, it also answers the left and right keys.</summary>

@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>A button whose graphic takes another rectangle's place and size instead of changing its look.</summary>

@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>A counter for each currency. The labels below it must stand in the order of <see cref="InventoryItemType"/>.</summary>
@@ -10,7 +8,7 @@ public sealed class UiInventory : Component
     public void Init(Inventory inventory)
     {
         for (int i = 0; i < Texts.Count; i++)
-            Texts[i].Text = inventory.GetCount((InventoryItemType)i).ToString();
+            Texts[i].Text = inventory.GetItemCount((InventoryItemType)i).ToString();
     }
 
     public void AddItem(InventoryItem item) => Texts[(int)item.itemType].Text = item.count.ToString();
@@ -47,7 +45,7 @@ public sealed class UiCostPane : Component
         int filled = 0;
         foreach (var (currency, amount) in costs.Take(UiCosts.Count))
         {
-            var color = App.Game.User.inventory.GetCount(currency) < amount ? costNotEnoughColor : costEnoughColor;
+            var color = App.Game.User.inventory.GetItemCount(currency) < amount ? costNotEnoughColor : costEnoughColor;
             UiCosts[filled++].Init(App.Game.IconRegistry.moneyIcons[currency], amount.ToString(), color);
         }
         for (int i = 0; i < UiCosts.Count; i++)

@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>Slides a rectangle sideways, and otherwise keeps it at the slide's end.</summary>

@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>Buttons of which one is selected, and so cannot be pressed again.</summary>

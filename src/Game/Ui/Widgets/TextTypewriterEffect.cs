@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>Types out the text of the label beside it, from the start each time that it is enabled.</summary>

@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>A control's hover and click sounds. The focus that follows a click stays silent.</summary>

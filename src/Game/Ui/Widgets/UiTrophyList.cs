@@ -1,5 +1,3 @@
-using Vyr.Engine.Ui;
-
 namespace Vyr;
 
 /// <summary>The scrolling strip of rewards, each an icon with a caption.</summary>
