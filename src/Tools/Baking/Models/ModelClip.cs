@@ -1,7 +1,7 @@
 namespace Vyr.Tools.Baking;
 
-/// <summary>The directions that a clip is drawn in: a half that the game mirrors, or the whole turn, in 8 or 16 steps.</summary>
-public enum Facings { None, Left8, Right8, Left16, Right16, All8, All16 }
+/// <summary>The directions that a clip is drawn in: a half that the game mirrors, or the whole turn, in 4, 8 or 16 steps.</summary>
+public enum Facings { None, Left8, Right8, Left16, Right16, All4, All8, All16 }
 
 /// <summary>A clip or a still picture of a model. Where it is silent about the view, the model's own holds.</summary>
 public sealed class ModelClip : ClipRecipe

@@ -21,7 +21,7 @@ internal sealed class Rig
 
     public Part Find(string name, Line line) => parts.GetValueOrDefault(name) ?? throw line.Error($"There is no part '{name}'.");
 
-    /// <summary>The solids of the chosen parts, and all nodes, as they stand at a time.</summary>
+    /// <summary>The solids and nodes of the chosen parts as they stand at a time.</summary>
     public Figure Pose(Motion motion, float time, HashSet<Part> chosen)
     {
         var figure = new Figure([], []);
@@ -45,7 +45,7 @@ internal sealed class Rig
                 figure.Solids.AddRange(part.Solids.Select(solid => solid.Moved(place) with { Lift = solid.Lift + light }));
             foreach (var node in part.Nodes)
             {
-                if ((left ? node.TwinNumber : node.Number) is { } number)
+                if (chosen.Contains(part) && (left ? node.TwinNumber : node.Number) is { } number)
                     figure.Nodes[number] = node.Place * place;
             }
 

@@ -111,10 +111,12 @@ internal sealed class SolidReader(Words words, int seed)
     {
         var thickness = words.Parse(words.Next("a thickness"));
         var corners = new List<Vector2>();
-        while (words.NumbersAhead > 0 || corners.Count < 3)
+        while (words.NumbersAhead > 0 || corners.Count < 2)
             corners.Add(new Vector2(words.NextNumbers("a corner", 2, 2)));
         if (words.Flag("both"))
             corners.AddRange([.. corners.Select(corner => corner with { X = -corner.X }).Reverse()]);
+        if (corners.Count < 3)
+            throw words.Line.Error("A slab needs three corners.");
         return new SlabShape([.. corners], thickness, words.Number("r", 0));
     }
 

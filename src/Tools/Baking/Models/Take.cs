@@ -44,6 +44,7 @@ internal sealed class Take
         Facings.Left16 => Every(2).Where(direction => direction <= ClipSet.Down),
         Facings.Right8 => Every(4).Where(direction => direction is 0 or >= ClipSet.Down),
         Facings.Right16 => Every(2).Where(direction => direction is 0 or >= ClipSet.Down),
+        Facings.All4 => Every(8),
         Facings.All8 => Every(4),
         Facings.All16 => Every(2),
         _ => [null],
@@ -59,7 +60,7 @@ internal sealed class Take
         var finish = new Finish(hasShadow || Clip.fit is null ? Floor : null, Clip.outline, Clip.tint, Clip.haze, Clip.hazeRange);
         var painted = new Picture(new FigurePainter(figure.Solids, view, window, finish).Paint(), window.Pivot);
         var picture = Layered(painted, frame, size);
-        var isMirrored = facings is not (Facings.None or Facings.All8 or Facings.All16);
+        var isMirrored = facings is not (Facings.None or Facings.All4 or Facings.All8 or Facings.All16);
         return picture with
         {
             Shadow = hasShadow ? GroundShadow.Paint(figure.Solids, view, Floor) : null,
