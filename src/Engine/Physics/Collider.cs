@@ -26,7 +26,7 @@ public abstract class Collider : Component
     internal int FiledLayer;
     internal Body? AttachedBody;
     internal Solver.Solid? Solid;
-    internal readonly List<ContactPair> Pairs = [];
+    internal readonly List<ContactPair> Pairs = new(4);
 
     public bool IsTrigger
     {
@@ -64,6 +64,9 @@ public abstract class Collider : Component
     internal Vector2 Center => extent.Center;
 
     internal bool IsSwept { get; private set; }
+
+    /// <summary>The sweep of a disc covers all of it, so the shape itself needs no test.</summary>
+    internal bool IsSweptDisc => IsSwept && worldPointCount == 1;
 
     internal Vector2 SweepStart => IsSwept ? sweepStart : Center;
 

@@ -7,6 +7,7 @@ internal sealed class ColliderGrid
 {
     private const float CellSize = 2;
     private const int Side = 64;
+    private const float Farthest = 1e6f;
 
     /// <summary>A collider that covers more cells than this is tested by every search instead of being filed.</summary>
     private const int MostCells = 64;
@@ -79,7 +80,8 @@ internal sealed class ColliderGrid
     private static CellRange CellsOf(in Aabb area) =>
         new(CellOf(area.Min.X), CellOf(area.Min.Y), CellOf(area.Max.X), CellOf(area.Max.Y));
 
-    private static int CellOf(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
+    private static int CellOf(float coordinate) =>
+        float.ConvertToIntegerNative<int>(MathF.Floor(Maths.Clamp(coordinate, -Farthest, Farthest) / CellSize));
 
     private static int IndexOf(int x, int y) => (y & (Side - 1)) * Side + (x & (Side - 1));
 
@@ -118,8 +120,8 @@ internal sealed class ColliderGrid
     /// <summary>A block of cells, borders included.</summary>
     internal readonly record struct CellRange(int Left, int Bottom, int Right, int Top)
     {
-        public double Count => (1.0 + Right - Left) * (1.0 + Top - Bottom);
+        public long Count => (1L + Right - Left) * (1L + Top - Bottom);
 
-        public bool IsFiled => Count <= MostCells && Right < int.MaxValue && Top < int.MaxValue;
+        public bool IsFiled => Count <= MostCells;
     }
 }

@@ -22,7 +22,7 @@ internal readonly ref struct Outline(ReadOnlySpan<Vector2> points, float radius 
 
         Vector2 min = Points[0], max = min;
         foreach (var point in Points[1..])
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            (min, max) = (Vector2.MinNative(min, point), Vector2.MaxNative(max, point));
         return new Aabb(min, max).Grown(Radius);
     }
 
@@ -34,7 +34,13 @@ internal readonly ref struct Outline(ReadOnlySpan<Vector2> points, float radius 
             return false;
 
         float reach = Radius + other.Radius + margin;
-        return Approach(other, out _, out _) <= reach * reach || Encloses(other.Points[0]) || other.Encloses(Points[0]);
+        for (int i = 0; i < SideCount; i++)
+        {
+            if (other.IsWithinReachOf(Side(i), reach))
+                return true;
+        }
+
+        return Encloses(other.Points[0]) || other.Encloses(Points[0]);
     }
 
     /// <summary>The squared distance between the two runs, radii left aside, and where each comes closest.</summary>
@@ -116,6 +122,23 @@ internal readonly ref struct Outline(ReadOnlySpan<Vector2> points, float radius 
         if (Vector2.Dot(normal, direction) > 0)
             normal = -normal;
         return float.IsFinite(distance);
+    }
+
+    private bool IsWithinReachOf(Segment segment, float reach)
+    {
+        if (Points.Length == 1)
+            return Vector2.DistanceSquared(segment.Nearest(Points[0]), Points[0]) <= reach * reach;
+
+        var around = Aabb.Between(segment.From, segment.To).Grown(reach);
+        for (int i = 0; i < SideCount; i++)
+        {
+            var side = Side(i);
+            if (around.Overlaps(Aabb.Between(side.From, side.To)) && segment.Approach(side) is var (own, theirs)
+                && Vector2.DistanceSquared(own, theirs) <= reach * reach)
+                return true;
+        }
+
+        return false;
     }
 
     private bool CastAtCircle(Vector2 origin, Vector2 direction, ref float distance, ref Vector2 normal)

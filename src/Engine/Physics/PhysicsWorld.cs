@@ -175,7 +175,7 @@ internal sealed class PhysicsWorld
         a.SceneObject != b.SceneObject && (a.AttachedBody is null || a.AttachedBody != b.AttachedBody);
 
     private static bool Senses(Collider trigger, Collider other) =>
-        trigger.Outline.Touches(other.Outline) || SweptThrough(trigger, other);
+        SweptThrough(trigger, other) || (!trigger.IsSweptDisc && trigger.Outline.Touches(other.Outline));
 
     private static bool SweptThrough(Collider sensor, Collider other) =>
         sensor.IsSwept && new Outline([sensor.SweepStart, sensor.Center], sensor.CoreRadius).Touches(other.Outline);

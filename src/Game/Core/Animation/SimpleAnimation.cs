@@ -7,6 +7,9 @@ public class SimpleAnimation : Component
     public Sprite[] frames = [];
     public KeyFrame[] keyFrames = [];
 
+    /// <summary>A baked clip whose frames and rate take the place of those written here.</summary>
+    public SpriteClip? clip;
+
     /// <summary>Read once, when the component is created.</summary>
     public float framesPerSec = 10;
 
@@ -107,6 +110,8 @@ public class SimpleAnimation : Component
 
     protected override void WhenCreated()
     {
+        if (clip is not null)
+            (frames, framesPerSec) = (clip.Frames, clip.FrameRate);
         timePerFrame = 1 / framesPerSec;
         spriteRenderer = this.Get<SpriteRenderer>();
         image = this.Get<Image>();
