@@ -96,6 +96,8 @@ public static class Runtime
         PathSeeker.Reset();
         Tweens.Reset();
         UiSystem.Reset();
+        CameraRig.Reset();
+        FogOfWar.Reset();
     }
 
     private static void StepPhysics()

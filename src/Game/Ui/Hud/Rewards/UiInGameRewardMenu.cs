@@ -1,0 +1,72 @@
+namespace Vyr;
+
+/// <summary>Lets the player choose one of several items. The choice cannot be dismissed.</summary>
+public sealed class UiInGameRewardMenu : UiSupplyMenu
+{
+    private const int FocusDelayInFrames = 5;
+
+    private static readonly Wait FlyOver = Wait.Seconds(2.5f);
+
+    [Authored] private UiInGameRewardItem[] items = [];
+
+    private MenuParams? menuParams;
+
+    public void BIND_OnClickItem(int index)
+    {
+        if (IsFlyingIn || menuParams?.rewards.ElementAtOrDefault(index) is not { } reward)
+        {
+            return;
+        }
+
+        ShowAirplane(true);
+        StartRoutine(CoHelper.IE_WaitAndDo(FlyOver, () => RewardItem(reward)));
+    }
+
+    public override bool OnInputEvent(InputEvent inputEvent) => inputEvent.type is InputEventType.Cancel or InputEventType.Sumbit;
+
+    public override void OnHide()
+    {
+        // The fight state also hides this menu, unopened, whenever a fight ends.
+        if (menuParams is not { } closed)
+        {
+            return;
+        }
+
+        menuParams = null;
+        base.OnHide();
+        App.Game.Stage.World.NotifyStateMachineEvent(GameLevelEvent.INGAME_REWARD_CHOOSED + closed.suffixName);
+    }
+
+    protected override void OnMenuActive(object? userData)
+    {
+        base.OnMenuActive(userData);
+        menuParams = (MenuParams)userData!;
+        ShowItems(items, menuParams.rewards);
+        SceneObject? first = items.FirstOrDefault(item => item.SceneObject.ActiveSelf)?.SceneObject;
+        CoHelper.NextFrames(() => UIManager.Focus(first), FocusDelayInFrames);
+    }
+
+    // Not before the menu is gone: a show that begins during a hide is lost.
+    protected override void OnOutEnd()
+    {
+        if (IsFlyingIn && IsFightOn)
+        {
+            CoHelper.NextFrames(LevelContext.ProcessNextRewards, 2);
+        }
+    }
+
+    private void RewardItem(StageItem reward)
+    {
+        Drop(reward);
+        Hide(false);
+    }
+
+    /// <summary>What the menu is shown with.</summary>
+    public sealed class MenuParams
+    {
+        public StageItem?[] rewards = [];
+
+        /// <summary>Follows the name of the event that tells the level's script of the choice.</summary>
+        public string suffixName = "";
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vyr;
+
+/// <summary>A health bar on the HUD for whichever boss was hurt last.</summary>
+public abstract class UiBossBar : EnemyHealthBar
+{
+    [Authored] private Image icon = null!;
+    [Authored] private float fadeOutSpeed = 1;
+    [Authored] private float fadeOutDefer = 1.5f;
+
+    protected override float FadeSpeed => fadeOutSpeed;
+
+    protected abstract void UpdateHp(Attribute health);
+
+    protected override void OnEnemyHurt(EnemyStageActor enemy)
+    {
+        if (enemy.showHpBar)
+        {
+            UpdateHp(enemy.stats.health);
+            icon.ShowIcon(enemy.icon);
+            Appear(enemy.stats.health.ReachedMin ? 0 : fadeOutDefer);
+        }
+    }
+}
+
+/// <summary>A boss bar with one fill.</summary>
+public sealed class UiSimpleBossHp : UiBossBar
+{
+    [Authored] private Image progress = null!;
+
+    protected override void UpdateHp(Attribute health) => progress.FillAmount = health.Ratio;
+}
+
+/// <summary>A boss bar that is worn down in layers of different colours.</summary>
+public sealed class UiBossEnemyHp : UiBossBar
+{
+    private const int HP_POINT_PER_LEVEL = 10;
+
+    [Authored] private Image current = null!;
+    [Authored] private Image next = null!;
+    [Authored] private Label num = null!;
+    [Authored] private Color[] barColors = [];
+
+    protected override void UpdateHp(Attribute health)
+    {
+        int hp = (int)health.Current;
+        num.Text = $"{MathF.Max(0, health.Current)}";
+        if (hp <= HP_POINT_PER_LEVEL)
+        {
+            (current.FillAmount, current.Color) = (0, barColors[0]);
+            next.FillAmount = health.Current / HP_POINT_PER_LEVEL;
+            return;
+        }
+
+        int layer = hp / HP_POINT_PER_LEVEL < barColors.Length ? hp / HP_POINT_PER_LEVEL : 1;
+        (current.FillAmount, current.Color) = (hp % HP_POINT_PER_LEVEL / (float)HP_POINT_PER_LEVEL, barColors[layer]);
+        (next.FillAmount, next.Color) = (1, barColors[layer - 1]);
+    }
+}
