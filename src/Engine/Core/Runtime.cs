@@ -98,6 +98,7 @@ public static class Runtime
         UiSystem.Reset();
         CameraRig.Reset();
         FogOfWar.Reset();
+        Pool.Reset();
     }
 
     private static void StepPhysics()

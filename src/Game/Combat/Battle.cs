@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vyr;
 
 /// <summary>The running fight as weapons and bullets see it. They also work without one, as in a cut scene.</summary>
@@ -22,5 +24,8 @@ internal static class Battle
     /// <summary>The actor on the collider's object, unless it is dead or gone.</summary>
     public static StageActor? LiveActor(this Collider collider) => collider.Get<StageActor>() is { } actor && actor.IsAlive() ? actor : null;
 
-    public static bool IsAlive(this StageActor? actor) => actor.Exists() && !actor.IsDead;
+    public static bool IsAlive([NotNullWhen(true)] this StageActor? actor) => actor.Exists() && !actor.IsDead;
+
+    /// <summary>Ends a bullet's hold on an actor, which still sits out a pause of the stage.</summary>
+    public static void Unfreeze(this StageActor actor) => actor.Pause(IsPaused);
 }

@@ -8,7 +8,6 @@ public sealed class CrossHair : Component
     public static CrossHair? instance { get; private set; }
 
     /// <summary>True from <see cref="Show"/> until <see cref="Reset"/>.</summary>
-    [Transient]
     public bool Active { get; private set; } = true;
 
     public void AttachToTarget(Transform target)

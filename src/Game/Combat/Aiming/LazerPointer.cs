@@ -5,7 +5,6 @@ public sealed class LazerPointer : Component
 {
     private Vector2 dir;
 
-    [Transient]
     public bool IsVisible { get; private set; } = true;
 
     public void AttachToTarget(Transform target)
@@ -29,7 +28,7 @@ public sealed class LazerPointer : Component
     public void SetDir(Vector2 dir)
     {
         this.dir = dir;
-        Transform.Angle = dir.Degrees() + (Transform.Scale.X < 0 ? 180 : 0);
+        Transform.PointAlong(dir.Degrees());
     }
 
     public Vector2 GetDir() => dir;

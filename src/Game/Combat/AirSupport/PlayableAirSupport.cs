@@ -3,14 +3,14 @@ namespace Vyr;
 /// <summary>An air support that plays a timeline and stops when it ends.</summary>
 public sealed class PlayableAirSupport : AirSupport
 {
-    [Authored] private TimelinePlayer director = null!;
+    [Authored] private Timeline director = null!;
     [Authored, SoundId] private string audioName = "";
 
     protected override void OnExecute()
     {
         base.OnExecute();
         director.Play();
-        AudioService.PlaySound(audioName, false);
+        AudioService.PlaySound(audioName);
         StartRoutine(StopAtTimelineEnd());
     }
 

@@ -31,6 +31,9 @@ public abstract class ActorSkill : Component
 
     public bool IsPlaying => isPlaying;
 
+    /// <summary>The object under the actor that its clip events are sent to.</summary>
+    protected SceneObject AnimatedObject => (actor.GetInChildren<SpriteNodes>() ?? (Component)actor).SceneObject;
+
     public void Init(Transform[] otherAnchors, StageActor actor)
     {
         anchors = otherAnchors;
@@ -61,7 +64,7 @@ public abstract class ActorSkill : Component
             return null;
         finishCallback = callback;
         coolDownTime = coolDownInMS;
-        AudioService.PlaySoundWithActor(audioID, actor, false);
+        AudioService.PlaySoundWithActor(audioID, actor);
         return OnPlay(dir);
     }
 

@@ -316,7 +316,7 @@ public class Weapon : Component
         }
     }
 
-    private void PlayAtOwner(string audioID) => AudioService.PlaySoundWithActor(audioID, owner, false);
+    private void PlayAtOwner(string audioID) => AudioService.PlaySoundWithActor(audioID, owner);
 
     /// <summary>Plays one of the weapon's shots a number of times, side by side with the other tracks.</summary>
     public sealed class ShotTrack

@@ -63,7 +63,7 @@ public class WeaponInventory<T>
             var slot = (weaponIndex + (next ? step : count - step)) % count;
             if (!IsUsable(slot))
                 continue;
-            AudioService.PlaySoundWithActor("Weapon_change", owner, false);
+            AudioService.PlaySoundWithActor("Weapon_change", owner);
             Select(slot);
             return true;
         }

@@ -1,0 +1,67 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vyr;
+
+/// <summary>An enemy's following bullet whose bite heals the enemy that fired it.</summary>
+public sealed class BloodsuckingBullet : TargetFollowingBullet
+{
+    private static readonly Vector2 OutOfSight = new(-10, -10);
+
+    [Authored] private float bloodVolume;
+
+    /// <summary>Health a second.</summary>
+    [Authored] private float suckSpeed = 100;
+
+    /// <summary>Plays from the victim; its bullets, tagged "SceneObject", then fly to the shooter.</summary>
+    [Authored] private QelBaseShot suckEffectShot = null!;
+
+    public override void HandleHitActor(StageActor? actor, Vector2? contactPoint = null)
+    {
+        if (!actor.Exists())
+            return;
+        var isActorHurt = !actor.Invincible;
+        Strike(actor);
+        if (keepAliveAfterHitTarget || fadeOutable || !isActorHurt)
+        {
+            EndAfterHit(contactPoint, actor.bulletTargetMaterial);
+            return;
+        }
+
+        PlayHitEffect(contactPoint, actor.bulletTargetMaterial);
+        JumpTo(OutOfSight);
+        StartRoutine(IE_Bloodsucking(actor));
+    }
+
+    private static bool CanHeal([NotNullWhen(true)] StageActor? enemy) =>
+        enemy.IsAlive() && !enemy.Health.ReachedMax;
+
+    private static void SendBloodTo(StageActor enemy)
+    {
+        foreach (var bullet in QelBulletManager.instance.ActiveBullets.OfType<TargetFollowingBullet>())
+        {
+            if (bullet.SceneObject.Tag == "SceneObject")
+                bullet.target = enemy;
+        }
+    }
+
+    private Steps IE_Bloodsucking(StageActor actor)
+    {
+        var enemy = parentShot?.FireSpot.IfExists()?.GetInParents<EnemyStageActor>();
+        if (bloodVolume > 0 && CanHeal(enemy))
+        {
+            suckEffectShot.Init(actor.Transform);
+            suckEffectShot.Angle = (enemy.Location - actor.Location).Degrees();
+            suckEffectShot.Play(() => SendBloodTo(enemy));
+        }
+
+        for (var drained = 0f; drained < bloodVolume && CanHeal(enemy);)
+        {
+            var sip = MathF.Min(suckSpeed * Time.Delta, enemy.Health.Max - enemy.Health.Current);
+            drained += sip;
+            enemy.Health.current += sip;
+            yield return null;
+        }
+
+        Explode();
+    }
+}

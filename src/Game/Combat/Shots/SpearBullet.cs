@@ -1,0 +1,94 @@
+namespace Vyr;
+
+/// <summary>Falls straight down, pins the enemies it strikes at the end of its fall, and frees them when it explodes.</summary>
+public sealed class SpearBullet : QelBullet
+{
+    private const float StrikingHeight = 0.5f;
+    private const float LandingHeight = 0.05f;
+    private const string PinnedLayer = "SceneDec";
+
+    internal Vector2 targetPos;
+    [Authored] private float waitTimeExplode;
+    [Authored] private SceneObject[] landedSparkle = [];
+    [Authored] private SpriteRenderer cacheSpriteRenderer = null!;
+    [Authored] private SimpleAnimation? cacheSimpleAnimation;
+    [Authored] private float distanceToTargetPos;
+    private readonly List<(HeldActor Held, SpriteRenderer? Renderer, string SortingLayer)> actorList = [];
+    private bool isLanded;
+
+    private float Height => Transform.Position.Y - targetPos.Y;
+
+    public override void WhenTriggerEntered(Collider other)
+    {
+        if (isLanded || Height > StrikingHeight || other.SceneObject.Tag != "Enemy")
+            return;
+        if (other.LiveActor() is { IsPaused: false } actor)
+            Pin(actor);
+        base.WhenTriggerEntered(other);
+    }
+
+    public void PlayLandedEffect(Vector2? spot, BulletTargetMaterial bulletTargetMaterial)
+    {
+        if (GetSparkle(landedSparkle, bulletTargetMaterial) is { } sparkle)
+            Pool.Take(sparkle, spot ?? Transform.Position);
+        AudioService.PlaySound(explosionAudioID);
+        cacheSimpleAnimation?.Enabled = true;
+    }
+
+    protected override void WhenDisabled()
+    {
+        base.WhenDisabled();
+        FreePinned();
+        cacheSimpleAnimation?.Enabled = false;
+    }
+
+    protected override void OnShot()
+    {
+        Transform.Position = targetPos + new Vector2(0, distanceToTargetPos);
+        isLanded = false;
+    }
+
+    protected override void OnUpdateSpeedAndPosition()
+    {
+        if (isLanded)
+            return;
+        if (Height > LandingHeight)
+        {
+            base.OnUpdateSpeedAndPosition();
+            return;
+        }
+
+        isLanded = true;
+        Transform.Position = targetPos;
+        cacheSpriteRenderer.SortingOrder = (int)-targetPos.Y;
+        cacheSimpleAnimation?.Enabled = true;
+        StartRoutine(WaitExplode());
+    }
+
+    private Steps WaitExplode()
+    {
+        yield return Wait.Seconds(waitTimeExplode);
+        FreePinned();
+        Explode(null, BulletTargetMaterial.Hard);
+    }
+
+    private void Pin(StageActor actor)
+    {
+        var picture = actor.GetInChildren<SpriteRenderer>();
+        actorList.Add((HeldActor.Hold(actor), picture, picture?.SortingLayer ?? ""));
+        picture?.SortingLayer = PinnedLayer;
+        cacheSpriteRenderer.SortingLayer = PinnedLayer;
+    }
+
+    private void FreePinned()
+    {
+        foreach (var (held, picture, sortingLayer) in actorList)
+        {
+            held.Free();
+            picture.IfExists()?.SortingLayer = sortingLayer;
+        }
+
+        actorList.Clear();
+        cacheSpriteRenderer.SortingLayer = "BulletGround1";
+    }
+}
