@@ -279,7 +279,7 @@ public sealed class FightStage : BaseStage
 
     public void RevealAll() => Camera.RevealAll();
 
-    public Sprite? GetHeroIcon() => App.Game.HeroRegistry.GetHeroPrefab(Param.heroId).icon;
+    public Sprite? GetHeroIcon() => App.Game.HeroRegistry.GetHeroTemplate(Param.heroId).icon;
 
     public HeroId GetHeroId() => Param.heroId;
 

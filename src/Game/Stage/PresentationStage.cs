@@ -62,7 +62,7 @@ public sealed class PresentationStage : IStage
         hero.Transform.SetParent(root);
         hero.Transform.LocalPosition = ActorPosition;
         hero.Transform.Z = 1;
-        hero.InitOverwriteHeroStatus(App.Game.HeroRegistry.GetHeroPrefab(heroId).defaultStatus);
+        hero.InitOverwriteHeroStatus(App.Game.HeroRegistry.GetHeroTemplate(heroId).defaultStatus);
         hero.GetInChildren<ObjectEmitter>()?.Enabled = false;
         co_PlayWeapon = CoHelper.StartCo(IE_PlayWeapon(hero));
     }

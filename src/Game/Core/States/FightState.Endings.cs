@@ -112,7 +112,7 @@ public sealed partial class FightState
 
         yield return Show<UiFailRewardMenu>("FailRewardMenu", menu =>
         {
-            menu.Init(Stage.Inventory, "", Quest);
+            menu.Init(Stage.Inventory, Quest);
             TakeControlAway();
             VyrAchievements.OnQuestFailed(Quest);
         });

@@ -15,7 +15,7 @@ public sealed class EscapePodItem : StageItem
         }
     }
 
-    public override Sprite? GetIcon() => App.Game.HeroRegistry.GetHeroPrefab(heroId).icon;
+    public override Sprite? GetIcon() => App.Game.HeroRegistry.GetHeroTemplate(heroId).icon;
 
     public override string GetText() => App.Game.NameDB.Get(heroId);
 }

@@ -13,7 +13,7 @@ public sealed class ReplaceHeroItem : StageItem
         if (CanPlayerPick(hero))
         {
             FightStage stage = App.Game.Stage;
-            HeroStatus? status = newHeroStatus ?? App.Game.HeroRegistry.GetHeroPrefab(newHeroId).defaultStatus;
+            HeroStatus? status = newHeroStatus ?? App.Game.HeroRegistry.GetHeroTemplate(newHeroId).defaultStatus;
             stage.ReplaceHero(hero.Location, newHeroId, status);
         }
     }

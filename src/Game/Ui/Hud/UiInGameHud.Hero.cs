@@ -55,7 +55,7 @@ public sealed partial class UiInGameHud
         InitAirSupport(hero.AirSupportInventory.Current);
         uiPlayerIcon.Init(stage.GetHeroIcon());
         bool carriesPod = App.Game.User.HasEscapedPod && hero.heroId.CanUseEscapePod();
-        uiEvaIcon.Init(carriesPod ? App.Game.HeroRegistry.GetHeroPrefab(stage.EquippedEscapePod).icon : null);
+        uiEvaIcon.Init(carriesPod ? App.Game.HeroRegistry.GetHeroTemplate(stage.EquippedEscapePod).icon : null);
         playerMask.Enabled = IsEscapePod;
         rebornButton.SceneObject.SetActive(IsEscapePod && stage.CanRebornFromEscapePod);
     }

@@ -57,6 +57,11 @@ public sealed partial class UiInGameHud : UiBaseMenu
         movementJoyStickContainer.EnableDynamicJoystick(App.Game.EnableDynamicJoystick);
     }
 
+    /// <summary>Nothing needs doing: the setting is read each time the charge fills.</summary>
+    public void UpdateAutoReleaseCharge()
+    {
+    }
+
     public void UpdateInGameReward(string taskKey) => uiInGameReward.UpdateTask(taskKey);
 
     public void ClearInGameReward() => uiInGameReward.ClearInGameReward();
@@ -91,7 +96,7 @@ public sealed partial class UiInGameHud : UiBaseMenu
     protected override void OnAwake() =>
         new VideoResults(PlayAdReason.REBORN_FROM_ESCAPE_POD, HandleVideoClosed, HandleVideoFailed).Listen();
 
-    protected override void OnMenuActive(object? userData)
+    protected override void OnMenuActive(object userData)
     {
         stage = App.Game.Stage;
         quest = App.Game.fightState.Quest;
@@ -113,12 +118,6 @@ public sealed partial class UiInGameHud : UiBaseMenu
 
     protected override void OnOutEnd()
     {
-        // The element also hides itself once when it is first loaded.
-        if (stage is null)
-        {
-            return;
-        }
-
         stage.Inventory.ItemAdded -= uiInventory.AddItem;
         stage.HeroRebornCountDownStarted -= OnRebornCountDown;
         quest?.OnTaskStatusChanged -= OnTaskStatusChanged;

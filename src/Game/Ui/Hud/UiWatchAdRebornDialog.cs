@@ -16,7 +16,7 @@ public sealed class UiWatchAdRebornDialog : UiBaseMenu
     // Back must not reach the HUD, whose pause menu would resume the fight without a hero.
     public override bool OnInputEvent(InputEvent inputEvent) => inputEvent.type is InputEventType.Cancel or InputEventType.Sumbit;
 
-    protected override void OnMenuActive(object? userData) => reason = ((MenuParams)userData!).reason;
+    protected override void OnMenuActive(object userData) => reason = ((MenuParams)userData).reason;
 
     /// <summary>What the dialog is shown with.</summary>
     public sealed class MenuParams

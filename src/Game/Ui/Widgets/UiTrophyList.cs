@@ -75,6 +75,12 @@ public sealed class UiTrophyItem : Component
     [Authored] private Image image = null!;
     [Authored] private Label text = null!;
 
+    public string Caption
+    {
+        get => text.Text;
+        set => text.Text = value;
+    }
+
     public void Init(Sprite? icon, string caption)
     {
         image.Enabled = true;

@@ -14,8 +14,7 @@ public sealed class FortressEnemySpawner : Spawner
             yield return null;
 
         gate.Enabled = false;
-        var enemy = source.Spawn()?.Get<EnemyStageActor>();
-        SpawnedCount++;
+        var enemy = Spawn()?.Get<EnemyStageActor>();
         gateAni.PlayForward();
         while (gateAni.IsPlaying)
             yield return null;

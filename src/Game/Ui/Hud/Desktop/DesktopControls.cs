@@ -18,7 +18,7 @@ public sealed class DesktopControls : Component
     private int heldSecondary = -1;
 
     private static bool IsInControl => Runtime.HasFocus && App.Input.Enabled && App.Game.fightState.IsRunning
-        && !App.Console.IsFocused && !Battle.IsPaused && Battle.Hero is not null;
+        && !App.Console.IsFocused() && !Battle.IsPaused && Battle.Hero is not null;
 
     private static bool UsesPad => Input.LastDevice == InputDevice.Gamepad;
 

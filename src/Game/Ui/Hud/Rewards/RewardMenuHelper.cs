@@ -39,7 +39,7 @@ public static class RewardMenuHelper
     {
         foreach (HeroId pod in escapePods)
         {
-            Sprite? icon = App.Game.HeroRegistry.GetHeroPrefab(pod).icon;
+            Sprite? icon = App.Game.HeroRegistry.GetHeroTemplate(pod).icon;
             data.Add(TrophyType.EscapePod, new Trophy { icon = icon, text = App.Game.NameDB.Get(pod) });
         }
     }

@@ -16,7 +16,7 @@ public class UiHellRewardPane : Component
     /// <summary>An empty list is put away together with its parent, which holds its heading.</summary>
     protected static void Fill(UiTrophyList list, TrophyData rewards, TrophyType type)
     {
-        List<Trophy> trophies = rewards.GetTrophies(type);
+        List<Trophy> trophies = rewards.Get(type);
         SceneObject section = list.Transform.Parent!.SceneObject;
         section.SetActive(true);
         list.InitTrophyList(trophies);

@@ -16,10 +16,10 @@ public sealed class UiAdBoxRewardMenu : UiSupplyMenu
 
     public override bool OnInputEvent(InputEvent inputEvent) => IsFlyingIn || base.OnInputEvent(inputEvent);
 
-    protected override void OnMenuActive(object? userData)
+    protected override void OnMenuActive(object userData)
     {
         base.OnMenuActive(userData);
-        items = (StageItem[])userData!;
+        items = (StageItem[])userData;
         ShowItems(uiItems, items);
         Video.Listen();
     }

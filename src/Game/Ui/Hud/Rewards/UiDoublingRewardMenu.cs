@@ -13,7 +13,7 @@ public abstract class UiDoublingRewardMenu : UiBaseMenu
 
     public void BIND_OnClickedWatchAd() => App.AdProvider.ShowRewardAd(PlayAdReason.DOUBLE_INCOME);
 
-    protected override void OnMenuActive(object? userData)
+    protected override void OnMenuActive(object userData)
     {
         adButton.SceneObject.SetActive(!App.Game.Stage.Inventory.IsEmpty);
         Video.Listen();

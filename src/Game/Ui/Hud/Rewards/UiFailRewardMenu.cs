@@ -14,13 +14,13 @@ public sealed class UiFailRewardMenu : UiDoublingRewardMenu
     {
         quest = lostQuest;
         money.Init(inventory);
-        uiTips.Text = App.Game.TipsManager.GetRandomMessage();
+        uiTips.Text = TipsManager.GetRandomMessage();
     }
 
     public void BIND_OnClickedNext()
     {
         Hide(false);
-        if (quest.CanUnlockNextLevel)
+        if (quest.CanUnlockNextLevel())
         {
             UIManager.ShowUiElementWithoutCooldown(
                 "UnlockLevelMenu", true, null, element => element.Require<UiUnlockLevelMenu>().Init(quest));

@@ -26,21 +26,14 @@ public sealed class UiInGameRewardMenu : UiSupplyMenu
 
     public override void OnHide()
     {
-        // The fight state also hides this menu, unopened, whenever a fight ends.
-        if (menuParams is not { } closed)
-        {
-            return;
-        }
-
-        menuParams = null;
         base.OnHide();
-        App.Game.Stage.World.NotifyStateMachineEvent(GameLevelEvent.INGAME_REWARD_CHOOSED + closed.suffixName);
+        App.Game.Stage.World.NotifyStateMachineEvent(GameLevelEvent.INGAME_REWARD_CHOOSED + menuParams?.suffixName);
     }
 
-    protected override void OnMenuActive(object? userData)
+    protected override void OnMenuActive(object userData)
     {
         base.OnMenuActive(userData);
-        menuParams = (MenuParams)userData!;
+        menuParams = (MenuParams)userData;
         ShowItems(items, menuParams.rewards);
         SceneObject? first = items.FirstOrDefault(item => item.SceneObject.ActiveSelf)?.SceneObject;
         CoHelper.NextFrames(() => UIManager.Focus(first), FocusDelayInFrames);

@@ -27,7 +27,7 @@ public sealed class UiRewardMoney : Component
         for (int i = 0; i < Items.Count; i++)
         {
             int from = inventory.GetItemCount((InventoryItemType)i);
-            Items[i].text.Text = $"{from + (int)((target.GetItemCount((InventoryItemType)i) - from) * progress)}";
+            Items[i].Caption = $"{from + (int)((target.GetItemCount((InventoryItemType)i) - from) * progress)}";
         }
     }
 }

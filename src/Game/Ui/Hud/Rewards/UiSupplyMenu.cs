@@ -21,7 +21,7 @@ public abstract class UiSupplyMenu : UiBaseMenu
         stage?.Pause(false, true, true);
     }
 
-    protected override void OnMenuActive(object? userData)
+    protected override void OnMenuActive(object userData)
     {
         stage = App.Game.Stage;
         stage.Pause(true, true, true);
