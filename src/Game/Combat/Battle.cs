@@ -28,4 +28,12 @@ internal static class Battle
 
     /// <summary>Ends a bullet's hold on an actor, which still sits out a pause of the stage.</summary>
     public static void Unfreeze(this StageActor actor) => actor.Pause(IsPaused);
+
+    internal static void ResetStatics()
+    {
+        QelTimer.Forget();
+        QelBulletManager.Forget();
+        QelObjectPool.Forget();
+        QelCoroutine.Forget();
+    }
 }

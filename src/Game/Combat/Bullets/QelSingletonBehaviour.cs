@@ -11,7 +11,7 @@ public abstract class QelSingletonBehaviour<T> : QelBehaviour
     /// <summary>The instance if there is one, for callers that must not bring one about.</summary>
     public static T? Existing => m_instance;
 
-    internal static void ResetStatics() => m_instance = null;
+    internal static void Forget() => m_instance = null;
 
     protected sealed override void WhenCreated()
     {

@@ -32,7 +32,7 @@ public sealed class Ammo : StageItem
             Stage.CollectedWeapons.Add(weaponType);
     }
 
-    public bool CanUnlock() => enableUnlock && App.Game.FightState.Mode is not (FightMode.Hell or FightMode.Arcade);
+    public bool CanUnlock() => enableUnlock && App.Game.fightState.Mode is not (FightMode.Hell or FightMode.Arcade);
 
     public override Sprite? GetIcon() => App.Game.WeaponDataRegistry.Get(weaponType)?.GetBigIcon();
 
