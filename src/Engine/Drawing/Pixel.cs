@@ -10,5 +10,8 @@ public readonly record struct Pixel(byte R, byte G, byte B, byte A = 255)
 
     public Color ToColor() => new(R / 255f, G / 255f, B / 255f, A / 255f);
 
+    /// <summary>The colour scaled by its alpha, as graphics cards blend it.</summary>
+    public Pixel Premultiplied() => A == 255 ? this : new((byte)(R * A / 255), (byte)(G * A / 255), (byte)(B * A / 255), A);
+
     private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 }

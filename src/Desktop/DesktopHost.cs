@@ -1,0 +1,30 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Vyr.Desktop;
+
+/// <summary>Runs a started engine in a window, with the machine's sound and input devices.</summary>
+public sealed class DesktopHost : Host
+{
+    /// <exception cref="NoDisplayException">No window can be opened here.</exception>
+    public override void Run()
+    {
+        // Without a display SDL falls back on a driver that shows nothing.
+        if (Sdl.InitSubSystem(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
+            throw new NoDisplayException("Qtx needs a display to open its window, and found none.");
+
+        try
+        {
+            using var window = new MainWindow(this);
+            using var sound = SoundDevice.TryOpen();
+            window.Run();
+            Runtime.Stop();
+        }
+        catch (NoSuitableGraphicsDeviceException)
+        {
+            throw new NoDisplayException("Qtx needs a graphics driver with OpenGL, and found none.");
+        }
+    }
+}
+
+/// <summary>The machine cannot show the game; the message tells the player why.</summary>
+public sealed class NoDisplayException(string message) : Exception(message);

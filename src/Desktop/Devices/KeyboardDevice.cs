@@ -1,0 +1,37 @@
+using Microsoft.Xna.Framework.Input;
+using GameWindow = Microsoft.Xna.Framework.GameWindow;
+
+namespace Vyr.Desktop;
+
+/// <summary>Feeds keys and typed text, and keeps Alt+Enter and F11 for switching to the full screen.</summary>
+internal static class KeyboardDevice
+{
+    private static readonly Dictionary<Keys, Key> KeysByCode =
+        Enum.GetValues<Key>().Where(key => key != Key.None).ToDictionary(CodeOf);
+
+    public static void Listen(GameWindow window)
+    {
+        window.KeyDown += (_, press) => Press(KeysByCode.GetValueOrDefault(press.Key));
+        window.KeyUp += (_, release) => Input.Set(KeysByCode.GetValueOrDefault(release.Key), false);
+        window.TextInput += (_, typed) =>
+        {
+            if (typed.Character == '\b' || !char.IsControl(typed.Character))
+                Input.Type(typed.Character.ToString());
+        };
+    }
+
+    private static void Press(Key key)
+    {
+        if (key == Key.F11 || (key == Key.Enter && (Input.IsHeld(Key.LeftAlt) || Input.IsHeld(Key.RightAlt))))
+            Screen.FullScreen = !Screen.FullScreen;
+        else if (key != Key.None)
+            Input.Set(key, true);
+    }
+
+    private static Keys CodeOf(Key key) => key switch
+    {
+        Key.Backspace => Keys.Back,
+        Key.Backquote => Keys.OemTilde,
+        _ => Enum.Parse<Keys>(key.ToString()),
+    };
+}

@@ -1,0 +1,63 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Vyr.Desktop;
+
+/// <summary>Draws a frame: the world to its own target, that target smoothed to the window, and the UI on top.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    /// <summary>The world's target grows in steps of this size, so that a zooming camera does not make one every frame.</summary>
+    private const int TargetStep = 256;
+
+    private readonly GraphicsDevice device;
+    private readonly TextureStore textures;
+    private readonly QuadBatch batch;
+    private readonly SpriteBatch blitter;
+    private RenderTarget2D? world;
+
+    public FrameRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        textures = new TextureStore(device);
+        batch = new QuadBatch(device, textures);
+        blitter = new SpriteBatch(device);
+    }
+
+    public void Draw(DrawList list)
+    {
+        var target = new WorldTarget(list.View, Screen.Height);
+        var texture = WorldTexture(target);
+        textures.BeginFrame();
+
+        device.SetRenderTarget(texture);
+        device.Clear(new Xna.Color(list.Background.R, list.Background.G, list.Background.B));
+        batch.Draw(list.World, target.FromWorld, clips: false);
+
+        device.SetRenderTarget(null);
+        var used = new Xna.Rectangle(0, texture.Height - target.Height, target.Width, target.Height);
+        blitter.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.LinearClamp);
+        blitter.Draw(texture, device.Viewport.Bounds, used, Xna.Color.White);
+        blitter.End();
+        batch.Draw(list.Ui, Matrix3x2.Identity, clips: true);
+    }
+
+    public void Dispose()
+    {
+        world?.Dispose();
+        blitter.Dispose();
+        batch.Dispose();
+        textures.Dispose();
+    }
+
+    private static int RoundUp(int size) => (size + TargetStep - 1) / TargetStep * TargetStep;
+
+    private RenderTarget2D WorldTexture(in WorldTarget target)
+    {
+        var (width, height) = (RoundUp(target.Width), RoundUp(target.Height));
+        if (world?.Width == width && world.Height == height)
+            return world;
+
+        world?.Dispose();
+        return world = new RenderTarget2D(device, width, height);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Vyr.Desktop;
+
+/// <summary>The window and its loop, which steps one frame of the engine for each one that the display shows.</summary>
+internal sealed class MainWindow : Xna.Game
+{
+    private const string IconPath = "Art/Logos/AppIcon";
+    private const int MinWidth = 640;
+    private const int MinHeight = 360;
+
+    /// <summary>Keeps the loop from spinning where the driver does not wait for the display, as in a hidden window.</summary>
+    private static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1.0 / 360);
+
+    private readonly Host host;
+    private readonly Xna.GraphicsDeviceManager graphics;
+    private FrameRenderer? renderer;
+    private long lastFrame;
+    private (int Width, int Height) windowedSize = (Screen.Width, Screen.Height);
+
+    public MainWindow(Host host)
+    {
+        this.host = host;
+        graphics = new Xna.GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = Screen.Width,
+            PreferredBackBufferHeight = Screen.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        renderer = new FrameRenderer(GraphicsDevice);
+        Window.Title = "Qtx";
+        Sdl.SetWindowMinimumSize(Window.Handle, MinWidth, MinHeight);
+        if (Resources.Exists(IconPath))
+            Sdl.SetWindowIcon(Window.Handle, Resources.Load<Sprite>(IconPath));
+
+        DescribeDisplay();
+        KeyboardDevice.Listen(Window);
+        PointerDevice.Listen();
+        Activated += (_, _) => Runtime.SetFocus(true);
+        Deactivated += (_, _) => Runtime.SetFocus(false);
+        lastFrame = Stopwatch.GetTimestamp();
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        if (Runtime.IsQuitRequested)
+        {
+            Exit();
+            return;
+        }
+
+        ApplyScreenRequests();
+        Screen.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        PadDevice.Poll();
+        Runtime.Step(TakeElapsedSeconds());
+    }
+
+    protected override void Draw(Xna.GameTime gameTime) => renderer!.Draw(host.Draw());
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            renderer?.Dispose();
+        base.Dispose(disposing);
+    }
+
+    private float TakeElapsedSeconds()
+    {
+        if (Stopwatch.GetElapsedTime(lastFrame) < ShortestFrame)
+            System.Threading.Thread.Sleep(1);
+
+        var previous = lastFrame;
+        lastFrame = Stopwatch.GetTimestamp();
+        return (float)Stopwatch.GetElapsedTime(previous, lastFrame).TotalSeconds;
+    }
+
+    private void DescribeDisplay()
+    {
+        var adapter = GraphicsDevice.Adapter;
+        Screen.RefreshRate = Sdl.RefreshRateOf(Window.Handle) ?? Screen.RefreshRate;
+        Screen.Resolutions =
+        [
+            .. adapter.SupportedDisplayModes.Append(adapter.CurrentDisplayMode)
+                .Select(mode => (mode.Width, mode.Height)).Append(windowedSize)
+                .Where(size => size.Width >= MinWidth && size.Height >= MinHeight).Distinct().Order(),
+        ];
+    }
+
+    private void ApplyScreenRequests()
+    {
+        if (Screen.RequestedSize is null && Screen.FullScreen == graphics.IsFullScreen)
+            return;
+
+        var display = GraphicsDevice.Adapter.CurrentDisplayMode;
+        windowedSize = Screen.RequestedSize ?? (graphics.IsFullScreen ? windowedSize : (Screen.Width, Screen.Height));
+        Screen.RequestedSize = null;
+        graphics.IsFullScreen = Screen.FullScreen;
+        graphics.PreferredBackBufferWidth = Screen.FullScreen ? display.Width : Math.Min(windowedSize.Width, display.Width);
+        graphics.PreferredBackBufferHeight = Screen.FullScreen ? display.Height : Math.Min(windowedSize.Height, display.Height);
+        graphics.ApplyChanges();
+    }
+}
