@@ -75,7 +75,7 @@ internal sealed class QuadBatch : IDisposable
             return;
 
         device.ScissorRectangle = clip is { } area ? ToScissor(area) : device.Viewport.Bounds;
-        device.SamplerStates[0] = current!.Source.Filter == TextureFilter.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        device.SamplerStates[0] = current!.Source.Filter == Engine.TextureFilter.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
         effect.Texture = current.Page;
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * 2);

@@ -87,7 +87,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     private Placement Place(Texture texture)
     {
-        if (texture is not { Filter: TextureFilter.Point, Version: 0, Width: <= LargestShared, Height: <= LargestShared })
+        if (texture is not { Filter: Engine.TextureFilter.Point, Version: 0, Width: <= LargestShared, Height: <= LargestShared })
         {
             single.Add(new Placement(texture, new Texture2D(device, texture.Width, texture.Height), Vector2.Zero));
             return single[^1];

@@ -1,0 +1,95 @@
+namespace Vyr;
+
+/// <summary>Decides where the entries of one scatter run may stand, and remembers the room that they have taken.</summary>
+internal sealed class PlacementRules(TessorConfiguration world, TessorObjectScatterConfiguration configuration)
+{
+    private readonly List<OccupationData> occupiedDatum = [];
+    private readonly Dictionary<SceneObject, Rect[]> cachedObjects = [];
+    private readonly Tile[,] tiles = world.tileMap[0].tileMap;
+
+    /// <summary>The cells whose type and mask suit an entry, column by column.</summary>
+    public List<TileLocation> CandidatesFor(DefaultObjectConfiguration entry) => [.. tiles.Cells().Where(cell => Suits(entry, cell))];
+
+    /// <summary>Takes the room at a cell for an entry, or returns false when it does not fit there.</summary>
+    public bool TryClaim(DefaultObjectConfiguration entry, TileLocation cell) =>
+        world.IsValidPosition(cell.x, cell.y) && Suits(entry, cell) && CheckObjectPlacable(entry, cell);
+
+    private bool Suits(DefaultObjectConfiguration entry, TileLocation cell) =>
+        Matches(cell.x, cell.y, entry) && configuration.GetMaskMapFromLayer(entry.occupationLayer)?.GetInvertedMask(cell.x, cell.y) != true;
+
+    /// <summary>A dead end has no type, yet a maze starts and ends in one, so for what belongs there it counts as a corner.</summary>
+    private bool Matches(int x, int y, DefaultObjectConfiguration entry)
+    {
+        var type = tiles[x, y].tileType;
+        if (type == 0 && entry is PositionObjectConfiguration { placementType: PlacementType.mapBased })
+            type = TileTypes.Corner;
+        return (type & entry.tileType) != 0;
+    }
+
+    private bool CheckObjectPlacable(DefaultObjectConfiguration entry, TileLocation cell)
+    {
+        var location = new TileLocation(cell.x * world.global.tileSizeX, cell.y * world.global.tileSizeY);
+        var corner = new Vector2(location.x, location.y);
+        if (entry.minDistance > 0 && !CheckBoundsWithTileType(Rect.FromCenter(corner, new Vector2(entry.minDistance)), entry))
+            return false;
+
+        var boxes = Array.ConvertAll(GetCachedObject(entry.go), box => new Rect(box.Min + corner, box.Size));
+        if (boxes.Length > 0 && !CheckBoundsWithTileType(boxes.Aggregate((all, box) => all.Union(box)), entry))
+            return false;
+        if (entry.occupationLayer == OccupationLayer.None)
+            return true;
+
+        var record = new OccupationData(boxes, entry.occupationLayer, entry.minDistance, location);
+        if (IsOccupied(record))
+            return false;
+
+        occupiedDatum.Add(record);
+        return true;
+    }
+
+    private bool CheckBoundsWithTileType(Rect box, DefaultObjectConfiguration entry)
+    {
+        var min = Vector2.Max(Vector2.Round(box.Min / world.global.TileSize), Vector2.Zero);
+        var max = Vector2.Min(Vector2.Round(box.Max / world.global.TileSize), new Vector2(tiles.Width - 1, tiles.Height - 1));
+        for (var x = (int)min.X; x < max.X; x++)
+        {
+            for (var y = (int)min.Y; y < max.Y; y++)
+            {
+                if (!Matches(x, y, entry))
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool IsOccupied(OccupationData record)
+    {
+        var blockers = configuration.GetOccupationLayerMask(record.Layer);
+        return occupiedDatum.Exists(earlier => (earlier.Layer & blockers) != 0 && record.IsTooNear(earlier));
+    }
+
+    private Rect[] GetCachedObject(SceneObject template) =>
+        cachedObjects.TryGetValue(template, out var boxes) ? boxes : cachedObjects[template] = Footprint.Of(template);
+
+    private sealed record OccupationData(Rect[] Boxes, OccupationLayer Layer, float MinDistance, TileLocation Location)
+    {
+        /// <summary>Only the newcomer's distance counts.</summary>
+        public bool IsTooNear(OccupationData earlier)
+        {
+            if (MinDistance != 0 && MinDistance >= TileLocation.Distance(Location, earlier.Location))
+                return true;
+
+            foreach (var box in Boxes)
+            {
+                foreach (var other in earlier.Boxes)
+                {
+                    if (box.Overlaps(other))
+                        return true;
+                }
+            }
+
+            return false;
+        }
+    }
+}
