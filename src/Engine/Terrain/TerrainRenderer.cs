@@ -1,0 +1,96 @@
+using static Vyr.Engine.TerrainNoise;
+
+namespace Vyr.Engine;
+
+/// <summary>
+/// Draws a ground plan in its theme, without end in every direction. The ground is painted square by square as the view comes
+/// near, so no tile repeats and a run without a window paints nothing.
+/// </summary>
+public sealed class TerrainRenderer : Renderer
+{
+    private const int ChunkPixels = 80;
+    private const float ChunkUnits = (float)ChunkPixels / DrawList.PixelsPerUnit;
+
+    /// <summary>The pixels of liquid to each sparkle.</summary>
+    private static readonly Vector2 GlintSpacing = new(52, 24);
+
+    /// <summary>The sorting layer of scenery that stands, which should be that of those who walk.</summary>
+    [Authored] private string standingLayer = SortingLayers.Default;
+
+    private readonly Dictionary<(int X, int Y), Texture> chunks = [];
+    private TerrainShape? shape;
+    private TerrainPainter? painter;
+    private SceneObject? growth;
+    private Rect view;
+
+    public override Rect Bounds => view;
+
+    public void Show(GroundPlan plan)
+    {
+        shape = new TerrainShape(plan);
+        painter = new TerrainPainter(shape);
+        chunks.Clear();
+        growth?.Destroy();
+        growth = new SceneObject("Scenery", Transform);
+        GrowthStrip.Sow(shape, growth.Transform, SortingLayer, standingLayer);
+    }
+
+    protected internal override bool Reaches(in Rect view)
+    {
+        this.view = view;
+        return shape is not null;
+    }
+
+    protected internal override void Draw(QuadList quads)
+    {
+        var (first, last) = (ChunkAt(view.Min), ChunkAt(view.Max + new Vector2(0.1f)));
+        for (var y = first.Y; y <= last.Y; y++)
+        {
+            for (var x = first.X; x <= last.X; x++)
+            {
+                var area = new Rect(x * ChunkUnits, y * ChunkUnits, ChunkUnits, ChunkUnits);
+                quads.Add(Chunk(x, y), new Rect(0, 0, ChunkPixels, ChunkPixels), area, Matrix3x2.Identity, Pixel.White);
+            }
+        }
+
+        PaintOneAhead(first, last);
+        if (shape!.Theme.liquid is { glint: { } glint } liquid)
+            DrawGlints(quads, glint, 12 + liquid.height);
+    }
+
+    private static (int X, int Y) ChunkAt(Vector2 point) => (Maths.FloorToInt(point.X / ChunkUnits), Maths.FloorToInt(point.Y / ChunkUnits));
+
+    private Texture Chunk(int x, int y) =>
+        chunks.TryGetValue((x, y), out var texture) ? texture : chunks[(x, y)] = painter!.Paint(x * ChunkPixels, y * ChunkPixels, ChunkPixels);
+
+    /// <summary>Spreads the painting of the ring around the view over the frames before it is needed.</summary>
+    private void PaintOneAhead((int X, int Y) first, (int X, int Y) last)
+    {
+        var painted = chunks.Count;
+        for (var y = first.Y - 1; y <= last.Y + 1 && chunks.Count == painted; y++)
+        {
+            for (var x = first.X - 1; x <= last.X + 1 && chunks.Count == painted; x++)
+                Chunk(x, y);
+        }
+    }
+
+    private void DrawGlints(QuadList quads, Color color, float shallowest)
+    {
+        var (min, max) = (view.Min * DrawList.PixelsPerUnit / GlintSpacing, view.Max * DrawList.PixelsPerUnit / GlintSpacing);
+        for (var row = Maths.FloorToInt(min.Y); row <= max.Y; row++)
+        {
+            for (var column = Maths.FloorToInt(min.X) - 1; column <= max.X + 1; column++)
+            {
+                var hash = Hash(column, row, shape!.Seed);
+                var age = (Time.Now * 0.35f + Share(hash, 2)) % 1;
+                var pixel = Vector2.Round(new Vector2(column + Share(hash) + age * 0.12f, row + Share(hash, 1)) * GlintSpacing);
+                var halfLength = MathF.Round(MathF.Sin(age * MathF.PI) * (4 + 7 * Share(hash, 3)) - 3);
+                if (halfLength < 1 || shape.Liquid(pixel) < shallowest + halfLength)
+                    continue;
+
+                var size = new Vector2(2 * halfLength, 1);
+                quads.AddFill(new Rect((pixel - new Vector2(halfLength, 0)) / DrawList.PixelsPerUnit, size / DrawList.PixelsPerUnit), color);
+            }
+        }
+    }
+}

@@ -1,0 +1,66 @@
+namespace Vyr.Engine;
+
+/// <summary>A ground plan as the eye sees it: how deep each pixel lies in wall, liquid and road, with their edges made ragged.</summary>
+internal sealed class TerrainShape
+{
+    /// <summary>The units beyond the map's border that are still landscaped; more than half of the widest view.</summary>
+    private const float Margin = 20;
+
+    private readonly DepthField walls;
+    private readonly DepthField liquids;
+    private readonly DepthField roads;
+
+    public TerrainShape(GroundPlan plan)
+    {
+        (Theme, Seed) = (plan.Theme, plan.Seed);
+        var size = new Vector2(plan.Columns, plan.Rows) * plan.CellSize;
+        Bounds = new Rect(Vector2.Zero, size * DrawList.PixelsPerUnit).Grown(Margin * DrawList.PixelsPerUnit);
+        (walls, liquids, roads) = (new DepthField(Bounds), new DepthField(Bounds), new DepthField(Bounds));
+
+        var footings = new Footing[walls.Count];
+        for (var i = 0; i < footings.Length; i++)
+            footings[i] = plan.At(walls.PixelOf(i) / DrawList.PixelsPerUnit);
+        walls.Shape(Array.ConvertAll(footings, footing => footing == Footing.Wall), Theme.wall.rounding);
+        if (Theme.liquid is { } liquid)
+            liquids.Shape(Array.ConvertAll(footings, footing => footing == Footing.Liquid), liquid.rounding);
+        if (Theme.road is { } road)
+        {
+            foreach (var (from, to) in plan.Roads.SelectMany(line => line.Zip(line.Skip(1))))
+                roads.AddLine(from * DrawList.PixelsPerUnit, to * DrawList.PixelsPerUnit, road.width / 2);
+        }
+    }
+
+    public TerrainTheme Theme { get; }
+    public int Seed { get; }
+
+    /// <summary>In pixels.</summary>
+    public Rect Bounds { get; }
+
+    public float Wall(Vector2 pixel) => Ragged(walls.At(pixel), pixel, Theme.wall.roughness, Seed + 11);
+
+    public float Liquid(Vector2 pixel) => Ragged(liquids.At(pixel), pixel, Theme.liquid?.roughness ?? 0, Seed + 13);
+
+    public float Road(Vector2 pixel) => Depth(Theme.road, pixel, 0);
+
+    /// <summary>The distance from the middle of the nearest road, without the raggedness.</summary>
+    public float FromRoadMiddle(Vector2 pixel) => (Theme.road?.width ?? 0) / 2 - roads.At(pixel);
+
+    public float Depth(Inlay? inlay, Vector2 pixel, int index)
+    {
+        var depth = inlay is GroundPatch patch
+            ? (TerrainNoise.Layered(pixel * new Vector2(1, 1.3f) / patch.size, Seed + 60 + 2 * index) - TerrainNoise.LevelFor(patch.cover))
+                * patch.size / 1.5f
+            : roads.At(pixel);
+        return Ragged(depth, pixel, inlay?.roughness ?? 0, Seed + 15 + index);
+    }
+
+    /// <summary>The edge strays by the roughness, and what lies far from it by more, so that bands do not run in parallel.</summary>
+    private static float Ragged(float depth, Vector2 pixel, float roughness, int seed)
+    {
+        if (roughness <= 0 || depth < -DepthField.Farthest / 4)
+            return depth;
+
+        var broad = TerrainNoise.Smooth(pixel / 46, seed) * (1.3f + MathF.Min(MathF.Abs(depth), 100) * 0.02f);
+        return depth + roughness * (broad + TerrainNoise.Smooth(pixel / 9, seed + 1) * 0.55f);
+    }
+}
