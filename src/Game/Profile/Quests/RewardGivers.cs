@@ -104,7 +104,7 @@ public class DroneRewardGiver : RewardGiver
     public override void AddToRewardList(TrophyData rewards)
     {
         foreach (var category in drones)
-            rewards.Add(TrophyType.Drone, new Trophy(App.Game.DroneRegistry.GetDroneTemplate(category)?.icon, App.Game.NameDB.Get(category)));
+            rewards.Add(TrophyType.Drone, new Trophy(App.Game.DroneRegistry.GetDronePrefab(category)?.icon, App.Game.NameDB.Get(category)));
     }
 }
 

@@ -14,7 +14,7 @@ public partial class GameUser
 
     public ActorSkill? GetEquippedSkill() =>
         SelectedHeroStatus.equippedSkill is not ActorSkillType.None and var type
-            ? App.Game.MeleeSkillRegistry.GetMeleeSkillTemplate(type, GetSkillStatus(type).skillLevel)
+            ? App.Game.MeleeSkillRegistry.GetMeleeSkillPrefab(type, GetSkillStatus(type).skillLevel)
             : null;
 
     public List<IconRegistry.SkillData> GetEquiptableSkills() =>
@@ -60,7 +60,7 @@ public partial class GameUser
 
     public Drone? GetBuddyTemplate(int index) =>
         SelectedHeroStatus.equippedDrones.ElementAtOrDefault(index) is not DroneCategory.None and var category
-            ? App.Game.DroneRegistry.GetDroneTemplate(category)
+            ? App.Game.DroneRegistry.GetDronePrefab(category)
             : null;
 
     public List<Drone> GetEquiptableDrones(DroneCategory currentEquipped) =>
@@ -92,5 +92,5 @@ public partial class GameUser
         [.. AllEscapePods.Select(App.Game.HeroRegistry.GetHeroTemplate)];
 
     private static AirSupport? TemplateOf(GameUserAirSupportStatus status) =>
-        App.Game.AirSupportRegistry.GetSkillTemplate(status.category, status.level);
+        App.Game.AirSupportRegistry.GetSkillPrefab(status.category, status.level);
 }

@@ -47,7 +47,7 @@ public partial class GameUser
     public List<WeaponType> GetUnlockedWeapons(WeaponInventoryType type) =>
         [.. weaponStatus.Select(status => status.weaponType).Where(weapon => WeaponDatas.GetInventoryType(weapon) == type)];
 
-    public List<WeaponData> GetEquiptableWeaponDatas(WeaponInventoryType type) =>
+    public List<WeaponDataRegistry.WeaponData> GetEquiptableWeaponDatas(WeaponInventoryType type) =>
         [.. WeaponDatas.weapons.Values.Where(data => data.inventoryType == type && !data.dedicatedWeapon)];
 
     /// <summary>Sets <paramref name="locked"/> when the player may not change that slot, and otherwise leaves it.</summary>
@@ -64,7 +64,7 @@ public partial class GameUser
         slots.ElementAtOrDefault(index) is not WeaponType.None and var type ? GetWeaponTemplateOnCurrentLevel(type) : null;
 
     public PlayerWeapon? GetWeaponTemplateOnCurrentLevel(WeaponType type) =>
-        App.Game.WeaponRegistry.GetWeaponTemplate(type, GetWeaponStatus(type)?.weaponLevel ?? WeaponLevel.Level1);
+        App.Game.WeaponRegistry.GetWeaponPrefab(type, (int)(GetWeaponStatus(type)?.weaponLevel ?? WeaponLevel.Level1));
 
     public void SetWeaponSlot(WeaponInventoryType inventoryType, int slotIndex, WeaponType type) =>
         Equip(GetWeaponInventory(inventoryType), slotIndex, type);

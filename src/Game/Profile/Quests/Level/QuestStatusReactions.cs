@@ -81,7 +81,7 @@ public class QuestStatusObjectSpawner : QuestStatusReaction
     }
 }
 
-/// <summary>Plays one animator state at the wanted status and another otherwise.</summary>
+/// <summary>Enters one animator state at the wanted status and another otherwise, by triggers of their names.</summary>
 public class QuestStatusAnimator : QuestStatusReaction
 {
     [Authored] private string correctState = "";
@@ -103,9 +103,9 @@ public class QuestStatusAnimator : QuestStatusReaction
         StopRoutine(changing);
         // Sprite frames cannot blend, so a cross-fade changes over at its middle.
         if (useCrossFade && SceneObject.IsActive)
-            changing = After(crossFadeDuration / 2, () => animator.Play(state));
+            changing = After(crossFadeDuration / 2, () => animator.SetTrigger(state));
         else
-            animator.Play(state);
+            animator.SetTrigger(state);
     }
 }
 

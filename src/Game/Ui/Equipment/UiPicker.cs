@@ -1,0 +1,54 @@
+namespace Vyr;
+
+/// <summary>A part of the loadout that is changed by choosing a candidate in a selection dialog.</summary>
+public abstract class UiPicker : Component
+{
+    protected const string CommonDialog = "CommonSelectionDialog";
+
+    [Authored] private Vector2 cellSize;
+    [Authored] private Vector2 spacing;
+
+    private Routine? opening;
+
+    protected static GameUser User => App.Game.User;
+
+    protected static NameDB Names => App.Game.NameDB;
+
+    protected virtual string DialogName => CommonDialog;
+
+    /// <summary>Makes one view for each choice, numbered in order.</summary>
+    protected static List<CommonSelectionDialogItem> CreateItems<TItem, TChoice>(
+        TItem template, IEnumerable<TChoice> choices, Action<TItem, TChoice> fill) where TItem : UiCandidate =>
+        [.. choices.Select((choice, index) =>
+        {
+            var item = template.Instantiate();
+            item.Index = index;
+            fill(item, choice);
+            return item;
+        })];
+
+    protected static void ShowSlot(Image image, Label textName, Sprite? icon, string name)
+    {
+        image.Sprite = icon;
+        textName.Text = name;
+    }
+
+    protected void OpenDialog(
+        [Term] string title, int cellsPerRow, Func<CommonSelectionDialog.MenuParams> createParams, bool instantly = true)
+    {
+        // A second press while the dialog loads would leave its candidates behind in the scene.
+        if (opening is { IsRunning: true })
+            return;
+        var menuParams = createParams();
+        menuParams.cellSize = cellSize;
+        menuParams.spacing = spacing;
+        menuParams.title = Localization.Get(title);
+        menuParams.cellsPerRow = cellsPerRow;
+        opening = UIManager.ShowUiElementWithoutCooldown(DialogName, instantly, menuParams,
+            element => element.Require<CommonSelectionDialog>().Selected += OnCandidateSelected);
+    }
+
+    protected void CloseDialog() => UIManager.HideUiElement(DialogName, false, true, true);
+
+    protected abstract void OnCandidateSelected(CommonSelectionDialogItem item, int index);
+}

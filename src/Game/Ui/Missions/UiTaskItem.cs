@@ -1,0 +1,96 @@
+namespace Vyr;
+
+/// <summary>One objective on the HUD. It slides in and out sideways, under a sweeping highlight.</summary>
+public class UiTaskItem : Component
+{
+    private const float MOVE_OUT_TIME = 0.3f;
+    private const float MOVE_IN_TIME = 0.3f;
+    private const float HIGHLIGHTER_TIME = 0.5f;
+    private const float MOVE_OUT_POS = -380;
+    private const float HL_MOVE_OUT_POS = 520;
+    private const float SweepGapSeconds = 0.4f;
+
+    [Authored] private Label text = null!;
+    [Authored] private Image icon = null!;
+    [Authored] private UiRect rect = null!;
+    [Authored] private UiRect highlighter = null!;
+    [Authored] private Mask mask = null!;
+    [Authored] private Color completedColor = Color.Green;
+    [Authored] private Color failedColor = Color.Red;
+
+    [Transient] public Task? Task { get; private set; }
+
+    public void Init(Task? task)
+    {
+        StopAllRoutines();
+        Task = task;
+        mask.Enabled = false;
+        highlighter.SceneObject.SetActive(false);
+        rect.SetAnchoredX(task == null ? MOVE_OUT_POS : 0);
+        SceneObject.SetActive(task != null);
+        if (task != null)
+            UpdateView(task);
+    }
+
+    public void UpdateView(Task task)
+    {
+        Task = task;
+        text.Text = task.GetStatusMessage();
+        icon.Sprite = task.icon;
+        icon.SceneObject.SetActive(task.icon != null);
+        text.Color = task.status switch
+        {
+            TaskStatus.Active => Color.White,
+            TaskStatus.Completed => completedColor,
+            TaskStatus.Failed => failedColor,
+            _ => text.Color,
+        };
+    }
+
+    public Routine DoInAnim(Task task) => Animate(task, SlideIn());
+
+    public Routine DoOutAnim(Task task) => Animate(task, SlideOut());
+
+    private static Steps Slide(UiRect moved, float from, float to, float seconds)
+    {
+        for (float time = 0; time < seconds; time += Time.Delta)
+        {
+            moved.SetAnchoredX(Maths.Lerp(from, to, time / seconds));
+            yield return null;
+        }
+
+        moved.SetAnchoredX(to);
+    }
+
+    private Routine Animate(Task task, Steps steps)
+    {
+        SceneObject.SetActive(true);
+        UpdateView(task);
+        mask.Enabled = true;
+        return StartRoutine(steps);
+    }
+
+    private Steps SlideIn()
+    {
+        yield return Wait.For(Slide(rect, rect.AnchoredPosition.X, 0, MOVE_IN_TIME));
+        yield return Wait.For(SweepTwice());
+        mask.Enabled = false;
+    }
+
+    private Steps SlideOut()
+    {
+        yield return Wait.For(SweepTwice());
+        yield return Wait.For(Slide(rect, rect.AnchoredPosition.X, MOVE_OUT_POS, MOVE_OUT_TIME));
+        mask.Enabled = false;
+        SceneObject.SetActive(false);
+    }
+
+    private Steps SweepTwice()
+    {
+        highlighter.SceneObject.SetActive(true);
+        yield return Wait.For(Slide(highlighter, 0, HL_MOVE_OUT_POS, HIGHLIGHTER_TIME));
+        yield return Wait.Seconds(SweepGapSeconds);
+        yield return Wait.For(Slide(highlighter, 0, HL_MOVE_OUT_POS, HIGHLIGHTER_TIME));
+        highlighter.SceneObject.SetActive(false);
+    }
+}

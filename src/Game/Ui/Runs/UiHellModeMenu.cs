@@ -1,0 +1,113 @@
+namespace Vyr;
+
+/// <summary>The start of a hell, survival or arcade run: first a level set, except in survival, then a hero.</summary>
+public class UiHellModeMenu : UiBaseMenu
+{
+    private const string HeroPane = "SelectHellHeroPane";
+    private const string LevelSetPane = "SelectHellLevelSetPane";
+    private const string EscapePodPane = "HellEscapePodPane";
+
+    [Authored] private UiHeroPane hero = null!;
+    [Authored] private UiEscapePod escapePod = null!;
+    [Authored] private UiHellLevelSetList levelSetList = null!;
+    [Authored] private Label goButtonText = null!;
+    [Authored] private Control goButton = null!;
+    [Authored] private Label title = null!;
+    [Authored] private Label subTitle = null!;
+    [Authored] private Sprite hellBg = null!;
+    [Authored] private Sprite arcadeBg = null!;
+    [Authored] private Image background = null!;
+
+    private string displayPane = LevelSetPane;
+
+    private static HellManager Run => App.Game.HellManager;
+
+    public void BIND_OnClickNext()
+    {
+        if (displayPane == HeroPane)
+        {
+            if (!Run.IsStarted)
+                Run.FirstFight(hero.SelectedHero, escapePod.EscapePodId);
+        }
+        else if (levelSetList.GetCurrentLevelSet() is { IsNotPurchased: true } card)
+        {
+            card.CheckPurcased();
+        }
+        else if (levelSetList.GetCurrentLevelSet() is { IsPlayable: true })
+        {
+            ShowPane(HeroPane, instantly: false);
+        }
+    }
+
+    public void BIND_OnClickBack()
+    {
+        if (Run.NeedShowLevel && displayPane == HeroPane)
+            ShowPane(LevelSetPane, instantly: false);
+        else
+            App.Game.PreFight(FightMode.Unknown);
+    }
+
+    protected override void OnBack() => BIND_OnClickBack();
+
+    protected override void OnMenuActive(object? userData)
+    {
+        Messages.Listen(MessageNames.SHOP_PURCHASE_SUCCESS, OnShopPurchase);
+        var heroId = App.Game.User.heroStatusStore.selectedHeroId;
+        hero.Init(heroId, OnChangeHero);
+        escapePod.Init(heroId, HeroId.BasicEscapePod, null);
+        levelSetList.InstantiateList(Run.NeedShowLevel ? Run.HellSets.Count : 0);
+        levelSetList.Init(index => Run.CurrentLevelSetIndex = index);
+        ShowPane(Run.NeedShowLevel ? LevelSetPane : HeroPane, instantly: true);
+        ShowTitles();
+    }
+
+    protected override void OnOutEnd()
+    {
+        levelSetList.DestroyList();
+        ShowElement(EscapePodPane, false, instantly: true);
+        Messages.Unlisten(MessageNames.SHOP_PURCHASE_SUCCESS, OnShopPurchase);
+    }
+
+    private static void ShowElement(string name, bool visible, bool instantly)
+    {
+        if (visible)
+            UIManager.ShowUiElementWithoutCooldown(name, instantly, null, null);
+        else
+            UIManager.HideUiElement(name, instantly, true, false);
+    }
+
+    private void ShowTitles()
+    {
+        bool isArcade = Run.Mode == FightMode.Arcade;
+        (title.Term, subTitle.Term) =
+            Run.IsSurvivalMode ? ("prefightmenu.survival.mode", "hellmodemenu.choose.floor")
+            : isArcade ? ("prefightmenu.arcade.mode", "hellmodemenu.choose.arcade.console")
+            : ("prefightmenu.hell.mode", "hellmodemenu.choose.circle");
+        background.Sprite = isArcade ? arcadeBg : hellBg;
+    }
+
+    private void ShowPane(string pane, bool instantly)
+    {
+        displayPane = pane;
+        ShowElement(HeroPane, pane == HeroPane, instantly);
+        ShowElement(LevelSetPane, pane == LevelSetPane, instantly);
+        InitGroup();
+        goButtonText.Term = pane == LevelSetPane ? "common.next" : "common.go";
+        UIManager.Focus(goButton.SceneObject);
+    }
+
+    private void InitGroup()
+    {
+        bool usesPod = hero.SelectedHero.CanUseEscapePod();
+        escapePod.SceneObject.SetActive(usesPod);
+        ShowElement(EscapePodPane, usesPod && displayPane == HeroPane, instantly: true);
+    }
+
+    private void OnChangeHero(HeroId heroId)
+    {
+        InitGroup();
+        escapePod.ChangeHero(heroId);
+    }
+
+    private void OnShopPurchase(Message message) => CoHelper.NextFrame(goButton.Focus);
+}

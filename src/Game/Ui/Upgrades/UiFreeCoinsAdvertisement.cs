@@ -1,0 +1,88 @@
+namespace Vyr;
+
+/// <summary>Pays gold coins for a rewarded video, a few times each half day.</summary>
+public class UiFreeCoinsAdvertisement : Component
+{
+    private const int GoldCoinsPerVideo = 5;
+
+    [Authored] private UiFreeCoins[] uiFreeCoinSettings = [];
+
+    /// <summary>Lets the screen's lists show what the player can now afford.</summary>
+    [Authored] private BoundEvent onGranted = new();
+
+    private Routine? refreshing;
+
+    private static WatchAdCounter Quota => App.WatchAdCounter;
+
+    public void BIND_OnClickWatchAd()
+    {
+        if (Quota.GetCount() > 0)
+            App.AdProvider.ShowRewardAd(PlayAdReason.FREE_COINS);
+    }
+
+    public void UpdateWatchAdText()
+    {
+        Quota.Check();
+        int left = Quota.GetCount();
+        foreach (var setting in uiFreeCoinSettings)
+        {
+            setting.textHeader.Enabled = setting.textRemainCount.Enabled = left > 0;
+            setting.textRemainTime.Enabled = left <= 0;
+            setting.textRemainCount.Text = Localization.Format("common.watch.ad.remain.count", left);
+            setting.textRemainTime.Text = Localization.Format("common.watch.ad.remain.time", Quota.GetRemainTime());
+        }
+    }
+
+    protected override void WhenEnabled()
+    {
+        Messages.Listen(MessageNames.VIDEO_COMPLETE, HandleVideoComplete, PlayAdReason.FREE_COINS);
+        Messages.Listen(MessageNames.VIDEO_CLOSED, HandleVideoClosed, PlayAdReason.FREE_COINS);
+        refreshing = StartRoutine(IE_UpdateTimeRemain());
+    }
+
+    protected override void WhenDisabled()
+    {
+        Messages.Unlisten(MessageNames.VIDEO_COMPLETE, HandleVideoComplete, PlayAdReason.FREE_COINS);
+        Messages.Unlisten(MessageNames.VIDEO_CLOSED, HandleVideoClosed, PlayAdReason.FREE_COINS);
+        StopRoutine(refreshing);
+    }
+
+    private void HandleVideoComplete(Message message) => Log.Info("Video Complete");
+
+    private void HandleVideoClosed(Message message)
+    {
+        Log.Info("Video Closed");
+        Quota.ReduceCount();
+        var purse = App.Game.User.inventory;
+        var before = purse.Clone();
+        purse.AddItem(InventoryItemType.GoldCoin, GoldCoinsPerVideo);
+        App.Game.SaveGame();
+        onGranted.Invoke();
+        foreach (var bar in uiFreeCoinSettings.Select(setting => setting.uiInventory).Where(bar => bar is { IsActiveAndEnabled: true }))
+        {
+            bar!.Init(before);
+            bar.AnimateTo(purse.Clone());
+        }
+
+        AudioService.PlaySound("money", fadeOutMusic: true);
+        UpdateWatchAdText();
+    }
+
+    private Steps IE_UpdateTimeRemain()
+    {
+        while (true)
+        {
+            UpdateWatchAdText();
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    /// <summary>One place where the offer is shown.</summary>
+    public class UiFreeCoins
+    {
+        public UiRewardMoney? uiInventory;
+        public Label textHeader = null!;
+        public Label textRemainCount = null!;
+        public Label textRemainTime = null!;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Vyr;
+
+/// <summary>Whether an offer can be taken.</summary>
+public enum OfferState
+{
+    Affordable,
+    Shortage,
+
+    /// <summary>Owned, or upgraded as far as it goes.</summary>
+    Complete,
+}
+
+/// <summary>The colours of an offer's buy button in one state.</summary>
+public class OfferLook
+{
+    public Color text = Color.White;
+    public Color image = Color.White;
+}
+
+/// <summary>
+/// An entry with a price and a buy button. The whole entry takes clicks and the focus, also while its button is disabled, so
+/// that keys can reach every entry of a list.
+/// </summary>
+public abstract class UiOffer<TItem> : UiListEntry<TItem>, IPointerClick, ISubmit, IPointerEnter, IPointerExit, IFocusHandler
+{
+    private const float ToasterSeconds = 2;
+
+    [Authored] protected Image icon = null!;
+    [Authored] protected UiCostPane costs = null!;
+    [Authored] protected Control buyButton = null!;
+    [Authored] protected Label buyButtonText = null!;
+
+    [Authored] private Graphic buyButtonImage = null!;
+    [Authored] private Dictionary<OfferState, OfferLook> looks = [];
+    [Authored, SoundId] private string purchaseSound = "";
+    [Authored, SoundId] private string deniedSound = "";
+
+    /// <summary>What the focus messages carry.</summary>
+    protected abstract object Conf { get; }
+
+    public override Control? GetSeletable() => buyButton.Interactable ? this.Get<Control>() : null;
+
+    public void Focus() => UiFocus.Current = SceneObject;
+
+    public void OnPointerClick(PointerEvent pointer) => OnSubmit();
+
+    public void OnSubmit()
+    {
+        if (!buyButton.IsUsable)
+        {
+            AudioService.PlaySound(deniedSound);
+            return;
+        }
+
+        AskToBuy();
+        OnClickedCallback?.Invoke(Index);
+    }
+
+    public void OnPointerEnter(PointerEvent pointer) => Messages.Send(MessageNames.ENTER_UI_ELEMENT, this, Conf);
+
+    public void OnPointerExit(PointerEvent pointer) => Messages.Send(MessageNames.EXIT_UI_ELEMENT, this, Conf);
+
+    public abstract void OnFocus();
+
+    public abstract void OnBlur();
+
+    protected abstract void AskToBuy();
+
+    protected void ShowOffer(Dictionary<InventoryItemType, int> price, OfferState state, [Term] string caption)
+    {
+        costs.Init(price);
+        costs.Show(state != OfferState.Complete);
+        buyButton.Interactable = state == OfferState.Affordable;
+        buyButtonText.Term = caption;
+        buyButtonText.Color = looks[state].text;
+        buyButtonImage.Color = looks[state].image;
+    }
+
+    protected void Celebrate(string title, Sprite? picture)
+    {
+        AudioService.PlaySound(purchaseSound);
+        UIHelper.ShowToasterMessage(title, picture, ToasterSeconds);
+    }
+}

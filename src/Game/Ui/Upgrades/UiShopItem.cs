@@ -1,0 +1,68 @@
+namespace Vyr;
+
+/// <summary>One entry of a shop list.</summary>
+public class UiShopItem : UiOffer<ShopItem>
+{
+    [Authored] private Label title = null!;
+    [Authored] private SceneObject? newMark;
+    [Authored] private SceneObject? lockedMark;
+
+    private ShopItem viewData = null!;
+
+    protected override object Conf => viewData.conf;
+
+    public override void UpdateViews(ShopItem item, int index)
+    {
+        (viewData, Index) = (item, index);
+        title.Text = item.unlocked || item.lockedTitle.Length == 0 ? item.conf.ToString() : item.lockedTitle;
+        icon.Sprite = item.unlocked ? item.conf.icon : null;
+        var state = item.owned ? OfferState.Complete
+            : item.unlocked && App.Game.User.inventory.CanBuy(item.conf.costs) ? OfferState.Affordable
+            : OfferState.Shortage;
+        ShowOffer(item.conf.costs, state, item.owned ? "prefightmenu.techtree.owned" : "prefightmenu.techtree.buy");
+        costs.Show(item.unlocked && !item.owned);
+        buyButton.SceneObject.SetActive(item.unlocked);
+        lockedMark?.SetActive(!item.unlocked);
+        UpdateNewMark();
+    }
+
+    public void UpdateNewMark() => newMark?.SetActive(
+        viewData is { unlocked: true, conf: DroneShopItemConf drone } && App.Game.MentorSystem.NeedShowPos(MentorPosType.NewDrone, drone.category));
+
+    public override void OnFocus()
+    {
+        if (buyButton.Interactable)
+            OnFocusedCallback?.Invoke(Index);
+    }
+
+    public override void OnBlur()
+    {
+    }
+
+    protected override void AskToBuy()
+    {
+        // The view may show another item by the time the player answers.
+        var item = viewData;
+        UIHelper.ShowConfirm(Localization.Format("shop.purchase.confirmation", item.conf), () => Buy(item), null);
+    }
+
+    private void Buy(ShopItem item)
+    {
+        if (!ShopPurchaseTransaction.BuyShopItem(item.conf))
+            return;
+        Celebrate(item.conf.ToString(), item.conf.icon);
+        Messages.Send(MessageNames.SHOP_PURCHASE_SUCCESS, this, item);
+    }
+}
+
+/// <summary>A shop entry that also shows how much money it gives.</summary>
+public class UiExchangeShopItem : UiShopItem
+{
+    [Authored] private Label count = null!;
+
+    public override void UpdateViews(ShopItem item, int index)
+    {
+        count.Text = ((ExchangeItemConf)item.conf).count.ToString();
+        base.UpdateViews(item, index);
+    }
+}

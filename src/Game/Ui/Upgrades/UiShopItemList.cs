@@ -1,0 +1,44 @@
+namespace Vyr;
+
+/// <summary>Lists one category of the shop.</summary>
+public class UiShopItemList : Component
+{
+    private const int EntriesBeforeFocus = 4;
+    private const int ScrollDelayFrames = 8;
+    private const float ScrollSeconds = 0.1f;
+
+    [Authored] private UiEntryListParams<ShopItem> adapterParams = new();
+
+    private readonly UiEntryListAdapter<ShopItem> adapter = new();
+    private ShopCategory category;
+    private Routine? coScroll;
+
+    public Control? FirstSelectable => adapter.FirstUsable?.GetSeletable();
+
+    public void Init(ShopCategory category)
+    {
+        this.category = category;
+        adapterParams.focusItemCallback = FocusItemCallback;
+        adapterParams.clickItemCallback = ClickItemCallback;
+        adapter.Show(adapterParams, new ShopViewModel(App.Game.User).GetItemsByCategory(category));
+    }
+
+    public void RefreshItem() => Init(category);
+
+    public void Release() => adapter.Dispose();
+
+    public void FocusOnFirstItem() => (adapter.VisibleHolders.FirstOrDefault()?.View as UiShopItem)?.Focus();
+
+    public void ScrollToFirstSelectable() => adapter.ScrollToFirstUsable();
+
+    public void FocusItemCallback(int index)
+    {
+        // Scrolling under a pressed mouse button would move the entry away before the click.
+        if (index < EntriesBeforeFocus || !UiFocus.IsShown)
+            return;
+        CoHelper.StopCo(coScroll);
+        coScroll = CoHelper.NextFrames(() => adapter.SmoothScrollTo(index - EntriesBeforeFocus, ScrollSeconds), ScrollDelayFrames);
+    }
+
+    public void ClickItemCallback(int index) => CoHelper.StopCo(coScroll);
+}

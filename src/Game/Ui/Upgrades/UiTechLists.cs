@@ -1,0 +1,86 @@
+namespace Vyr;
+
+/// <summary>The sizes of a list of weapons and their cells.</summary>
+public class UiTechItemListParams : UiEntryListParams<TechTreeItem>
+{
+    public int cellWidth;
+    public int rowHeight = 124;
+    public int rowSpace = 4;
+}
+
+/// <summary>Sizes each weapon by its number of cells.</summary>
+public class UiTechItemListAdapter : UiEntryListAdapter<TechTreeItem>
+{
+    private UiTechItemListParams Sizes => (UiTechItemListParams)Params;
+
+    protected override float GetItemWidth(int index) => Sizes.cellWidth;
+
+    protected override float GetItemHeight(int index)
+    {
+        int cells = Params.items[index].subItems.Count;
+        return Sizes.rowHeight * cells + Sizes.rowSpace * (Math.Max(cells, 2) - 1);
+    }
+}
+
+/// <summary>Lists a tech-tree category weapon by weapon.</summary>
+public class UiTectItemList : Component
+{
+    private const int ScrollDelayFrames = 8;
+    private const float ScrollSeconds = 0.2f;
+
+    [Authored] private UiTechItemListParams adapterParams = new();
+
+    private readonly UiTechItemListAdapter adapter = new();
+    private TechTreeCategory category;
+    private Routine? coScroll;
+
+    public Control? FirstSelectable => adapter.FirstUsable?.GetSeletable();
+
+    public void Init(TechTreeCategory category)
+    {
+        this.category = category;
+        adapterParams.focusItemCallback = FocusItemCallback;
+        adapterParams.clickItemCallback = ClickItemCallback;
+        adapter.Show(adapterParams, new TechTreeViewModel(App.Game.User).GetItemsByCategory(category));
+    }
+
+    public void Refresh() => Init(category);
+
+    public void ScrollToFirstSeletable() => adapter.ScrollToFirstUsable();
+
+    public void FocusItemCallback(int index)
+    {
+        // Scrolling under a pressed mouse button would move the cell away before the click.
+        if (index <= 0 || !UiFocus.IsShown)
+            return;
+        CoHelper.StopCo(coScroll);
+        coScroll = CoHelper.NextFrames(() => adapter.SmoothScrollTo(index - 1, ScrollSeconds), ScrollDelayFrames);
+    }
+
+    public void ClickItemCallback(int index) => CoHelper.StopCo(coScroll);
+}
+
+/// <summary>Lists every upgrade of a tech-tree category, one after another.</summary>
+public class UiFlatTectItemList : Component
+{
+    [Authored] private UiEntryListParams<TechTreeSubItem> adapterParams = new();
+
+    /// <summary>Shown in place of an empty list.</summary>
+    [Authored] private SceneObject? emptyHint;
+
+    private readonly UiEntryListAdapter<TechTreeSubItem> adapter = new();
+    private TechTreeCategory category;
+
+    public Control? FirstSelectable => adapter.FirstUsable?.GetSeletable();
+
+    public void Init(TechTreeCategory category)
+    {
+        this.category = category;
+        adapter.Show(adapterParams, new TechTreeViewModel(App.Game.User).GetSubItemsByCategory(category));
+        emptyHint?.SetActive(adapter.ItemCount == 0);
+    }
+
+    public void Refresh() => Init(category);
+
+    public void ScrollToFirstSelectable() => adapter.ScrollToFirstUsable();
+}

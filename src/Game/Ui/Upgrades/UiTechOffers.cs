@@ -1,0 +1,104 @@
+namespace Vyr;
+
+/// <summary>Offers the next level of one upgrade.</summary>
+public abstract class UiTechOffer : UiOffer<TechTreeSubItem>
+{
+    [Authored] protected Label counter = null!;
+
+    /// <summary>What the next level does.</summary>
+    [Authored] protected Label? desc;
+
+    [Authored] private Image? progress;
+
+    private TechTreeSubItem subItemData = null!;
+
+    protected override object Conf => subItemData.conf;
+
+    public override void UpdateViews(TechTreeSubItem item, int index)
+    {
+        (subItemData, Index) = (item, index);
+        icon.Sprite = item.conf.icon;
+        desc?.Text = item.conf.FormatTitle();
+        progress?.FillAmount = (float)item.currentLevel / item.subGroupConf.MaxCount;
+        var state = item.isMaxOut ? OfferState.Complete
+            : App.Game.User.inventory.CanBuy(item.conf.costs) ? OfferState.Affordable
+            : OfferState.Shortage;
+        ShowOffer(item.conf.costs, state, item.isMaxOut ? "prefightmenu.techtree.maxout" : "prefightmenu.techtree.upgrade");
+    }
+
+    public override void OnFocus()
+    {
+        Messages.Send(MessageNames.ENTER_UI_ELEMENT, this, Conf);
+        OnFocusedCallback?.Invoke(Index);
+    }
+
+    public override void OnBlur() => Messages.Send(MessageNames.EXIT_UI_ELEMENT, this, Conf);
+
+    protected override void AskToBuy()
+    {
+        // The view may show another upgrade by the time the player answers.
+        var (conf, (message, data)) = (subItemData.conf, SuccessMessage(subItemData.conf));
+        UIHelper.ShowConfirm(Localization.Get("techtree.purchase.confirmation"), Buy, null);
+
+        void Buy()
+        {
+            if (!TechTreePurchaseTransaction.BuyTechTreeSubItem(conf))
+                return;
+            Celebrate(conf.FormatTitle(), conf.icon);
+            Messages.Send(message, this, data);
+        }
+    }
+
+    protected abstract (string Type, object Data) SuccessMessage(BaseTechTreeSubItemConf conf);
+}
+
+/// <summary>One upgrade in a weapon's row.</summary>
+public class UiTechSubItem : UiTechOffer
+{
+    [Authored] private Graphic? iconBackImage;
+    [Authored] private Color iconBackNormalColor = Color.White;
+    [Authored] private Color iconBackMaxOutColor = Color.White;
+
+    private TechTreeItem itemData = null!;
+
+    /// <summary>Hides itself without a sub item. It reports clicks and the focus under its row's index.</summary>
+    public void Init(TechTreeItem row, TechTreeSubItem? subItem, int rowIndex = 0)
+    {
+        itemData = row;
+        SceneObject.SetActive(subItem != null);
+        if (subItem == null)
+            return;
+        UpdateViews(subItem, rowIndex);
+        counter.Text = subItem.FormatCount();
+        iconBackImage?.Color = subItem.isMaxOut ? iconBackMaxOutColor : iconBackNormalColor;
+    }
+
+    protected override (string Type, object Data) SuccessMessage(BaseTechTreeSubItemConf conf) =>
+        (MessageNames.CATEGORIZED_TECH_TREE_PURCHASE_SUCCESS, itemData);
+}
+
+/// <summary>One upgrade shown on its own, outside any list.</summary>
+public class UiTechSubItemDetail : UiTechSubItem
+{
+    public void Init(TechTreeSubItem subItem, TechTreeItem row) => Init(row, subItem);
+
+    public void BIND_OnClickBuy() => OnSubmit();
+}
+
+/// <summary>One upgrade in a flat list, with the name of what it improves.</summary>
+public class UiFlatTechItem : UiTechOffer
+{
+    [Authored] private Label title = null!;
+
+    public override void UpdateViews(TechTreeSubItem item, int index)
+    {
+        base.UpdateViews(item, index);
+        counter.Text = item.FormatDetailedProgress();
+        title.Text = item.conf.FormatDetailedTitle();
+        if (desc?.Text == title.Text)
+            desc.Text = "";
+    }
+
+    protected override (string Type, object Data) SuccessMessage(BaseTechTreeSubItemConf conf) =>
+        (MessageNames.FLAT_TECH_TREE_PURCHASE_SUCCESS, conf);
+}
