@@ -37,7 +37,7 @@ public class GuideManager
         bool mirror) =>
         Show(targetType, (menu, target) => menu.DragCircle(relativeTargetPos, target, targetPosOffset, speed, radSpeed, loop, mirror));
 
-    public void HideGuide() => UIManager.HideUiElement(GUIDE_UI_ELEMENT_NAME, false, true, true);
+    public void HideGuide() => UIManager.HideUiElement(GUIDE_UI_ELEMENT_NAME);
 
     public Transform? GetTargetTransform(GuideTargetTypes targetType)
     {
@@ -50,7 +50,7 @@ public class GuideManager
         if (UIManager.GetUiElement(GUIDE_UI_ELEMENT_NAME) != null)
             HideGuide();
         // No cooldown: a tutorial shows its guide right after a line of dialogue.
-        UIManager.ShowUiElementWithoutCooldown(GUIDE_UI_ELEMENT_NAME, false, null, element =>
+        UIManager.ShowUiElementWithoutCooldown(GUIDE_UI_ELEMENT_NAME, callback: element =>
         {
             if (GetTargetTransform(targetType) is { } target)
                 gesture(element.Require<UiGuideMenu>(), target.Position);

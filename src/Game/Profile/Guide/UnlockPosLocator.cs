@@ -32,7 +32,7 @@ public class UnlockPosLocator : Component, IPointerClick
     public void OnPointerClick(PointerEvent e)
     {
         if (!App.Game.User.unlocks.Contains(posType))
-            UIHelper.ShowAlert(alertKey.ToString(), null);
+            UIHelper.ShowAlert(alertKey.ToString());
     }
 
     protected override void WhenCreated()

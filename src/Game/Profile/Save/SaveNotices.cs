@@ -36,11 +36,9 @@ public static class SaveNotices
             }
             while (!CanShow());
 
-            yield return UIManager.ShowUiElementWithoutCooldown(Dialog, false, new UiMessageDialog.MenuParams
-            {
-                message = Localization.Format(notice.Term, notice.Args),
-                buttons = [new UiMessageDialog.ButtonData { text = Localization.Get("common.ok") }],
-            }, null);
+            var alert = new UiMessageDialog.MenuParams(
+                Localization.Format(notice.Term, notice.Args), [new(Localization.Get("common.ok"), null)]);
+            yield return UIManager.ShowUiElementWithoutCooldown(Dialog, userData: alert);
             Waiting.Dequeue();
         }
     }

@@ -70,7 +70,7 @@ public class CommonSelectionDialog : UiBaseMenu
 
     protected void OnItemSelected(CommonSelectionDialogItem item, int index) => Selected?.Invoke(item, index);
 
-    private void InitGrid(MenuParams parameters)
+    protected void InitGrid(MenuParams parameters)
     {
         grid.Transform.ClearChildrenExcept(dontCleanThem);
         (grid.CellSize, grid.Spacing, grid.Columns) = (parameters.cellSize, parameters.spacing, parameters.cellsPerRow);

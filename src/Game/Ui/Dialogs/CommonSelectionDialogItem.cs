@@ -8,7 +8,7 @@ public abstract class CommonSelectionDialogItem : Component
 
     public event Action<CommonSelectionDialogItem, int>? Selected;
 
-    public abstract int Index { get; }
+    [Transient] public int Index { get; set; }
 
     public Control Selectable => selectable ??= this.Require<Control>();
 

@@ -15,7 +15,7 @@ public abstract class ShopSelectionDialog : CommonSelectionDialog
 
     protected abstract bool IsSoldAs(CommonSelectionDialogItem item, BaseShopItemConf conf);
 
-    protected override void OnMenuActive(object? userData)
+    protected override void OnMenuActive(object userData)
     {
         base.OnMenuActive(userData);
         ShowShop();
@@ -29,6 +29,9 @@ public abstract class ShopSelectionDialog : CommonSelectionDialog
         Messages.Unlisten(MessageNames.SHOP_PURCHASE_SUCCESS, RHandler);
     }
 
+    // Not chained: the direction keys must also lead over to the shop list.
+    protected override void InitItem(CommonSelectionDialogItem item, int index, ref Control? prev) => Adopt(item, index);
+
     private void ShowShop()
     {
         inventory.Init(App.Game.User.inventory);
@@ -39,7 +42,7 @@ public abstract class ShopSelectionDialog : CommonSelectionDialog
     {
         ShowShop();
         var items = menuParams!.items = CreateCandidateItems();
-        InitGrid();
+        InitGrid(menuParams);
         if (message.Data is ShopItem bought && items.FindIndex(item => IsSoldAs(item, bought.conf)) is >= 0 and var index)
             CoHelper.NextFrames(() => FocusOnItem(index), FocusDelayFrames);
     }

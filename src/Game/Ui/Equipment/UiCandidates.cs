@@ -11,8 +11,6 @@ public abstract class UiCandidate : CommonSelectionDialogItem
     [Authored] private SceneObject? watchAd;
     [Authored] private SceneObject? newMark;
 
-    [Transient] public override int Index { get; set; }
-
     public bool IsUnlocked => unlocked;
 
     protected static NameDB Names => App.Game.NameDB;

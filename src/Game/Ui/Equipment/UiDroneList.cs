@@ -51,7 +51,7 @@ public class UiDroneList : UiPicker
         selectedSlotItem = slot;
         if (slot.Locked)
         {
-            UIHelper.ShowAlert(Localization.Get("prefightmenu.slot.locked.drone"), null);
+            UIHelper.ShowAlert(Localization.Get("prefightmenu.slot.locked.drone"));
             return;
         }
 

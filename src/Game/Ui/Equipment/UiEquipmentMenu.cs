@@ -35,7 +35,7 @@ public class UiEquipmentMenu : UiBaseMenu
         App.Game.MentorSystem.ClearQueue();
     }
 
-    protected override void OnMenuActive(object? userData)
+    protected override void OnMenuActive(object userData)
     {
         Init();
         App.Game.MentorSystem.ApplyMentorPos();

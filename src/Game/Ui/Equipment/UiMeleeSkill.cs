@@ -25,7 +25,7 @@ public class UiMeleeSkill : UiPicker
     public void BIND_MeleeClicked()
     {
         if (IsLocked)
-            UIHelper.ShowAlert(Localization.Get(meleeLockedStringKey), null);
+            UIHelper.ShowAlert(Localization.Get(meleeLockedStringKey));
         else
             OpenDialog("prefightmenu.bastion.melee", 3, () => new() { items = CreateCandidateItems(), tutorialQuestId = TrainingQuest });
     }

@@ -48,7 +48,7 @@ public abstract class UiPicker : Component
             element => element.Require<CommonSelectionDialog>().Selected += OnCandidateSelected);
     }
 
-    protected void CloseDialog() => UIManager.HideUiElement(DialogName, false, true, true);
+    protected void CloseDialog() => UIManager.HideUiElement(DialogName);
 
     protected abstract void OnCandidateSelected(CommonSelectionDialogItem item, int index);
 }

@@ -50,7 +50,7 @@ public class UiWeaponList : UiPicker
         else if (User.GetWeaponInventory(inventoryType).IndexOf(type) is >= 0 and var holder && User.IsWeaponSlotFixed(inventoryType, holder))
         {
             // Moving it would leave the fixed slot empty for good.
-            UIHelper.ShowAlert(FixedAlert, null);
+            UIHelper.ShowAlert(FixedAlert);
         }
         else if (User.HasWeaponPurchased(type))
         {
@@ -67,9 +67,9 @@ public class UiWeaponList : UiPicker
     {
         selectedSlotItem = slot;
         if (slot.WeaponLocked)
-            UIHelper.ShowAlert(FixedAlert, null);
+            UIHelper.ShowAlert(FixedAlert);
         else if (slot.SlotLocked)
-            UIHelper.ShowAlert(Localization.Get("prefightmenu.slot.locked.weapon"), null);
+            UIHelper.ShowAlert(Localization.Get("prefightmenu.slot.locked.weapon"));
         else
             OpenDialog(IsPrimary ? "prefightmenu.primaryweapon" : "prefightmenu.secondaryweapon", 2, () => new() { items = CreateCandidateWeaponItems() });
     }

@@ -10,32 +10,24 @@ public class UiMissionMenu : UiBaseMenu
 
     public void OnSelectQuest(string questId)
     {
-        var (quests, user) = (App.Game.QuestManager, App.Game.User);
+        var quests = App.Game.QuestManager;
         quests.SelectedQuestId = questId;
         if (quests.SelectedQuest is not { isActive: true } quest)
         {
-            UIHelper.ShowAlert(quests.SelectedQuest == null ? "Please select a quest first." : "This Quest is not active.", null);
+            UIHelper.ShowAlert(quests.SelectedQuest == null ? "Please select a quest first." : "This Quest is not active.");
             return;
         }
 
-        App.Game.Fight(new FightStateParams
-        {
-            mapName = quest.mapConfigurationName,
-            heroId = user.heroStatusStore.selectedHeroId,
-            quest = quest,
-            mode = FightMode.Quest,
-            heroStatus = user.SelectedHeroStatus,
-            escapePodId = user.equippedEscapePod,
-        });
+        App.Game.Fight(FightStateParams.ForMission(quest, App.Game.User));
     }
 
     public void BIND_OnClickBack() => OnBack();
 
-    public void BIND_OnClickEquipment() => UIManager.ShowUiElement("EquipmentMenu", true, null, null);
+    public void BIND_OnClickEquipment() => UIManager.ShowUiElement("EquipmentMenu", instantAction: true);
 
-    public void BIND_OnClickUpgrades() => UIManager.ShowUiElement("UpgradesMenu", true, null, null);
+    public void BIND_OnClickUpgrades() => UIManager.ShowUiElement("UpgradesMenu", instantAction: true);
 
-    public void BIND_OnClickOption() => UIManager.ShowUiElement("SettingsMenu", false, null, null);
+    public void BIND_OnClickOption() => UIManager.ShowUiElement("SettingsMenu");
 
     /// <summary>The equipment menu may have cleared the news, and the settings may have changed the language.</summary>
     public override void OnRestore()
@@ -46,7 +38,7 @@ public class UiMissionMenu : UiBaseMenu
 
     protected override void OnBack() => Hide(true);
 
-    protected override void OnMenuActive(object? userData)
+    protected override void OnMenuActive(object userData)
     {
         questList.Init(OnSelectQuest);
         defaultFocusedObject = questList.SelectedEntry;

@@ -68,7 +68,7 @@ public class UiUnlockLevelMoney : Component
         foreach (var (currency, item) in this.GetAllInChildren<UiTrophyItem>(includeInactive: true).Index())
         {
             item.SceneObject.SetActive(costs.TryGetValue((InventoryItemType)currency, out int count));
-            item.text.Text = count.ToString();
+            item.Init(App.Game.IconRegistry.moneyIcons[(InventoryItemType)currency], count.ToString());
         }
     }
 }

@@ -48,7 +48,7 @@ public class UiChallengeModeMenu : UiBaseMenu
     public void BIND_OnClickShowConfirm()
     {
         if (Run.HasStarted && !isLeaving)
-            UIHelper.ShowConfirm(Localization.Get("challengemodemenu_confirm_msg"), BIND_OnClickBackToPreFight, null);
+            UIHelper.ShowConfirm(Localization.Get("challengemodemenu_confirm_msg"), BIND_OnClickBackToPreFight);
         else
             BIND_OnClickBackToPreFight();
     }
@@ -66,7 +66,7 @@ public class UiChallengeModeMenu : UiBaseMenu
 
     protected override void OnBack() => BIND_OnClickBackToPreFight();
 
-    protected override void OnMenuActive(object? userData)
+    protected override void OnMenuActive(object userData)
     {
         isLeaving = false;
         bool isNewRun = Run.HasStarted && Run.CurrentChallengeIndex == 0;
@@ -86,19 +86,12 @@ public class UiChallengeModeMenu : UiBaseMenu
 
     private static void StartFight()
     {
-        var (user, level) = (App.Game.User, Run.CurrentChallenge);
-        level.StartQuest();
-        App.Game.Fight(new FightStateParams
-        {
-            mapName = level.mapConfigurationName,
-            heroId = user.heroStatusStore.selectedHeroId,
-            quest = level,
-            mode = FightMode.Challenge,
-            savedHero = Run.SavedHero,
-            heroStatus = user.SelectedHeroStatus,
-            inventory = Run.SavedInventory.Clone(),
-            escapePodId = user.equippedEscapePod,
-        });
+        Run.CurrentChallenge.StartQuest();
+        var fight = FightStateParams.ForMission(Run.CurrentChallenge, App.Game.User);
+        fight.mode = FightMode.Challenge;
+        fight.savedHero = Run.SavedHero;
+        fight.inventory = Run.SavedInventory.Clone();
+        App.Game.Fight(fight);
     }
 
     private void ResetPath()

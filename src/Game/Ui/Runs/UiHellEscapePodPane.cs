@@ -6,7 +6,7 @@ public class UiHellEscapePodPane : UiBaseTabPane
     [Authored] private UiShopItemList escapePosList = null!;
     [Authored] private UiInventory uiInventory = null!;
 
-    protected override void OnMenuActive(object? userData)
+    protected override void OnMenuActive(object userData)
     {
         Refresh();
         Messages.Listen(MessageNames.SHOP_PURCHASE_SUCCESS, OnPurchase);

@@ -79,9 +79,9 @@ public class UiHellLevelSet : Component
     public void CheckPurcased()
     {
         if (App.Game.User.inventory.CanBuy(levelSet.Cost))
-            UIHelper.ShowConfirm(Localization.Get("common.confirm.purchase.level"), Buy, null);
+            UIHelper.ShowConfirm(Localization.Get("common.confirm.purchase.level"), Buy);
         else
-            UIHelper.ShowAlert(Localization.Get("common.insufficient.money"), null);
+            UIHelper.ShowAlert(Localization.Get("common.insufficient.money"));
     }
 
     private void Buy()

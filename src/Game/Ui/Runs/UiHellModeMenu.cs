@@ -49,7 +49,7 @@ public class UiHellModeMenu : UiBaseMenu
 
     protected override void OnBack() => BIND_OnClickBack();
 
-    protected override void OnMenuActive(object? userData)
+    protected override void OnMenuActive(object userData)
     {
         Messages.Listen(MessageNames.SHOP_PURCHASE_SUCCESS, OnShopPurchase);
         var heroId = App.Game.User.heroStatusStore.selectedHeroId;
@@ -71,9 +71,9 @@ public class UiHellModeMenu : UiBaseMenu
     private static void ShowElement(string name, bool visible, bool instantly)
     {
         if (visible)
-            UIManager.ShowUiElementWithoutCooldown(name, instantly, null, null);
+            UIManager.ShowUiElementWithoutCooldown(name, instantly);
         else
-            UIManager.HideUiElement(name, instantly, true, false);
+            UIManager.HideUiElement(name, instantly, showTop: false);
     }
 
     private void ShowTitles()

@@ -43,7 +43,7 @@ public class UiShopItem : UiOffer<ShopItem>
     {
         // The view may show another item by the time the player answers.
         var item = viewData;
-        UIHelper.ShowConfirm(Localization.Format("shop.purchase.confirmation", item.conf), () => Buy(item), null);
+        UIHelper.ShowConfirm(Localization.Format("shop.purchase.confirmation", item.conf), () => Buy(item));
     }
 
     private void Buy(ShopItem item)

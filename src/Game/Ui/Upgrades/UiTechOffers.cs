@@ -38,7 +38,7 @@ public abstract class UiTechOffer : UiOffer<TechTreeSubItem>
     {
         // The view may show another upgrade by the time the player answers.
         var (conf, (message, data)) = (subItemData.conf, SuccessMessage(subItemData.conf));
-        UIHelper.ShowConfirm(Localization.Get("techtree.purchase.confirmation"), Buy, null);
+        UIHelper.ShowConfirm(Localization.Get("techtree.purchase.confirmation"), Buy);
 
         void Buy()
         {

@@ -23,7 +23,7 @@ public abstract class UiUpgradesPane : UiBaseTabPane
 
     protected virtual bool IsOwnPurchase(object? data) => true;
 
-    protected override void OnMenuActive(object? userData) => Refresh();
+    protected override void OnMenuActive(object userData) => Refresh();
 
     private void OnPurchase(Message message)
     {

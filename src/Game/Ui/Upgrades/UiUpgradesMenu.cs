@@ -41,7 +41,7 @@ public class UiUpgradesMenu : UiBaseMenu
             pane.Purchased += ShowMoney;
     }
 
-    protected override void OnMenuActive(object? userData)
+    protected override void OnMenuActive(object userData)
     {
         ShowMoney();
         foreach (var pane in panes)
@@ -65,12 +65,12 @@ public class UiUpgradesMenu : UiBaseMenu
         string pane = panes[(int)tab].SceneObject.Name;
         if (!on)
         {
-            UIManager.HideUiElement(pane, false, true, true);
+            UIManager.HideUiElement(pane);
             return;
         }
 
         selectedTab = tab;
-        UIManager.ShowUiElementWithoutCooldown(pane, false, null, _ =>
+        UIManager.ShowUiElementWithoutCooldown(pane, callback: _ =>
         {
             // A show takes two frames, in which another tab may have been chosen.
             if (selectedTab != tab)
