@@ -114,8 +114,10 @@ internal sealed class FigurePainter(List<Solid> solids, Viewpoint view, Window w
 
     private Pixel Hazed(Pixel pixel, Sample sample)
     {
-        if (!sample.Ramp.Glows)
-            pixel = pixel.ToColor() * finish.Tint;
+        if (sample.Ramp.Glows)
+            return pixel;
+
+        pixel = pixel.ToColor() * finish.Tint;
         if (finish.Haze is not { } haze)
             return pixel;
 

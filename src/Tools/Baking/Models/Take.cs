@@ -57,7 +57,7 @@ internal sealed class Take
         var figure = Placed(frame, direction ?? 0);
         var size = Clip.size ?? (Clip.fit is { } fit ? new Vector2(fit) : null);
         var window = size is { } fixedSize ? Window.Sized(fixedSize) : Window.Around(figure.Solids, view.Projection);
-        var finish = new Finish(hasShadow || Clip.fit is null ? Floor : null, Clip.outline, Clip.tint, Clip.haze, Clip.hazeRange);
+        var finish = new Finish(hasShadow || !Clip.IsFramed ? Floor : null, Clip.outline, Clip.tint, Clip.haze, Clip.hazeRange);
         var painted = new Picture(new FigurePainter(figure.Solids, view, window, finish).Paint(), window.Pivot);
         var picture = Layered(painted, frame, size);
         var isMirrored = facings is not (Facings.None or Facings.All4 or Facings.All8 or Facings.All16);
