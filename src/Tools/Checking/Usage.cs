@@ -85,7 +85,7 @@ internal sealed class Usage
 
     private HashSet<Type> UsedTypes() =>
     [
-        .. reached.Select(resources.GetValueOrDefault).OfType<SceneObject>()
+        .. reached.Select(path => resources.GetValueOrDefault(path)).OfType<SceneObject>()
             .SelectMany(template => template.GetAllInChildren<Component>(includeInactive: true))
             .Select(component => component.GetType()).Concat(code.Made).Distinct().SelectMany(WithBases),
     ];

@@ -103,7 +103,8 @@ public sealed partial class UiInGameHud : UiBaseMenu
         stage.Inventory.ItemAdded += uiInventory.AddItem;
         stage.HeroRebornCountDownStarted += OnRebornCountDown;
         quest?.OnTaskStatusChanged += OnTaskStatusChanged;
-        uiTaskList.Init(quest);
+        if (quest is not null)
+            uiTaskList.Init(quest);
         uiEnemyBossHp.Init();
         uiInGameReward.InitUiInGameRewardControl();
         uiInventory.Init(stage.Inventory);
