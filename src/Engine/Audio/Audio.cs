@@ -35,7 +35,7 @@ public static class Audio
     }
 
     /// <summary>An empty or unknown id plays nothing and gives a handle that is not playing.</summary>
-    public static SoundHandle Play(string? id, float volume = 1)
+    public static SoundHandle Play([SoundId] string? id, float volume = 1)
     {
         if (id is null || !sounds.TryGetValue(id, out var sound) || !MakeRoomFor(sound))
             return default;

@@ -82,16 +82,17 @@ public sealed partial class Game
         return manager;
     }
 
+    /// <summary>One file to a frame, so that the title stays responsive.</summary>
     private static Steps LoadAhead()
     {
         foreach (var (config, loggedAs) in preloadedConfigs)
         {
-            yield return Resources.LoadAsync<Asset>(CONFIG_ROOT_PATH + config);
+            yield return null;
+            Resources.TryLoad<Asset>(CONFIG_ROOT_PATH + config);
             ZLogger.Log($"{loggedAs} Loaded");
         }
-        const string AdditionalAudio = "Audio/vyr_AudioController_additional";
-        yield return Resources.LoadAsync<SceneObject>(AdditionalAudio);
-        Resources.Load<SceneObject>(AdditionalAudio).Instantiate();
+        yield return null;
+        Resources.Load<SceneObject>("Audio/vyr_AudioController_additional").Instantiate();
         ZLogger.Log("Additional AudioController Loaded");
     }
 }

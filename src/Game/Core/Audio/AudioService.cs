@@ -10,7 +10,7 @@ public sealed class AudioService
 
     private static AudioCategory Music => Audio.Category(AudioCategory.Music);
 
-    public static void PlayMusic(string? musicId)
+    public static void PlayMusic([SoundId] string? musicId)
     {
         if (!Audio.IsPlaying(musicId))
             Audio.PlayMusic(musicId);
@@ -35,7 +35,7 @@ public sealed class AudioService
 
     public static float GetMusicVolume() => Music.Volume;
 
-    public static void PlaySound(string? audioID, bool fadeOutMusic = false)
+    public static void PlaySound([SoundId] string? audioID, bool fadeOutMusic = false)
     {
         if (string.IsNullOrEmpty(audioID))
             return;
@@ -44,19 +44,19 @@ public sealed class AudioService
             CoHelper.StartCo(IE_FadeMusicForSound(audioID));
     }
 
-    public static void PlaySoundWithPos(string? audioID, Vector2 pos, bool fadeOutMusic = false)
+    public static void PlaySoundWithPos([SoundId] string? audioID, Vector2 pos, bool fadeOutMusic = false)
     {
         if (IsInEarshot(pos))
             PlaySound(audioID, fadeOutMusic);
     }
 
-    public static void PlaySoundWithActor(string? audioID, StageActor? actor, bool fadeOutMusic = false)
+    public static void PlaySoundWithActor([SoundId] string? audioID, StageActor? actor, bool fadeOutMusic = false)
     {
         if (!actor.Exists() || IsInEarshot(actor.Location))
             PlaySound(audioID, fadeOutMusic);
     }
 
-    public static void StopSound(string? audioID, float fadeOutLength = 0) => Audio.Stop(audioID, fadeOutLength);
+    public static void StopSound([SoundId] string? audioID, float fadeOutLength = 0) => Audio.Stop(audioID, fadeOutLength);
 
     public static Steps IE_FadeMusicForSound(string audioID)
     {
