@@ -15,14 +15,16 @@ public abstract class ConsoleView : Component
     [Authored] protected SceneObject consoleWindow = null!;
     [Authored] protected Label consoleText = null!;
     [Authored] protected TextField commandInput = null!;
+    [Authored] private ScrollView logView = null!;
 
     private SceneObject? focusBefore;
+    private bool hasNewLines;
 
     public bool Visible => consoleWindow.IsActive;
 
     public bool IsFocused => commandInput.IsEditing;
 
-    public void UpdateLogContent(string text) => consoleText.Text = text;
+    public void UpdateLogContent(string text) => (consoleText.Text, hasNewLines) = (text, true);
 
     public void SubmitText()
     {
@@ -63,6 +65,8 @@ public abstract class ConsoleView : Component
             Console.instance.SaveToFile(DumpFile);
         if (!IsFocused)
             RunBoundCommands();
+        if (Visible && hasNewLines)
+            ScrollToEnd();
     }
 
     protected void TakeKeyboard()
@@ -84,6 +88,13 @@ public abstract class ConsoleView : Component
             if (Input.WasPressed(key))
                 Console.instance.RunCommand(command);
         }
+    }
+
+    private void ScrollToEnd()
+    {
+        hasNewLines = false;
+        logView.UiRect.LayOut();
+        logView.Offset = logView.MaxOffset;
     }
 
     private void HandleCommandLineKeys()
