@@ -2,11 +2,14 @@ using System.CommandLine;
 using Vyr.Tools.Baking;
 using Vyr.Tools.Checking;
 using Vyr.Tools.Benchmarks;
+using Vyr.Tools.Pictures;
 
 var tools = new RootCommand("Tools for working on Qtx.")
 {
     new CheckCommand(),
     new BakeCommand(),
     new BenchCommand(),
+    new GalleryCommand(),
+    new ShowCommand(),
 };
 return tools.Parse(args).Invoke();
