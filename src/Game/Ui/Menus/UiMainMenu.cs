@@ -17,6 +17,13 @@ public sealed class UiMainMenu : UiBaseMenu
 
     public void BIND_OnClickStart() => App.Game.StartGame();
 
+    /// <summary>Starts in the first free slot; with none free, the player must first delete a profile.</summary>
+    public void BIND_OnClickNew()
+    {
+        int slot = Array.IndexOf(App.Game.userManager.UserSlots, null);
+        UIManager.ShowUiElement(slot < 0 ? "UserListMenu" : "NewUserMenu", userData: slot);
+    }
+
     public void BIND_OnSettingsClicked() => UIManager.ShowUiElement("SettingsMenu");
 
     public void BIND_OnCreditsClicked() => UIManager.ShowUiElement("CreditsMenu");
