@@ -1,0 +1,58 @@
+using Vyr.Engine.Ui;
+
+namespace Vyr.Engine.Tests;
+
+public sealed class TextTests : UiTest
+{
+    [Theory]
+    [InlineData("one two three", 4, "one two|three")]
+    [InlineData("a\n\nb", 9, "a||b")]
+    [InlineData("一二三，四五", 3.1f, "一二|三，四|五")]
+    [InlineData("一二（三）", 3.1f, "一二|（三）")]
+    [InlineData("<color=#ff0000>red</color> <b> 1<2", 20, "red <b> 1<2")]
+    [InlineData("mmmm", 2, "mm|mm")]
+    public void LinesBreakWhereEachLanguageAllows(string text, float ems, string expected)
+    {
+        var layout = new TextLayout();
+        layout.Shape(text, UiTheme.Current.font, markup: true, capitals: false, tracking: 0);
+        layout.Wrap(ems);
+
+        var letters = layout.Letters.ToArray().Select(letter => (char)letter.CodePoint).ToArray();
+        Assert.Equal(expected, string.Join('|', layout.Lines.ToArray().Select(line => new string(letters[line.Start..line.End]))));
+    }
+
+    [Fact]
+    public void ATextShrinksIntoItsRectangleAndDrawsInItsTaggedColour()
+    {
+        Show("""Text: { UiRect: { size: [150, 40] }, Label: { size: 40, text: "<color=#00ff00>Mission 任务</color>" } }""");
+
+        var picture = Host.Capture();
+        var inked = Enumerable.Range(0, picture.Pixels.Length).Where(i => picture.Pixels[i].G > 128).ToList();
+
+        Assert.True(inked.Count > 300);
+        Assert.All(inked, i => Assert.True(
+            picture.Pixels[i].R < 30 && Find<UiRect>("Text").Contains(new Vector2(i % picture.Width, i / picture.Width))));
+    }
+
+    [Fact]
+    public void ASteadyScreenAllocatesNothing()
+    {
+        Show("""
+            Row:
+              Shade: { blocksPointer: true }
+              StackLayout: {}
+              children: { A: { UiRect: { size: 90 }, Button: {}, Label: { text: Go 走, outline: 2, fit: Width } } }
+            """);
+        var drawList = new DrawList();
+        long before = 0;
+
+        for (int frame = 0; frame < 40; frame++)
+        {
+            before = frame == 20 ? GC.GetAllocatedBytesForCurrentThread() : before;
+            Step();
+            drawList.Fill();
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
