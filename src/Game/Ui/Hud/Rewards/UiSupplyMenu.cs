@@ -5,7 +5,9 @@ public abstract class UiSupplyMenu : UiBaseMenu
 {
     [Authored] private float spawnDistance = 3;
     [Authored] private SceneObject spawnGfx = null!;
-    [Authored] private SceneObject container = null!;
+
+    /// <summary>What makes way for the airplane.</summary>
+    [Authored] private List<SceneObject> container = [];
     [Authored] private SceneObject airplane = null!;
 
     private FightStage? stage;
@@ -45,7 +47,7 @@ public abstract class UiSupplyMenu : UiBaseMenu
 
     protected void ShowAirplane(bool show)
     {
-        container.SetActive(!show);
+        container.ForEach(part => part.SetActive(!show));
         airplane.SetActive(show);
     }
 

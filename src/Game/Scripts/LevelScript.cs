@@ -1,0 +1,129 @@
+namespace Vyr;
+
+/// <summary>
+/// Answers what every level must: its start, a hero's rebirth and claimed rewards. It also points the hero's arrow at the
+/// active tasks. A level with a story of its own derives from it and overrides <see cref="Story"/>.
+/// </summary>
+public class LevelScript : Script
+{
+    private const float GraceTimeInMs = 3000;
+
+    /// <summary>Calls made when the player gets control.</summary>
+    [Authored] private BoundEvent? onReady;
+
+    /// <summary>What the level does about each of the quest's tasks, by the task's key.</summary>
+    [Authored] private Dictionary<string, TaskCues> tasks = [];
+
+    /// <summary>The choice offered for a rewarded task that lists none of its own.</summary>
+    [Authored] private StageItem[] rewards = [];
+
+    protected LevelContext Context => Variable<LevelContext>("context");
+
+    protected FightStage Stage => Context.stage;
+
+    protected Quest Quest => Context.quest;
+
+    protected StageHero Hero => Stage.Hero!;
+
+    protected MapArrowUpdater Arrow => Stage.MapArrowUpdater ?? Stage.InitMapArrowUpdate();
+
+    public void ShowNotice([Term] string term) => LevelContext.ShowNotice(term);
+
+    public void ShowWarning([Term] string term) => LevelContext.ShowWarning(term);
+
+    /// <summary>A line over the radio, which hides by itself while the fight goes on.</summary>
+    public void Radio(string category, string key) => DialogueManager.ShowDialogue(category, key);
+
+    public void ActivateTask(string key) => Quest.ActivateTask(key);
+
+    /// <summary>Holds the fight until the player has read the lines.</summary>
+    public Steps Say(string category, params string[] keys)
+    {
+        Stage.Pause(true, false, true);
+        foreach (string key in keys)
+        {
+            Wait read = Until(GameLevelEvent.DIALOGUE_END, key);
+            DialogueManager.ShowDialogueAndWait(category, key);
+            yield return read;
+        }
+
+        Stage.Pause(false, false, true);
+    }
+
+    protected override void Declare()
+    {
+        On(GameLevelEvent.LEVEL_READY, OnLevelReady);
+        On(GameLevelEvent.HERO_REBORN, OnHeroReborn);
+        On<string>(GameLevelEvent.TASK_ACTIVATED, OnTaskActivated);
+        On<string>(GameLevelEvent.TASK_COMPLETED, OnTaskCompleted);
+        On<string>(GameLevelEvent.REWARD_TASK_COMPLETED, OfferReward);
+    }
+
+    /// <summary>Runs from the moment that the player has control.</summary>
+    protected virtual Steps Story()
+    {
+        yield break;
+    }
+
+    /// <summary>Waits for a message that the game sends to everyone, such as <c>USED_MELEE_SKILL</c>.</summary>
+    protected Wait UntilMessage(string messageName)
+    {
+        Stage.World.RegisterGlobalMessage(messageName);
+        return Until(messageName);
+    }
+
+    private void OnLevelReady()
+    {
+        // A challenge hands its hero over invincible, and leaves it to the level to say when the duel begins.
+        if (Stage.FightMode == FightMode.Challenge)
+        {
+            Hero.PlayInvincible(GraceTimeInMs);
+        }
+
+        // The first tasks became active before there was a script to hear of it.
+        foreach (string key in tasks.Keys.Where(key => Quest.GetTaskStatus(key) == TaskStatus.Active))
+        {
+            OnTaskActivated(key);
+        }
+
+        onReady?.Invoke();
+        StartRoutine(Story());
+    }
+
+    private void OnHeroReborn()
+    {
+        Stage.CreateAndInitPlayer(Hero.Location);
+        Hero.PlayInvincible(GraceTimeInMs);
+        Stage.Pause(false, true, true);
+    }
+
+    private void OnTaskActivated(string key)
+    {
+        if (tasks.GetValueOrDefault(key) is { } cues)
+        {
+            cues.onActivated?.Invoke();
+            cues.targets.ForEach(Arrow.AddMapArrowUpater);
+        }
+    }
+
+    private void OnTaskCompleted(string key)
+    {
+        if (tasks.GetValueOrDefault(key) is { } cues)
+        {
+            cues.targets.ForEach(Arrow.RemoveMapArrowTarget);
+            cues.onCompleted?.Invoke();
+        }
+    }
+
+    private void OfferReward(string key) => LevelContext.ShowInGameReward(tasks.GetValueOrDefault(key)?.rewards ?? rewards, key);
+
+    /// <summary>A level's part in one task.</summary>
+    public sealed class TaskCues
+    {
+        /// <summary>While the task is active, the hero's arrow points at the nearest of these.</summary>
+        public List<Transform> targets = [];
+        public BoundEvent? onActivated;
+        public BoundEvent? onCompleted;
+        public StageItem[]? rewards;
+    }
+}
