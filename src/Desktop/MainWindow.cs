@@ -33,7 +33,6 @@ internal sealed class MainWindow : Xna.Game
             HardwareModeSwitch = false,
         };
         IsFixedTimeStep = false;
-        IsMouseVisible = true;
         Window.AllowUserResizing = true;
     }
 
@@ -62,6 +61,7 @@ internal sealed class MainWindow : Xna.Game
             return;
         }
 
+        IsMouseVisible = Screen.CursorVisible;
         ApplyScreenRequests();
         Screen.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         PadDevice.Poll();

@@ -53,6 +53,7 @@ public static class Screen
         Resolutions = [(Width, Height)];
         RequestedSize = null;
         FullScreen = false;
+        CursorVisible = true;
         RefreshRate = 60;
         TargetFrameRate = -1;
         VerticalSync = true;

@@ -15,7 +15,7 @@ internal sealed class GalleryCommand : Command
     };
 
     public GalleryCommand()
-        : base("gallery", "Writes PNG files of what the game shows.")
+        : base("gallery", "Writes PNG files of what the game shows, and WAV files of what it plays.")
     {
         Add(folder);
         Add(filter);
@@ -37,7 +37,7 @@ internal sealed class GalleryCommand : Command
             Console.WriteLine($"[{index + 1}/{pictures.Count}] {picture.Name}");
             using var driver = new GameDriver();
             Screen.Resize(1920, 1080);
-            var problems = Attempt.Run(driver, () => picture.Draw(driver).SavePng(Path.Combine(folder, picture.Name + ".png")));
+            var problems = Attempt.Run(driver, () => picture.Write(driver, Path.Combine(folder, picture.Name)));
             problems.ForEach(Console.Error.WriteLine);
             failures += problems.Count;
         }
@@ -45,7 +45,7 @@ internal sealed class GalleryCommand : Command
         return failures == 0 ? 0 : 1;
     }
 
-    private static List<GalleryPicture> ListPictures()
+    private static List<GalleryItem> ListPictures()
     {
         var tools = typeof(GalleryCommand).Assembly;
         Runtime.Start(Launcher.FindContent(), seed: 0, typeof(Launcher).Assembly, tools);
@@ -53,6 +53,7 @@ internal sealed class GalleryCommand : Command
         [
             .. tools.GetTypes().Where(type => type.IsSubclassOf(typeof(GallerySection)) && !type.IsAbstract)
                 .SelectMany(type => ((GallerySection)Activator.CreateInstance(type)!).Pictures()),
+            .. AudioController.SoundsIn("Audio").Select(sound => new GallerySound(sound)),
         ];
     }
 }

@@ -1,7 +1,27 @@
+using System.IO;
+
 namespace Vyr.Tools.Pictures;
 
-/// <summary>One picture of the gallery: its path without the extension, and how to make it in a freshly opened game.</summary>
-internal sealed record GalleryPicture(string Name, Func<GameDriver, Texture> Draw);
+/// <summary>One file of the gallery, named by its path without the extension and made in a freshly opened game.</summary>
+internal abstract record GalleryItem(string Name)
+{
+    public abstract void Write(GameDriver driver, string path);
+}
+
+internal sealed record GalleryPicture(string Name, Func<GameDriver, Texture> Draw) : GalleryItem(Name)
+{
+    public override void Write(GameDriver driver, string path) => Draw(driver).SavePng(path + ".png");
+}
+
+internal sealed record GallerySound(Sound Sound) : GalleryItem($"Sounds/{Sound.Id}")
+{
+    public override void Write(GameDriver driver, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var file = File.Create(path + ".wav");
+        Sound.Record().WriteWav(file);
+    }
+}
 
 /// <summary>A kind of picture in the gallery. Every subclass is found by itself.</summary>
 internal abstract class GallerySection

@@ -2,7 +2,7 @@ namespace Vyr.Tests;
 
 public sealed class FightStateTests : GameTest
 {
-    private const string Level = "Levels/Range";
+    private const string Level = "Levels/GreenField";
     private const InventoryItemType Copper = InventoryItemType.CopperCoin;
 
     private static Quest Quest => Game.fightState.Quest;
