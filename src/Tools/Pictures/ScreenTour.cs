@@ -70,7 +70,7 @@ public sealed class ScreenTour
         ["ArcadeWatchAdToRebornDialog"] = tour => tour.Fight().Show("ArcadeWatchAdToRebornDialog", Revival),
         ["RewardMenu"] = tour => tour.Fight().End(won: true, "RewardMenu"),
         ["FailRewardMenu"] = tour => tour.Fight().End(won: false, "FailRewardMenu"),
-        ["UnlockLevelMenu"] = tour => tour.Hub().Show("UnlockLevelMenu", FirstQuest),
+        ["UnlockLevelMenu"] = tour => tour.Hub().Show("UnlockLevelMenu").Do(() => Menu<UiUnlockLevelMenu>().Init(FirstQuest)),
         ["HellRewardMenu"] = tour => tour.Hell().End(won: true, "HellRewardMenu"),
 
         ["CutScene-opening"] = tour => tour.Do(() => CutSceneManager.ShowCutScene("cutscene_opening", null), 7),

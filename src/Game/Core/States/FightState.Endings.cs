@@ -69,7 +69,7 @@ public sealed partial class FightState
     {
         if (replacingMessage)
             Hide("MessageMenu", instantly: true);
-        UIManager.ShowUiElement("MessageMenu", instantAction: true, userData: new UiMessageMenu.MenuParams
+        UIManager.ShowUiElementWithoutCooldown("MessageMenu", instantAction: true, userData: new UiMessageMenu.MenuParams
         {
             timeToHideInMs = EndMessageInMs,
             message = Localization.Get(won ? "MissionComplete" : "MissionFailed"),

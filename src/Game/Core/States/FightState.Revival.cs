@@ -43,7 +43,7 @@ public sealed partial class FightState
         lastPlayerPos = death.location;
         PauseForRevival(true);
         Stage.StopCountingDownReborn();
-        UIManager.ShowUiElement(
+        UIManager.ShowUiElementWithoutCooldown(
             Mode == FightMode.Arcade ? ArcadeRebornDialog : RebornDialog,
             userData: new UiWatchAdRebornDialog.MenuParams { reason = PlayAdReason.REBORN_FROM_DEATH });
         if (!death.heroId.CanUseEscapePod())

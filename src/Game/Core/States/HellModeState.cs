@@ -9,7 +9,7 @@ public sealed class HellModeState : AbstractGameState
         switch (run.State)
         {
             case HellManager.HellState.NotStarted:
-                UIManager.ShowUiElement("HellModeMenu");
+                UIManager.ShowUiElementWithoutCooldown("HellModeMenu");
                 break;
             case HellManager.HellState.Started:
                 run.NextFight();

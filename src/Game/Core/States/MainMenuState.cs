@@ -5,7 +5,7 @@ public sealed class MainMenuState : AbstractGameState
 {
     protected override Steps OnEnter(IGameState previous)
     {
-        UIManager.ShowUiElement("MainMenu");
+        UIManager.ShowUiElementWithoutCooldown("MainMenu");
         App.Game.PreLoad();
         yield return null;
     }

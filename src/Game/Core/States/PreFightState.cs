@@ -30,18 +30,18 @@ public sealed class PreFightState : AbstractGameState
         switch (fromMode)
         {
             case FightMode.Unknown:
-                yield return UIManager.ShowUiElement("BastionMenu", userData: showPromptionVideo);
+                yield return UIManager.ShowUiElementWithoutCooldown("BastionMenu", userData: showPromptionVideo);
                 break;
             case FightMode.Quest:
                 yield return UIManager.PushUiElement("BastionMenu");
-                yield return UIManager.ShowUiElement("MissionMenu");
+                yield return UIManager.ShowUiElementWithoutCooldown("MissionMenu");
                 break;
             case FightMode.Tutorial:
                 yield return UIManager.PushUiElement("BastionMenu");
                 yield return UIManager.PushUiElement("EquipmentMenu", menu => menu.Require<UiEquipmentMenu>().ShowMeleeSkillSelectionUI());
                 break;
             case FightMode.Challenge or FightMode.Hell or FightMode.Arcade:
-                yield return UIManager.ShowUiElement("BastionMenu", userData: false);
+                yield return UIManager.ShowUiElementWithoutCooldown("BastionMenu", userData: false);
                 break;
         }
     }
