@@ -5,9 +5,11 @@ public sealed class AudioController : Component
 {
     public List<string> folders = [];
 
-    /// <summary>The sounds of every bank and score in a folder.</summary>
+    /// <summary>The sounds of every bank in or below a folder.</summary>
     public static IEnumerable<Sound> SoundsIn(string folder) =>
-        Resources.List(folder).Select(Resources.Load<Asset>).OfType<SoundBank>().SelectMany(bank => bank.All);
+        Resources.List(folder)
+            .Where(path => Resources.Describe(path)["is"]?.Text == nameof(SoundBank))
+            .SelectMany(path => Resources.Load<SoundBank>(path).All);
 
     protected override void WhenCreated()
     {
