@@ -13,11 +13,13 @@ public static class Mixer
     private const float Ceiling = 0.95f;
     private const float LimiterRecovery = 1 / (0.25f * SampleRate);
     private const int BlockFrames = 512;
+    private const int PiecesKept = 3;
 
     private static readonly Lock gate = new();
     private static readonly List<Channel> channels = [];
     private static readonly Dictionary<Sound, Task<Recording>> recordings = [];
     private static readonly List<Sound> awaitingDevice = [];
+    private static readonly Queue<Sound> keptMusic = [];
     private static Task renderQueue = Task.CompletedTask;
     private static float limiterGain = 1;
     private static bool isOpen;
@@ -64,9 +66,7 @@ public static class Mixer
     {
         if (!isOpen)
             return;
-        // Music is too large to keep: it is rendered each time it starts, and freed with its channel.
-        var sound = voice.Sound;
-        var recording = recordings.GetValueOrDefault(sound) ?? Task.Run(sound.Record);
+        var recording = recordings.GetValueOrDefault(voice.Sound) ?? RecordMusic(voice.Sound);
         voice.IsMixed = true;
         lock (gate)
             channels.Add(new Channel(voice, recording));
@@ -80,7 +80,17 @@ public static class Mixer
             limiterGain = 1;
         }
         recordings.Clear();
+        keptMusic.Clear();
         awaitingDevice.Clear();
+    }
+
+    /// <summary>Music is large, so it is rendered when it first plays and only the latest pieces are kept.</summary>
+    private static Task<Recording> RecordMusic(Sound music)
+    {
+        keptMusic.Enqueue(music);
+        if (keptMusic.Count > PiecesKept)
+            recordings.Remove(keptMusic.Dequeue());
+        return recordings[music] = Task.Run(music.Record);
     }
 
     private static void MixChannels(Span<Vector2> frames)

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vyr.Engine;
@@ -8,6 +9,7 @@ public sealed class Recording
 {
     private readonly short[] samples;
 
+    [MethodImpl(Synthesizer.HotLoop)]
     internal Recording(ReadOnlySpan<Vector2> frames)
     {
         samples = new short[frames.Length * 2];

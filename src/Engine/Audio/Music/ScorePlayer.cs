@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vyr.Engine;
 
 /// <summary>Renders a score. Each distinct note of a part is synthesized once and then copied to wherever it is played.</summary>
@@ -28,6 +30,7 @@ internal sealed class ScorePlayer
         return player.WithTailAtStart();
     }
 
+    [MethodImpl(Synthesizer.HotLoop)]
     private static void AddTo(Span<Vector2> target, ReadOnlySpan<Vector2> source, Vector2 gain)
     {
         if (gain == Vector2.Zero)
@@ -39,10 +42,11 @@ internal sealed class ScorePlayer
     private void Play(ScorePart part, List<Note> notes)
     {
         var sides = new Vector2(MathF.Sqrt(1 - part.pan), MathF.Sqrt(1 + part.pan));
+        var loudness = notes.Select(note => note.Pitch).Distinct().ToDictionary(pitch => pitch ?? 0, pitch => LoudnessOf(part, pitch));
         foreach (var alike in notes.GroupBy(note => (note.Pitch, note.Length)))
         {
             var tone = Tone(part, alike.Key.Pitch, alike.Key.Length);
-            var gain = sides * Mastering.GainOf(part.level - LoudnessOf(part, alike.Key.Pitch));
+            var gain = sides * Mastering.GainOf(part.level - loudness[alike.Key.Pitch ?? 0]);
             foreach (var note in alike)
             {
                 var start = Synthesizer.FramesIn(Swung(note.Start) * score.SecondsPerSixteenth);

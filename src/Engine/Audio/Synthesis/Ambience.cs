@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vyr.Engine;
 
 /// <summary>Echo and reverberation, added to frames that already have room for the tail.</summary>
@@ -15,6 +17,7 @@ internal static class Ambience
         feedback is > 0 and < 1 ? delay * MathF.Ceiling(MathF.Log(Inaudible) / MathF.Log(feedback)) : 0;
 
     /// <summary>Repeats that change sides and grow duller.</summary>
+    [MethodImpl(Synthesizer.HotLoop)]
     public static void AddEcho(Span<Vector2> frames, float delay, float feedback)
     {
         var distance = Synthesizer.FramesIn(delay);
@@ -27,6 +30,7 @@ internal static class Ambience
     }
 
     /// <summary>Adds what a room makes of the source, which may be the target itself.</summary>
+    [MethodImpl(Synthesizer.HotLoop)]
     public static void AddReverb(Span<Vector2> target, ReadOnlySpan<Vector2> source, float seconds, float amount)
     {
         var input = new float[source.Length];
@@ -38,6 +42,7 @@ internal static class Ambience
             Reflect(target, input, wallDelays[wall], seconds, wall % 2 == 0 ? new Vector2(1, -0.3f) : new Vector2(0.3f, 1));
     }
 
+    [MethodImpl(Synthesizer.HotLoop)]
     private static void Diffuse(Span<float> samples, int delay)
     {
         const float Share = 0.6f;
@@ -50,6 +55,7 @@ internal static class Ambience
         }
     }
 
+    [MethodImpl(Synthesizer.HotLoop)]
     private static void Reflect(Span<Vector2> target, ReadOnlySpan<float> input, int delay, float seconds, Vector2 side)
     {
         var feedback = MathF.Pow(Inaudible, delay / (seconds * Mixer.SampleRate));

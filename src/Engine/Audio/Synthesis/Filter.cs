@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vyr.Engine;
 
 /// <summary>A two-pole state-variable filter, which stays stable while its cut-off moves.</summary>
@@ -16,6 +18,7 @@ internal struct Filter
         scale = 1 / (1 + slope * (slope + damping));
     }
 
+    [MethodImpl(Synthesizer.HotLoop)]
     public (float Low, float Band, float High) Pass(float sample)
     {
         var high = (sample - (damping + slope) * bandState - lowState) * scale;
@@ -44,6 +47,7 @@ internal struct FilterChain(SoundLayer layer)
             high.Tune(highPass.At(progress), layer.resonance);
     }
 
+    [MethodImpl(Synthesizer.HotLoop)]
     public float Pass(float sample)
     {
         if (layer.lowPass is not null)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vyr.Engine;
 
 /// <summary>The last steps of every sound: no offset, the loudness it asks for, no clipping and no click at either end.</summary>
@@ -17,6 +19,7 @@ public static class Mastering
     private const float EarSeconds = 0.15f;
 
     /// <summary>In decibels: the average of the loudest quarter of the sound, and of at least the ear's own time.</summary>
+    [MethodImpl(Synthesizer.HotLoop)]
     public static float Loudness(ReadOnlySpan<Vector2> frames)
     {
         const int BlocksPerEar = 5;
@@ -30,6 +33,7 @@ public static class Mastering
 
     internal static float GainOf(float decibels) => MathF.Pow(10, decibels / 20);
 
+    [MethodImpl(Synthesizer.HotLoop)]
     internal static Recording Finish(Vector2[] frames, float loudness, bool loops)
     {
         RemoveOffset(frames, loops);
@@ -42,6 +46,7 @@ public static class Mastering
         return new Recording(frames);
     }
 
+    [MethodImpl(Synthesizer.HotLoop)]
     private static void RemoveOffset(Span<Vector2> frames, bool loops)
     {
         var offset = new LowPass(LowestHertz);
@@ -62,6 +67,7 @@ public static class Mastering
     }
 
     /// <summary>Bends the peaks above the knee so that they never reach the ceiling.</summary>
+    [MethodImpl(Synthesizer.HotLoop)]
     private static float Rounded(float sample)
     {
         const float Room = Ceiling - Knee;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vyr.Engine;
 
 /// <summary>Makes one waveform, with its jumps rounded off so that high notes do not alias.</summary>
@@ -14,6 +16,7 @@ internal struct Oscillator(Wave wave, float fmRatio, uint seed)
 
     public void Tune(float frequency, float depth) => (increment, fmDepth) = (MathF.Min(frequency / Mixer.SampleRate, 0.45f), depth);
 
+    [MethodImpl(Synthesizer.HotLoop)]
     public float Next()
     {
         phase += increment;
@@ -37,6 +40,7 @@ internal struct Oscillator(Wave wave, float fmRatio, uint seed)
 
     private static float Wrapped(float cycles) => cycles - MathF.Floor(cycles);
 
+    [MethodImpl(Synthesizer.HotLoop)]
     private readonly float Saw(float at)
     {
         var ramp = 2 * at - 1;

@@ -1,8 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Vyr.Engine;
 
 /// <summary>Renders stacks of layers to stereo frames.</summary>
 internal static class Synthesizer
 {
+    /// <summary>The title music is rendered while the program starts, when the runtime would not optimize anything yet.</summary>
+    public const MethodImplOptions HotLoop = MethodImplOptions.AggressiveOptimization | MethodImplOptions.AggressiveInlining;
+
     /// <summary>Frames between two readings of envelopes and sweeps.</summary>
     private const int ControlFrames = 16;
 
@@ -42,6 +47,7 @@ internal static class Synthesizer
         AddTone(target, layer, frequency * spread, new Vector2(0.3f, 0.9f) * gain, noteLength, ~seed);
     }
 
+    [MethodImpl(HotLoop)]
     private static void AddTone(Span<Vector2> target, SoundLayer layer, float frequency, Vector2 gain, float? noteLength, uint seed)
     {
         var oscillator = new Oscillator(layer.wave, layer.fm.X, seed);
