@@ -5,11 +5,13 @@ public class UiAirSupport : UiPicker
 {
     [Authored] private Image icon = null!;
     [Authored] private Label textName = null!;
+    [Authored] private SceneObject emptyMark = null!;
     [Authored] private UiAirSupportItem skillItemTemplate = null!;
 
     public void Init()
     {
         var support = User.GetEquippedAirSupport();
+        emptyMark.SetActive(support == null);
         ShowSlot(icon, textName, support?.bigIcon, support == null ? "" : Names.Get(support.category));
     }
 

@@ -8,6 +8,9 @@ public class UiHeroPane : UiPicker
     [Authored] private UiHeroItem heroItemTemplate = null!;
     [Authored] private Image[] statBars = [];
 
+    /// <summary>Larger pictures to show in place of the icons.</summary>
+    [Authored] private Dictionary<HeroId, Sprite> portraits = [];
+
     private Action<HeroId>? callback;
     private HeroId? awaitingVideo;
 
@@ -24,7 +27,7 @@ public class UiHeroPane : UiPicker
     public void Refresh()
     {
         var hero = App.Game.HeroRegistry.GetHeroTemplate(SelectedHero);
-        ShowSlot(icon, textName, hero.icon, Names.Get(SelectedHero));
+        ShowSlot(icon, textName, portraits.GetValueOrDefault(SelectedHero) ?? hero.icon, Names.Get(SelectedHero));
         UiHeroItem.FillStatBars(statBars, hero);
     }
 

@@ -65,9 +65,6 @@ public class UiFlatTectItemList : Component
 {
     [Authored] private UiEntryListParams<TechTreeSubItem> adapterParams = new();
 
-    /// <summary>Shown in place of an empty list.</summary>
-    [Authored] private SceneObject? emptyHint;
-
     private readonly UiEntryListAdapter<TechTreeSubItem> adapter = new();
     private TechTreeCategory category;
 
@@ -77,7 +74,6 @@ public class UiFlatTectItemList : Component
     {
         this.category = category;
         adapter.Show(adapterParams, new TechTreeViewModel(App.Game.User).GetSubItemsByCategory(category));
-        emptyHint?.SetActive(adapter.ItemCount == 0);
     }
 
     public void Refresh() => Init(category);
