@@ -8,8 +8,7 @@ public sealed class DesktopHost : Host
     /// <exception cref="NoDisplayException">No window can be opened here.</exception>
     public override void Run()
     {
-        // Without a display SDL falls back on a driver that shows nothing.
-        if (Sdl.InitSubSystem(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
+        if (!HasDisplay())
             throw new NoDisplayException("Qtx needs a display to open its window, and found none.");
 
         try
@@ -23,6 +22,15 @@ public sealed class DesktopHost : Host
         {
             throw new NoDisplayException("Qtx needs a graphics driver with OpenGL, and found none.");
         }
+    }
+
+    /// <summary>Left to itself, SDL prints complaints and then falls back on a driver that shows nothing.</summary>
+    private static bool HasDisplay()
+    {
+        string[] hints = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER"];
+        if (OperatingSystem.IsLinux() && hints.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name))))
+            return false;
+        return Sdl.InitSubSystem(Sdl.Video) == 0 && Sdl.VideoDriver is not ("offscreen" or "dummy");
     }
 }
 

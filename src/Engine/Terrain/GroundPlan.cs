@@ -42,6 +42,14 @@ public sealed class GroundPlan(int columns, int rows, Vector2 cellSize, TerrainT
 
     public (int X, int Y) CellAt(Vector2 point) => (Maths.FloorToInt(point.X / cellSize.X), Maths.FloorToInt(point.Y / cellSize.Y));
 
+    /// <summary>Makes some blocked cells all wall or all liquid, as the lakes fall at their middle.</summary>
+    public void Settle(IReadOnlyList<(int X, int Y)> island)
+    {
+        var middle = island.Aggregate(Vector2.Zero, (sum, cell) => sum + CentreOf(cell.X, cell.Y)) / island.Count;
+        foreach (var (x, y) in island)
+            cells[x, y] = Resolve(cells[x, y], middle);
+    }
+
     /// <summary>Floor, wall or liquid, with the bevels counted in.</summary>
     public Footing At(Vector2 point)
     {

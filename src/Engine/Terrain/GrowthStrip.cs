@@ -9,7 +9,7 @@ internal sealed class GrowthStrip : Renderer
     private const float Pitch = 8;
 
     private const float ClumpSize = 260;
-    private const float FadeDepth = 260;
+    private const float FadeDepth = 220;
 
     private Plant[] plants = [];
     private Rect bounds;
@@ -45,7 +45,7 @@ internal sealed class GrowthStrip : Renderer
         foreach (ref readonly var plant in plants.AsSpan())
         {
             if (view.Contains(plant.Foot))
-                quads.Add(plant.Sprite, Matrix3x2.CreateTranslation(plant.Foot), plant.Tint);
+                quads.Add(plant.Sprite, new Matrix3x2(plant.IsMirrored ? -1 : 1, 0, 0, 1, plant.Foot.X, plant.Foot.Y), plant.Tint);
         }
     }
 
@@ -93,7 +93,7 @@ internal sealed class GrowthStrip : Renderer
     private static Pixel TintOf(Growth kind, float depth)
     {
         var dark = kind.fade * Maths.Clamp01(depth / FadeDepth);
-        return new Color(1 - dark, 1 - dark * 0.9f, 1 - dark * 0.6f);
+        return new Color(1 - dark, 1 - dark * 0.9f, 1 - dark * 0.6f, kind.opacity);
     }
 
     private void Hold(Plant[] sown)
@@ -109,5 +109,6 @@ internal sealed class GrowthStrip : Renderer
     private readonly record struct Plant(Sprite Sprite, Vector2 Pixel, Pixel Tint, bool IsFlat)
     {
         public Vector2 Foot => Pixel / DrawList.PixelsPerUnit;
+        public bool IsMirrored => IsFlat && ((int)Pixel.X & 1) == 0;
     }
 }

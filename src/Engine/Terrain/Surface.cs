@@ -12,11 +12,14 @@ public enum SurfacePattern
     /// <summary>Rectangles in shifted rows.</summary>
     Slabs,
 
-    /// <summary>Slabs with a rivet in each corner.</summary>
+    /// <summary>Slabs with a rivet in each corner, and now and then a vent or a tread.</summary>
     Plates,
 
     /// <summary>Lines that the wind has drawn.</summary>
     Ripples,
+
+    /// <summary>The slanting bars of a warning.</summary>
+    Stripes,
 }
 
 /// <summary>A material such as grass, rock or deck plating. Lengths are pixels; a plain one is written as its colour.</summary>
@@ -50,10 +53,7 @@ public sealed class Surface : IReadable<Surface>
 
     internal Color ColorAt(Vector2 pixel, int seed)
     {
-        var color = tones[ToneAt(pixel, seed)];
-        if (pattern != SurfacePattern.None)
-            color = Patterned(color, pixel, seed);
-
+        var color = pattern == SurfacePattern.None ? tones[ToneAt(pixel, seed)] : Patterned(pixel, seed);
         for (var i = 0; i < specks.Length; i++)
             color = specks[i].Over(color, pixel, seed + 20 + i);
         return color;
@@ -68,17 +68,18 @@ public sealed class Surface : IReadable<Surface>
         return Math.Clamp((int)((level * 0.72f + 0.5f) * tones.Length), 0, tones.Length - 1);
     }
 
-    private Color Patterned(Color color, Vector2 pixel, int seed)
+    private Color Patterned(Vector2 pixel, int seed)
     {
         var (light, anchor) = pattern switch
         {
             SurfacePattern.Stones => StoneAt(pixel, seed),
             SurfacePattern.Ripples => (RippleAt(pixel, seed), pixel),
+            SurfacePattern.Stripes => (Maths.Repeat(pixel.X + pixel.Y, patternSize.X) < patternSize.X / 2 ? -1 : 0, pixel),
             _ => SlabAt(pixel, seed),
         };
         if (patternCover < 1 && Layered(anchor / patchSize, seed + 7) < LevelFor(patternCover))
-            return color;
-        return light <= -1 && seam is { } glow ? glow : color.Shaded(light * relief);
+            return tones[ToneAt(pixel, seed)];
+        return light <= -1 && seam is { } glow ? glow : tones[ToneAt(anchor, seed)].Shaded(light * relief);
     }
 
     /// <summary>The light on a pixel, -1 in a crack, and the middle of its stone.</summary>
@@ -112,15 +113,26 @@ public sealed class Surface : IReadable<Surface>
         var corner = new Vector2(column * patternSize.X - shift, row * patternSize.Y);
         var (near, far) = (pixel - corner, corner + patternSize - Vector2.One - pixel);
         var inset = Vector2.Min(near, far) - new Vector2(RivetInset);
-        var light = StoneTone(Hash(column, row, seed));
+        var hash = Hash(column, row, seed);
+        var light = StoneTone(hash);
         if (near.Y < 1 || far.X < 1)
             light = -1;
         else if (near.X < 1 || far.Y < 1)
             light += 0.4f;
         else if (pattern == SurfacePattern.Plates && inset is { X: >= 0 and < 2, Y: >= 0 and < 2 })
             light += (inset.Y < 1) == (near.Y < far.Y) ? -0.7f : 0.6f;
+        else if (pattern == SurfacePattern.Plates && inset is { X: > RivetInset, Y: > RivetInset })
+            light += PanelAt(near, Share(hash, 3));
         return (light, corner);
     }
+
+    /// <summary>Some plates have vents, and some a raised tread.</summary>
+    private static float PanelAt(Vector2 inPlate, float kind) => kind switch
+    {
+        < 0.08f => inPlate.X % 6 < 3 ? -0.9f : inPlate.X % 6 < 4 ? 0.3f : 0,
+        < 0.26f => (inPlate.X + MathF.Floor(inPlate.Y / 5) * 4) % 8 >= 3 ? 0 : inPlate.Y % 5 < 1 ? -0.5f : inPlate.Y % 5 < 2 ? 0.4f : 0,
+        _ => 0,
+    };
 
     private float RippleAt(Vector2 pixel, int seed)
     {

@@ -6,6 +6,7 @@ internal sealed class TerrainPainter(TerrainShape shape)
     private const float Outline = -0.62f;
     private const float CastShadow = -0.3f;
     private const float Gloom = -0.09f;
+    private const float KerbWidth = 6;
 
     /// <summary>Where a wall's shadow falls, for each pixel of its height.</summary>
     private static readonly Vector2 ShadowFall = new(0.6f, -0.25f);
@@ -83,7 +84,10 @@ internal sealed class TerrainPainter(TerrainShape shape)
     {
         var light = 0f;
         if (theme.road is { } road && IsOn(road, 0, pixel, ref light))
-            return road.surface.ColorAt(pixel, shape.Seed + 1).Shaded(light + RutAt(road, pixel));
+        {
+            var surface = road.kerb is { } kerb && shape.Road(pixel) < KerbWidth ? kerb : road.surface;
+            return surface.ColorAt(pixel, shape.Seed + 1).Shaded(light + RutAt(road, pixel));
+        }
 
         for (var i = theme.patches.Length; i > 0; i--)
         {

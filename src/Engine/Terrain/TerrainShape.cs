@@ -27,6 +27,8 @@ internal sealed class TerrainShape
         {
             foreach (var (from, to) in plan.Roads.SelectMany(line => line.Zip(line.Skip(1))))
                 roads.AddLine(from * DrawList.PixelsPerUnit, to * DrawList.PixelsPerUnit, road.width / 2);
+            foreach (var end in plan.Roads.Where(line => line.Length > 0).SelectMany(line => new[] { line[0], line[^1] }))
+                roads.AddLine(end * DrawList.PixelsPerUnit, end * DrawList.PixelsPerUnit, road.yard);
         }
     }
 
@@ -60,7 +62,7 @@ internal sealed class TerrainShape
         if (roughness <= 0 || depth < -DepthField.Farthest / 4)
             return depth;
 
-        var broad = TerrainNoise.Smooth(pixel / 46, seed) * (1.3f + MathF.Min(MathF.Abs(depth), 100) * 0.02f);
-        return depth + roughness * (broad + TerrainNoise.Smooth(pixel / 9, seed + 1) * 0.55f);
+        var broad = TerrainNoise.Smooth(pixel / 110, seed + 2) * 1.3f + TerrainNoise.Smooth(pixel / 34, seed) * 0.8f;
+        return depth + roughness * (broad * (1 + MathF.Min(MathF.Abs(depth), 100) * 0.02f) + TerrainNoise.Smooth(pixel / 8, seed + 1) * 0.45f);
     }
 }

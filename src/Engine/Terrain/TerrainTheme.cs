@@ -49,6 +49,15 @@ public sealed class RoadStyle : Inlay
 {
     public float width = 110;
 
+    /// <summary>The radius of the open place at each end.</summary>
+    public float yard = 110;
+
+    /// <summary>Whether it runs only along the axes, as it would indoors.</summary>
+    public bool straight;
+
+    /// <summary>A narrow border along both sides.</summary>
+    public Surface? kerb;
+
     /// <summary>The distance between two wheel tracks; none with 0.</summary>
     public float ruts;
 }
@@ -115,6 +124,9 @@ public sealed class Growth
     /// <summary>How much darker it is far inside the wall, which draws the eye to where the fight is.</summary>
     public float fade;
 
-    /// <summary>Lies under everything that moves, instead of being sorted with it.</summary>
+    /// <summary>Lies under everything that moves, instead of being sorted with it. Half of it is mirrored.</summary>
     public bool flat;
+
+    /// <summary>Below 1 it takes on some of the ground's colour, and is quieter.</summary>
+    public float opacity = 1;
 }

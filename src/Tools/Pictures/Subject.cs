@@ -45,6 +45,7 @@ internal static class Subject
             return;
 
         Build(driver, creator);
+        Unveil();
         camera.Transform.Position = creator.GetPlayerLocator().Position;
     }
 
@@ -54,14 +55,20 @@ internal static class Subject
         var creator = Scenes.Find<WorldCreator>() ?? throw new ContentException("There is no level to draw.");
         foreach (var entity in Scenes.Roots.SelectMany(Sleepers).ToList())
             entity.Hibernate(false);
-        foreach (var fog in Scenes.FindAll<Renderer>().Where(renderer => renderer.SortingLayer == "Fog"))
-            fog.Enabled = false;
+        Unveil();
 
         var list = new DrawList();
         list.FillWorld(new Rect(Vector2.Zero, creator.GetLudraSize()).Grown(3));
         return SoftwareRenderer.Render(list, (int)(list.View.Width * pixelsPerUnit), (int)(list.View.Height * pixelsPerUnit));
 
         static List<StageEntity> Sleepers(SceneObject root) => root.GetAllInChildren<StageEntity>(includeInactive: true);
+    }
+
+    /// <summary>Takes away the fog, and the camera's curtain above it.</summary>
+    private static void Unveil()
+    {
+        foreach (var veil in Scenes.FindAll<Renderer>().Where(each => Layers.SortingIndex(each.SortingLayer) >= Layers.SortingIndex("Fog")))
+            veil.Enabled = false;
     }
 
     private static void Build(GameDriver driver, WorldCreator creator)

@@ -3,6 +3,9 @@ namespace Vyr;
 /// <summary>Gives what the world creator on its object has laid out its walls, and has it drawn in a theme.</summary>
 public sealed class LevelTerrain : Component
 {
+    /// <summary>In cells.</summary>
+    private const int LargestIsland = 100;
+
     [Authored] private TerrainTheme theme = null!;
     [Authored] private TerrainRenderer renderer = null!;
     [Authored] private BulletTargetMaterial wallMaterial;
@@ -32,12 +35,26 @@ public sealed class LevelTerrain : Component
 
     protected override void WhenDestroyed() => TessorEvents.OnScatterPositionBasedComplete -= Show;
 
+    /// <summary>A lake's edge through a small island would leave a sliver of wall beside a puddle.</summary>
+    private static void SettleIslands(GroundPlan plan)
+    {
+        var floor = new bool[plan.Columns, plan.Rows];
+        foreach (var (x, y) in floor.Cells())
+            floor[x, y] = plan.IsFloor(x, y);
+
+        foreach (var region in floor.Regions(false).Where(region => region.Count <= LargestIsland && region.TrueForAll(IsInland)))
+            plan.Settle(region.ConvertAll(cell => (cell.x, cell.y)));
+
+        bool IsInland(TileLocation cell) => cell.x > 0 && cell.y > 0 && cell.x < plan.Columns - 1 && cell.y < plan.Rows - 1;
+    }
+
     private void Build()
     {
         var container = creator.GetWorldContainer();
         var plan = Plan = creator is TessorCreator tiles ? PlanOf(tiles.configuration) : EmptyPlan(new Vector2(roomCellSize));
         foreach (var patch in container.GetAllInChildren<TerrainPatch>().Concat(this.GetAllInChildren<TerrainPatch>()))
             patch.StampOn(plan);
+        SettleIslands(plan);
         Walls.Build(plan, container.Transform, wallMaterial);
 
         // A scatter may yet move the places that the roads lead to.
