@@ -106,6 +106,7 @@ public sealed class BootTests : GameTest
     {
         var user = Driver.EnsureProfile();
         user.SelectedHeroStatus.hp = new Attribute(1, 6);
+        user.heroStatusStore.extraHp = new Attribute(2, 2);
         Game.UpdateHeroHp(new Attribute(health, maxHealth), status);
         Assert.Equal((hp, extraHp), (user.SelectedHeroStatus.hp.Current, user.heroStatusStore.extraHp.Current));
     }

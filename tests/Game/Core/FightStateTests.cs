@@ -32,7 +32,7 @@ public sealed class FightStateTests : GameTest
     [Fact]
     public void AWalkerIsRevivedOnceWhereItDied()
     {
-        Driver.FightLevel(Level, (HeroId)100);
+        Driver.FightLevel(Level, HeroId.Mantis);
         App.AdProvider.CheckRewardAdLoaded();
         var place = Hero.Location += Vector2.UnitX;
 
@@ -48,6 +48,63 @@ public sealed class FightStateTests : GameTest
         StepSeconds(6);
         Hero.Die();
         StepUntil(() => Scenes.Find<UiFailRewardMenu>() is not null);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChallengeRunCarriesItsHeroAndPurseAndOnlyAFinalWinIsAnAchievement(bool winsLast)
+    {
+        Driver.EnterHub();
+        Game.QuestManager.Quests.ForEach(quest => quest.isActive = true);
+        var (before, log) = (Savings, Record());
+        Game.ChallengeMode(true);
+        Driver.Settle();
+        var run = Game.ChallengeManager;
+        run.Challenges.RemoveRange(2, run.Challenges.Count - 2);
+        List<StageHero> heroes = [];
+
+        foreach (var won in (bool[])[true, winsLast])
+        {
+            StepSeconds(1);
+            Scenes.Find<UiChallengeModeMenu>()!.BIND_OnClickGoFight();
+            heroes.Add(CollectAndEnd(won));
+            StepUntil(() => Game.CurrentState == Game.challengeModeState && !Game.IsChangingState);
+        }
+
+        Assert.Same(heroes[0], heroes[1]);
+        Assert.Equal((false, before + 80), (run.HasStarted, Savings));
+        Assert.Equal(winsLast, log.Contains("Achieve ACHIEVEMENT_MASTER_OF_SHOOTING"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHellRunEndsInTheHubAndAfterAWinInTheCredits(bool winsLast)
+    {
+        Driver.EnterHub();
+        var before = Savings;
+        Game.HellMode(false);
+        Driver.Settle();
+        var run = Game.HellManager;
+        run.CurrentHellLevelSet.levels.RemoveRange(2, run.CurrentHellLevelSet.levels.Count - 2);
+        run.FirstFight(HeroId.Jeep, HeroId.BasicEscapePod);
+        List<StageHero> heroes = [];
+
+        foreach (var won in (bool[])[true, winsLast])
+        {
+            heroes.Add(CollectAndEnd(won));
+            StepUntil(() => Scenes.Find<UiHellRewardMenu>() is not null);
+            StepSeconds(2);
+            Scenes.Find<UiHellRewardMenu>()!.BIND_OnClickedNext();
+            StepUntil(() => !Game.fightState.IsRunning);
+        }
+        StepSeconds(3);
+
+        Assert.Same(heroes[0], heroes[1]);
+        Assert.Same(Game.preFightState, Game.CurrentState);
+        Assert.Equal((false, before + 80, 1), (heroes[0].Exists(), Savings, Time.Scale));
+        Assert.Equal(winsLast, Scenes.Find<UiCreditsMenu>() is not null);
     }
 
     [Fact]
@@ -91,11 +148,27 @@ public sealed class FightStateTests : GameTest
     public void ALevelThatCannotBeLoadedLeadsBackToTheHub()
     {
         var user = Driver.EnsureProfile();
-        Game.Fight(FightStateParams.ForMission(new Quest { mapConfigurationName = "Levels/Missing" }, user));
+        Game.Fight(FightStateParams.ForMission(new Quest { isActive = true, mapConfigurationName = "Levels/Missing" }, user));
         Driver.Settle();
 
         Assert.Same(Game.preFightState, Game.CurrentState);
         Assert.Contains(TakeErrors(), error => error.StartsWith("The level could not be built"));
+    }
+
+    private static List<string> Record()
+    {
+        List<string> lines = [];
+        Log.Written += entry => lines.Add(entry.Message);
+        ZLogger.LogMessageReceived += message => lines.Add($"{message}");
+        return lines;
+    }
+
+    private StageHero CollectAndEnd(bool won)
+    {
+        StepUntil(() => Game.fightState.IsRunning);
+        Stage.Inventory.AddItem(Copper, 40);
+        End(won);
+        return Hero;
     }
 
     private static void End(bool won)

@@ -77,6 +77,7 @@ public sealed class GameDriver : IDisposable
     public FightStage Fight(Quest quest, HeroId? hero = null)
     {
         var user = EnsureProfile();
+        quest.isActive = true;
         if (hero is { } heroId)
         {
             user.heroStatusStore.UnlockHero(heroId);
