@@ -13,6 +13,9 @@ public static class Messages
     private static readonly Dictionary<(string Type, string Filter), Action<Message>[]> listeners = [];
 
     /// <summary>Listening twice with one handler still gives one call per message.</summary>
+    /// <summary>For finding leaks.</summary>
+    public static int ListenerCount => listeners.Values.Sum(handlers => handlers.Length);
+
     public static void Listen(string type, Action<Message> handler, string? filter = null)
     {
         var present = ListenersOf(type, filter);

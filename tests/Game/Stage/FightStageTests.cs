@@ -1,0 +1,110 @@
+namespace Vyr.Tests;
+
+public sealed class FightStageTests : FieldTest
+{
+    [Fact]
+    public void APauseFreezesTheWholeFightAndResumingSetsItGoingAgain()
+    {
+        var enemy = Put("Enemies/Rifleman/1", -6, 3).Require<EnemyStageActor>();
+        PointAt(5, 0);
+        Input.Set(MouseButton.Left, true);
+        Input.Set(Key.W, true);
+        StepSeconds(1);
+        var coin = Put("Items/Coins/Gold", 6, 6);
+        Host.Press(Key.Escape);
+        StepUntil(() => IsShown("PauseMenu"));
+        Input.Set(MouseButton.Left, false);
+        Step(2);
+
+        var frozen = Snapshot();
+        StepSeconds(2);
+        Assert.Equal(frozen, Snapshot());
+
+        Host.Press(Key.Escape);
+        StepSeconds(0.5f);
+        Assert.False(Stage.IsPaused);
+        Assert.True(Hero.Location.Y > frozen[0].Y + 1, "The key that is still held moves the hero again.");
+        Assert.False(App.Input.IsHoldPrimaryWeapon, "The button that was let go behind the menu does not fire.");
+
+        Vector2[] Snapshot() =>
+        [
+            Hero.Location, enemy.Location, Stage.Camera.Location, new(Stage.StageTime), coin.Transform.Children[0].Position,
+            .. Scenes.FindAll<QelBullet>().Select(bullet => bullet.Transform.Position),
+        ];
+    }
+
+    [Fact]
+    public void FarEntitiesHibernateAndWakeWhenTheCameraComes()
+    {
+        var potion = Put("Items/Potions/Small", 18.5f);
+        StepSeconds(1);
+        Assert.False(potion.IsActive);
+
+        Stage.TeleportHero(Middle + new Vector2(10, 0));
+        StepSeconds(1);
+        Assert.True(potion.IsActive);
+    }
+
+    [Fact]
+    public void LeavingAFightLeavesNoObjectListenerOrRoutineBehind()
+    {
+        var afterOne = FightAndLeave();
+        EnterField();
+        Assert.Equal(afterOne, FightAndLeave());
+        Assert.Empty(Scenes.FindAll<StageEntity>());
+
+        (int, int, int) FightAndLeave()
+        {
+            Put("Enemies/Rifleman/1", 4);
+            Put("Props/Nest", -3);
+            Kill(Put("Props/Drum/Fuel", 0, 5).Require<StageActor>());
+            Stage.World.RegisterGlobalMessage(MessageNames.MOVE_START);
+            Input.Set(MouseButton.Left, true);
+            StepSeconds(4);
+            Kill(Hero);
+            StepSeconds(1);
+            Input.ReleaseAll();
+            Stage.Pause(true, true, true);
+            Driver.EnterHub();
+            StepSeconds(5);
+            return (Scenes.ObjectCount, Messages.ListenerCount, Scheduler.RoutineCount);
+        }
+    }
+
+    [Fact]
+    public void TargetingBreaksTiesAndKeepsToItsRangeAndCone()
+    {
+        var (first, second) = (PutIdleEnemy(4), PutIdleEnemy(-4));
+        Assert.Same(second, Stage.FindClosestTarget(Hero, GameConsts.TARGET_LAYER_MASK, out _, true, false));
+        Assert.Same(first, Stage.FindClosestTargetByTag(Hero, "Enemy", out _, true, false));
+        Assert.Equal(first.Location, Stage.FindClosestEnemyPos());
+
+        var offset = first.IndicatorTarget.Position - Hero.Location;
+        Assert.Equal(offset, Stage.FindClosestEnemyDirByDir(Hero.Location, offset.Normalized().Rotated(13), 100));
+        Assert.Null(Stage.FindClosestEnemyDirByDir(Hero.Location, offset.Normalized().Rotated(15), 100));
+        Assert.Null(Stage.FindClosestEnemyDirByDir(Hero.Location, offset.Normalized() / 2, 100));
+
+        first.Location = second.Location = Hero.Location + new Vector2(9, 0);
+        Assert.Null(Stage.FindClosestTarget(Hero, GameConsts.TARGET_LAYER_MASK, out var distance, true, false));
+        Assert.Equal(float.MaxValue, distance);
+    }
+
+    [Fact]
+    public void AForwardOnlyCameraFallsBackTwoUnitsAndHoldsTheHeroOnScreen()
+    {
+        Stage.Camera.LudraCamera.SceneObject.Add<CamrigForwardOnly>();
+        Step();
+        Input.Set(Key.S, true);
+        StepSeconds(4);
+        Assert.Equal(Middle.Y - 2, Stage.Camera.Location.Y, 0.01f);
+        Assert.InRange(Hero.Location.Y, Stage.Camera.GetBottomBound() - 0.2f, Stage.Camera.GetBottomBound() + 1);
+    }
+
+    [Fact]
+    public void AMarkerAtTheEdgeOfTheMiniMapDoesNotWrapAround()
+    {
+        var painter = new MiniMapPainter(6, 6, _ => true);
+        painter.DrawSquare(new Vector2(0, 3), 1, Color.Red);
+        Assert.Equal(6, painter.Texture.Pixels.Count(pixel => pixel == Color.Red));
+    }
+}

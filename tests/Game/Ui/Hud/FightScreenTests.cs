@@ -1,0 +1,106 @@
+namespace Vyr.Tests;
+
+public sealed class FightScreenTests : FieldTest
+{
+    private static Quest Quest => Game.fightState.Quest;
+
+    [Fact]
+    public void ClaimedRewardsAreOfferedOneAfterTheOtherAndCannotBeDismissed()
+    {
+        Hud.UpdateInGameReward("first");
+        Hud.UpdateInGameReward("second");
+        Hud.uiInGameReward.BIND_onClick();
+        Hud.uiInGameReward.BIND_onClick();
+        StepUntil(() => IsShown("InGameRewardMenu"));
+        Host.Press(Key.Escape);
+        StepSeconds(0.5f);
+        Assert.True(Stage.IsPaused && IsShown("InGameRewardMenu") && !IsShown("PauseMenu"));
+
+        Click("Second");
+        StepSeconds(3.5f);
+        Assert.True(Stage.IsPaused && IsShown("InGameRewardMenu"));
+        Host.Press(Key.Right);
+        Host.Press(Key.Enter);
+        StepSeconds(3.5f);
+        Assert.False(Stage.IsPaused || IsShown("InGameRewardMenu") || Hud.uiInGameReward.SceneObject.IsActive);
+        Assert.Equal([false, false], Scenes.FindAll<PlayerStatsItem>().Select(potion => potion.enableUnlock));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAdvertBoxDropsItsItemsOnlyForAVideo(bool watch)
+    {
+        Put("Items/AdBox", 0);
+        StepUntil(() => IsShown("AdBoxRewardMenu"));
+        Click(watch ? "Watch" : "Close");
+        StepUntil(() => !Stage.IsPaused);
+        StepSeconds(0.5f);
+        Assert.Equal(watch ? 3 : 0, Scenes.FindAll<StageItem>().Count);
+    }
+
+    [Fact]
+    public void AVideoRebuildsTheVehicleAtOnceAndResumesTheFight()
+    {
+        Kill(Hero);
+        StepSeconds(1);
+        Assert.Equal((0, true, true), (Hud.uiHp.Current, Hud.playerMask.Enabled, Hud.rebornCountdown.SceneObject.IsActive));
+
+        Host.Press(Key.R);
+        Assert.True(Stage.IsPaused);
+        StepUntil(() => !Stage.IsPaused);
+        Step(3);
+        Assert.Equal((HeroId.Jeep, (int)Hero.Stats.health.Max), (Hero.heroId, Hud.uiHp.Current));
+        Assert.False(Hud.playerMask.Enabled || Hud.rebornCountdown.SceneObject.IsActive || Hud.rebornButton.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void TheCountdownRunsOnTheStagesClockAndReportsItsKey()
+    {
+        List<object?> keys = [];
+        Messages.Listen(MessageNames.COUNTDOWN_END, message => keys.Add(message.Data));
+        Hud.ShowCountdown(true, "hud.rebuild", 2, "bomb");
+        Stage.Pause(true, true, true);
+        StepSeconds(4);
+        Stage.Pause(false, true, true);
+        StepSeconds(2);
+        Assert.Empty(keys);
+        StepSeconds(1.2f);
+        Assert.Equal(["bomb"], keys);
+    }
+
+    [Theory]
+    [InlineData("RewardMenu")]
+    [InlineData("FailRewardMenu")]
+    public void TheMoneyOfAMissionIsDoubledOnceAndContinueLeadsToTheHub(string screen)
+    {
+        var before = Game.User.inventory.GetItemCount(InventoryItemType.CopperCoin);
+        Stage.Inventory.AddItem(InventoryItemType.CopperCoin, 120);
+        _ = screen == "RewardMenu" ? Quest.CompleteAndGiveRewards(true) : Quest.Failed();
+        StepUntil(() => IsShown(screen));
+        Click("Double");
+        var counter = UIManager.GetUiElement(screen)!.GetInChildren<UiRewardMoney>()!.GetInChildren<UiTrophyItem>()!;
+        StepUntil(() => counter.Caption == "240");
+        Assert.Equal(before + 240, Game.User.inventory.GetItemCount(InventoryItemType.CopperCoin));
+
+        Host.Press(Key.Enter);
+        StepUntil(() => !Game.IsInFight);
+        Driver.Settle();
+        Assert.Same(Game.preFightState, Game.CurrentState);
+    }
+
+    [Fact]
+    public void TheReviveDialogCannotBeEscapedAndGivingUpLosesTheMission()
+    {
+        EnterField(HeroId.Mantis);
+        Kill(Hero);
+        StepUntil(() => IsShown("WatchAdToRebornDialog"));
+        StepSeconds(1);
+        Host.Press(Key.Escape);
+        StepSeconds(0.5f);
+        Assert.False(IsShown("PauseMenu"));
+
+        Click("GiveUp");
+        StepUntil(() => IsShown("FailRewardMenu"));
+    }
+}
