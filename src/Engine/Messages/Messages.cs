@@ -12,10 +12,10 @@ public static class Messages
     // An array is replaced and never changed, so a delivery in progress keeps its own list.
     private static readonly Dictionary<(string Type, string Filter), Action<Message>[]> listeners = [];
 
-    /// <summary>Listening twice with one handler still gives one call per message.</summary>
     /// <summary>For finding leaks.</summary>
     public static int ListenerCount => listeners.Values.Sum(handlers => handlers.Length);
 
+    /// <summary>Listening twice with one handler still gives one call per message.</summary>
     public static void Listen(string type, Action<Message> handler, string? filter = null)
     {
         var present = ListenersOf(type, filter);
