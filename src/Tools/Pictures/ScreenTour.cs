@@ -53,6 +53,8 @@ public sealed class ScreenTour
         ["SelectHellHeroPane"] = tour => tour.Hub().Do(() => Menu<UiBastionMenu>().BIND_OnSurvivalModeClicked()),
 
         ["InGameHud"] = tour => tour.Fight(),
+        ["InGameHud-busy"] = tour => tour.Fight().Busy(),
+        ["InGameHud-pod"] = tour => tour.Fight().Do(() => App.Game.Stage.Hero!.Die(), 2),
         ["PauseMenu"] = tour => tour.Fight().Do(() => tour.driver.Host.Press(Key.Escape)),
         ["DialogueMenu"] = tour => tour.Fight().Do(() => DialogueManager.ShowDialogueAndWait("prologue", "welcome"), 4),
         ["DialogueMenu-question"] = tour => tour.Fight().Do(() => DialogueManager.ShowDialogueConfirm("prologue", "ready"), 4),
@@ -69,6 +71,7 @@ public sealed class ScreenTour
         ["WatchAdToRebornDialog"] = tour => tour.Fight().Show("WatchAdToRebornDialog", Revival),
         ["ArcadeWatchAdToRebornDialog"] = tour => tour.Fight().Show("ArcadeWatchAdToRebornDialog", Revival),
         ["RewardMenu"] = tour => tour.Fight().End(won: true, "RewardMenu"),
+        ["RewardMenu-finds"] = tour => tour.Fight().Do(CollectEquipment).End(won: true, "RewardMenu"),
         ["FailRewardMenu"] = tour => tour.Fight().End(won: false, "FailRewardMenu"),
         ["UnlockLevelMenu"] = tour => tour.Hub().Show("UnlockLevelMenu").Do(() => Menu<UiUnlockLevelMenu>().Init(FirstQuest)),
         ["HellRewardMenu"] = tour => tour.Hell().End(won: true, "HellRewardMenu"),
@@ -109,6 +112,32 @@ public sealed class ScreenTour
 
     private static StageItem[] Supplies(int count) =>
         [.. Resources.List("Items/Drone").Take(count).Select(path => Resources.Load<SceneObject>(path).Require<StageItem>())];
+
+    private static void CollectEquipment()
+    {
+        App.Game.Stage.CollectedWeapons.UnionWith([WeaponType.Napalm, WeaponType.SuperDart, WeaponType.ShotGun]);
+        App.Game.Stage.CollectedDrones.Add(DroneCategory.LazerDisc);
+        App.Game.Stage.CollectedEscapePods.Add(HeroId.RocketPod);
+    }
+
+    /// <summary>A HUD with all of its widgets in use.</summary>
+    private ScreenTour Busy() => Do(() =>
+    {
+        var (stage, hero) = (App.Game.Stage, App.Game.Stage.Hero!);
+        hero.Invincible = false;
+        hero.Stats.health.Add(1, 3);
+        hero.AddCharge(hero.Stats.charge.Max);
+        hero.WeaponSystem.AddPrimaryConsumableWeaopn(WeaponType.ShotGun, 120, 2);
+        foreach (var weapon in (WeaponType[])[WeaponType.Napalm, WeaponType.SuperDart, WeaponType.Dynamite])
+            hero.WeaponSystem.AddConsumableWeaopn(weapon, 12, 0);
+        stage.Inventory.AddItem(InventoryItemType.CopperCoin, 1280);
+        stage.Hud!.BIND_OnClickSwapSub();
+        stage.Hud.UpdateInGameReward("supplies");
+        stage.Hud.ShowCountdown(true, "hud.rebuild", 90, null);
+        var elite = Resources.Load<SceneObject>("Enemies/GreatTank/1").Instantiate(hero.Location + new Vector2(8, 2)).Require<EnemyStageActor>();
+        elite.showHpBar = true;
+        elite.ApplyDamage(DamageType.Physical, elite.Health.Max / 3);
+    });
 
     private ScreenTour Do(Action action, float seconds = 1)
     {

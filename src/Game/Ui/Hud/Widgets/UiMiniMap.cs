@@ -10,6 +10,9 @@ public sealed class UiMiniMap : Component
     /// <summary>A child of the map, which must mask it: the fog is larger than the level.</summary>
     [Authored] private TextureImage fowImage = null!;
     [Authored] private UiRect container = null!;
+
+    /// <summary>What the map fills. It takes the level's shape, as large as the container allows.</summary>
+    [Authored] private UiRect frame = null!;
     [Authored] private float edge = 2;
 
     private float unitsPerPixel;
@@ -20,7 +23,7 @@ public sealed class UiMiniMap : Component
         var pixels = new Vector2(mapTexture.Width, mapTexture.Height);
         Vector2 scales = (container.Size - new Vector2(2 * edge)) / pixels;
         unitsPerPixel = MathF.Min(scales.X, scales.Y);
-        mapImage.UiRect.Size = pixels * unitsPerPixel;
+        frame.Size = pixels * unitsPerPixel;
         mapImage.Texture = mapTexture;
         Release();
         Every(0, RefreshSeconds, UpdateMap);
