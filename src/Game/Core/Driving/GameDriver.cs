@@ -71,7 +71,7 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>Starts a fight without tasks in a level scene, and runs until the player has control.</summary>
     public FightStage FightLevel(string scene, HeroId? hero = null) =>
-        Fight(new Quest { ID = scene, mapConfigurationName = scene, autoCompleteWhenTasksAreDone = false }, hero);
+        Fight(new Quest { ID = scene, isActive = true, mapConfigurationName = scene, autoCompleteWhenTasksAreDone = false }, hero);
 
     /// <summary>Starts a fight with the hero's saved equipment, which the caller may change in the profile beforehand.</summary>
     public FightStage Fight(Quest quest, HeroId? hero = null)

@@ -1,0 +1,166 @@
+namespace Vyr.Tests;
+
+public sealed class HeroTests : ActorTest
+{
+    public static TheoryData<HeroId> Heroes => [.. Enum.GetValues<HeroId>().Where(id => id != HeroId.Unknown)];
+
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void EveryHeroMovesAimsFiresIsHurtCollectsAndDies(HeroId id)
+    {
+        Fight(id);
+        var (hero, start) = (Hero, Hero.Location);
+
+        Host.Press(Key.D, frames: 30);
+        Step(5);
+        Assert.Equal(hero.stats.speed.Current / 2, hero.Location.X - start.X, 0.25f);
+
+        var enemy = Dummy(new Vector2(-3, 2));
+        enemy.Health.Set(new Attribute(9999, 9999));
+        Input.MoveMouse(Camera.Main!.WorldToScreen(enemy.Location));
+        Input.Set(MouseButton.Left, true);
+        StepUntil(() => !enemy.Health.ReachedMax, 3);
+        Input.Set(MouseButton.Left, false);
+
+        Resources.Load<SceneObject>("Items/Coins/Copper").Instantiate(hero.Location + Vector2.UnitY * 2, 0);
+        StepUntil(() => Stage.Inventory.GetItemCount(InventoryItemType.CopperCoin) > 0, 5);
+
+        hero.Health.Set(new Attribute(3, 3));
+        hero.ApplyDamage(DamageType.Physical, 1);
+        hero.ApplyDamage(DamageType.Physical, 1);
+        Assert.Equal(2, hero.Health.Current);
+        StepSeconds(2.1f);
+        Assert.True(hero.IsVulnerable);
+
+        var deaths = 0;
+        Messages.Listen(MessageNames.PLAYER_KILLED, _ => deaths++);
+        Kill(hero);
+        Kill(hero);
+        Step();
+        Assert.False(hero.Exists());
+        Assert.Equal(id.CanUseEscapePod() ? 0 : 1, deaths);
+    }
+
+    [Fact]
+    public void AWreckedVehicleEjectsOnePodThatKeepsFiringAndIsRebornAfterTwentySeconds()
+    {
+        Fight(HeroId.Tank);
+        Input.Set(MouseButton.Left, true);
+        Step(5);
+        var (tank, place) = (Hero, Hero.Location);
+
+        Kill(tank);
+        tank.Die();
+        StepSeconds(19.5f);
+
+        Assert.Equal(HeroId.BasicEscapePod, Assert.Single(Scenes.FindAll<StageHero>()).heroId);
+        Assert.InRange(Vector2.Distance(place, Hero.Location), 0, 1);
+        Assert.True(QelBulletManager.instance.ActiveBulletCount > 0);
+        StepSeconds(1);
+        Assert.Equal(HeroId.Tank, Assert.Single(Scenes.FindAll<StageHero>()).heroId);
+    }
+
+    [Theory]
+    [InlineData(HeroId.Devil)]
+    [InlineData(HeroId.Popcorn)]
+    [InlineData(HeroId.Tank)]
+    public void ADashStopsAtAWallAndLeavesTheHeroSolid(HeroId id)
+    {
+        Fight(id);
+        var wallX = Hero.Location.X + 1.5f;
+        Wall(new Vector2(wallX, -99), new Vector2(wallX, 99));
+        Host.Press(Key.D, frames: 3);
+
+        Input.Set(Key.Space, true);
+        StepUntil(() => Hero.IsDashing, 1);
+        StepUntil(() => !Hero.IsDashing, 2);
+        Step(2);
+
+        Assert.InRange(wallX - Hero.Location.X, 0.25f, 0.6f);
+        Assert.False(Hero.Require<Collider>().IsTrigger);
+        Assert.True(Hero.CanDoAction());
+    }
+
+    [Fact]
+    public void ARoundRestrictedAreaHoldsTheHeroAtItsBoundsWithoutTrappingIt()
+    {
+        Fight();
+        var center = Hero.Location;
+        var area = new SceneObject("Area").Add(new CircleCollider { Radius = 2, IsTrigger = true });
+        area.Transform.Position = center;
+        Hero.SetRestrictArea(area);
+
+        Input.Set(Key.W, true);
+        Host.Press(Key.D, frames: 90);
+        Input.Set(Key.W, false);
+        Assert.Equal(area.Bounds.Max, Hero.Location);
+
+        Host.Press(Key.A, frames: 30);
+        Assert.True(Hero.Location.X < center.X);
+    }
+
+    [Fact]
+    public void OverlappingFreezesEndWithTheLastAndRestoreTheDrag()
+    {
+        Fight();
+        var drag = Hero.CachedRigidbody!.Drag;
+
+        Hero.FreezeMotion(0.5f);
+        StepSeconds(0.25f);
+        Hero.FreezeMotion(0.5f);
+        StepSeconds(0.4f);
+        Assert.False(Hero.CanDoAction());
+        StepSeconds(0.2f);
+
+        Assert.True(Hero.CanDoAction());
+        Assert.Equal(drag, Hero.CachedRigidbody.Drag);
+    }
+
+    [Fact]
+    public void AFullChargeMaxesTheWeaponOutUntilItHasRunDown()
+    {
+        Fight();
+        Hero.Discharge(checkCondition: true);
+        Assert.False(Hero.WeaponSystem.Primary.IsInDischarge);
+
+        Hero.AddCharge(999);
+        Hero.Discharge(checkCondition: true);
+        StepSeconds(4);
+        Hero.AddCharge(999);
+        Assert.Equal(WeaponLevel.MaxOut, Hero.WeaponSystem.Primary.Current!.WeaponLevel);
+        StepSeconds(4.1f);
+
+        Assert.Equal(WeaponLevel.Level1, Hero.WeaponSystem.Primary.Current.WeaponLevel);
+        Assert.All(Hero.GetAllInChildren<SpriteRenderer>(), sprite => Assert.Equal(0, sprite.Overlay.A));
+    }
+
+    [Theory]
+    [InlineData(HeroId.Jeep, 30)]
+    [InlineData(HeroId.Jeep, 200)]
+    [InlineData(HeroId.Mantis, 30)]
+    [InlineData(HeroId.Mantis, 200)]
+    public void TheMuzzleIsOnTheSideThatIsAimedAtWhicheverWayTheSpriteIsMirrored(HeroId id, float degrees)
+    {
+        Fight(id);
+        Input.MoveMouse(Camera.Main!.WorldToScreen(Hero.Location + Maths.Direction(degrees) * 4));
+        Input.Set(MouseButton.Left, true);
+        Step(6);
+
+        var muzzle = Hero.GetFireSpots()[0];
+        Assert.InRange(Maths.AngleBetween(muzzle.Position - Hero.Location, Maths.Direction(degrees)), 0, 45);
+        Assert.InRange(Maths.AngleBetween(muzzle.TransformVector(Vector2.UnitX), Maths.Direction(degrees)), 0, 3);
+    }
+
+    [Fact]
+    public void AVehicleTakesFourTenthsOfASecondToTurnAbout()
+    {
+        Fight();
+        var body = Hero.GetInChildren<VehicleAnimatorController>()!;
+
+        Hero.FaceToDir(-Vector2.UnitY);
+        StepSeconds(0.2f);
+        Assert.Contains(body.CurrentMapDir, new[] { MapDir.Dir8, MapDir.Dir24 });
+        StepSeconds(0.2f);
+        Assert.Equal(MapDir.Dir16, body.CurrentMapDir);
+    }
+}
