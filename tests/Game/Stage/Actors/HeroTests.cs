@@ -51,10 +51,10 @@ public sealed class HeroTests : ActorTest
 
         Kill(tank);
         tank.Die();
+        Assert.Equal(place, Hero.Location);
         StepSeconds(19.5f);
 
         Assert.Equal(HeroId.BasicEscapePod, Assert.Single(Scenes.FindAll<StageHero>()).heroId);
-        Assert.InRange(Vector2.Distance(place, Hero.Location), 0, 1);
         Assert.True(QelBulletManager.instance.ActiveBulletCount > 0);
         StepSeconds(1);
         Assert.Equal(HeroId.Tank, Assert.Single(Scenes.FindAll<StageHero>()).heroId);
@@ -149,6 +149,29 @@ public sealed class HeroTests : ActorTest
         var muzzle = Hero.GetFireSpots()[0];
         Assert.InRange(Maths.AngleBetween(muzzle.Position - Hero.Location, Maths.Direction(degrees)), 0, 45);
         Assert.InRange(Maths.AngleBetween(muzzle.TransformVector(Vector2.UnitX), Maths.Direction(degrees)), 0, 3);
+    }
+
+    [Theory]
+    [InlineData(144)]
+    [InlineData(75)]
+    [InlineData(50)]
+    public void ARunningHeroHoldsStillAgainstTheCameraAtAnyFrameRate(int framesPerSecond)
+    {
+        Fight();
+        Hero.Location = Stage.World.Area.Center - new Vector2(5, 0);
+        Host.FrameSeconds = 1f / framesPerSecond;
+        StepSeconds(1);
+        Input.Set(Key.D, true);
+        StepSeconds(1.2f);
+
+        var onScreen = new List<float>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Step();
+            onScreen.Add((Hero.Location + Hero.Transform.DrawOffset - Camera.Main!.Transform.Position).X);
+        }
+
+        Assert.InRange(onScreen.Max() - onScreen.Min(), 0, 0.01f);
     }
 
     [Fact]
