@@ -7,11 +7,11 @@ namespace Vyr.Tools.Baking;
 /// <summary>The <c>bake</c> verb.</summary>
 internal sealed class BakeCommand : Command
 {
-    private readonly Argument<string[]> paths = new("recipes") { Description = "Recipes or folders, such as Art/Heroes. All if none." };
+    private readonly Argument<string[]> paths = new("recipes") { Description = "Files or folders, such as Art/Heroes." };
     private readonly Option<bool> force = new("--force") { Description = "Bake even what has not changed." };
-    private readonly Option<string> preview = new("--preview") { Description = "Write an enlarged contact sheet to this PNG file." };
-    private readonly Option<int> zoom = new("--zoom") { Description = "How much the preview is enlarged.", DefaultValueFactory = _ => 3 };
-    private readonly Option<string> clips = new("--clips") { Description = "Preview only names that start like these: idle,move_8" };
+    private readonly Option<string> preview = new("--preview") { Description = "Write a contact sheet to this PNG file." };
+    private readonly Option<int> zoom = new("--zoom") { Description = "Enlarge the preview.", DefaultValueFactory = _ => 3 };
+    private readonly Option<string> clips = new("--clips") { Description = "Preview only names that start so: idle,move_8" };
     private readonly Option<string> ground = new("--ground") { Description = "The preview's ground colour, as six hex digits." };
     private readonly Option<bool> nodes = new("--nodes") { Description = "Mark the nodes in the preview." };
 
@@ -26,7 +26,7 @@ internal sealed class BakeCommand : Command
 
     private int Run(ParseResult arguments)
     {
-        Runtime.Start("content", seed: 0, typeof(BakeCommand).Assembly);
+        Runtime.Start(Launcher.FindContent(), seed: 0, typeof(BakeCommand).Assembly);
         try
         {
             var asked = arguments.GetValue(paths) ?? [];
@@ -53,7 +53,8 @@ internal sealed class BakeCommand : Command
     {
         var watch = Stopwatch.StartNew();
         Bakery.Bake(recipe);
-        Console.WriteLine($"{recipe}: {watch.Elapsed.TotalSeconds:0.0} s, {new FileInfo(Bakery.FileOf(recipe, ".png")).Length / 1024} kB");
+        var kilobytes = new FileInfo(Bakery.FileOf(recipe, ".png")).Length / 1024;
+        Console.WriteLine($"{recipe}: {watch.Elapsed.TotalSeconds:0.0} s, {kilobytes} kB");
     }
 
     private ContactSheet ContactSheetFor(ParseResult arguments) => new()

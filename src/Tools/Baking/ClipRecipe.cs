@@ -13,11 +13,22 @@ public abstract class ClipRecipe
     /// <summary>Statements of a frame, a name and perhaps a number, or <c>dir</c> for the clip's direction.</summary>
     public List<Line> events = [];
 
+    /// <summary>Fails for a clip that could not be baked or played.</summary>
+    internal static void Check<T>(IEnumerable<KeyValuePair<string, T>> clips)
+        where T : ClipRecipe
+    {
+        foreach (var (name, clip) in clips)
+        {
+            if (clip.frames < 1 || clip.fps <= 0 || clip.size is { X: < 1 } or { Y: < 1 })
+                throw new ContentException($"The frames, fps and size of '{name}' must be above zero.");
+        }
+    }
+
     /// <summary>The time of a frame, where 1 is the end of a loop's cycle or else the last frame.</summary>
     internal float TimeOf(int frame) => (float)frame / Math.Max(1, loop ? frames : frames - 1);
 
     internal ClipEvent[] EventsFacing(int direction) =>
-        [.. events.SelectMany(line => line.Statements()).Select(words => ReadEvent(words, direction)).OrderBy(read => read.Frame)];
+        [.. Line.Statements(events).Select(words => ReadEvent(words, direction)).OrderBy(read => read.Frame)];
 
     private ClipEvent ReadEvent(Words words, int direction)
     {

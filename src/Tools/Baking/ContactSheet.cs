@@ -50,6 +50,9 @@ public sealed class ContactSheet
         return page.Enlarged(Zoom);
     }
 
+    private static SheetRegion[] RegionsOf(SheetFrame frame) =>
+        frame.Shadow is { } shadow ? [shadow, frame.Region] : [frame.Region];
+
     private IEnumerable<List<Texture>> StripsOf(string recipe)
     {
         var sheet = SheetFile.Load(Bakery.FileOf(recipe, ".json"));
@@ -66,17 +69,18 @@ public sealed class ContactSheet
     {
         var regions = frames.SelectMany(RegionsOf).ToList();
         float above = regions.Max(region => region.PivotY), below = regions.Max(region => region.H - region.PivotY);
-        return [.. frames.Select(frame =>
-        {
-            var pivot = new Vector2(RegionsOf(frame).Max(region => region.PivotX), above);
-            var cell = new Texture((int)(pivot.X + RegionsOf(frame).Max(region => region.W - region.PivotX)), (int)(above + below));
-            foreach (var region in RegionsOf(frame))
-                new Picture(atlas, new(region.X + region.PivotX, region.Y + region.PivotY)).Cropped(region.X, region.Y, region.W, region.H).DrawOn(cell, pivot);
-            foreach (var node in MarksNodes ? frame.Nodes ?? [] : [])
-                cell.Blend((int)(pivot.X + node.X), (int)(pivot.Y - node.Y), NodeMark);
-            return cell;
-        })];
+        return [.. frames.Select(frame => Cell(frame, atlas, above, below))];
+    }
 
-        static SheetRegion[] RegionsOf(SheetFrame frame) => frame.Shadow is null ? [frame.Region] : [frame.Shadow, frame.Region];
+    private Texture Cell(SheetFrame frame, Texture atlas, float above, float below)
+    {
+        var regions = RegionsOf(frame);
+        float left = regions.Max(region => region.PivotX), right = regions.Max(region => region.W - region.PivotX);
+        var cell = new Texture((int)(left + right), (int)(above + below));
+        foreach (var (x, y, width, height, pivotX, pivotY) in regions)
+            new Picture(atlas, new Vector2(x + pivotX, y + pivotY)).Cropped(x, y, width, height).DrawOn(cell, new(left, above));
+        foreach (var node in MarksNodes ? frame.Nodes ?? [] : [])
+            cell.Blend((int)(left + node.X), (int)(above - node.Y), NodeMark);
+        return cell;
     }
 }

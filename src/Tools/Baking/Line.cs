@@ -13,5 +13,7 @@ public sealed class Line(string text, ContentNode node) : IReadable<Line>
         text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(statement => new Words(new Line(statement, node)));
 
+    public static IEnumerable<Words> Statements(IEnumerable<Line> lines) => lines.SelectMany(line => line.Statements());
+
     public Exception Error(string message) => node.Error($"{message} In '{text}'.");
 }

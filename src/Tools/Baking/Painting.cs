@@ -3,6 +3,9 @@ namespace Vyr.Tools.Baking;
 /// <summary>Blending of pixels and textures. Rows count from the top.</summary>
 public static class Painting
 {
+    /// <summary>A pixel's neighbours: left, below, right, above.</summary>
+    public static readonly (int X, int Row)[] Sides = [(-1, 0), (0, 1), (1, 0), (0, -1)];
+
     public static Pixel Mix(this Pixel from, Pixel to, float share)
     {
         return new Pixel(Channel(from.R, to.R), Channel(from.G, to.G), Channel(from.B, to.B), from.A);

@@ -15,7 +15,8 @@ public sealed class Palette : Asset
     public static Palette Shared => Resources.Load<Palette>(Path);
 
     /// <summary>The ramp of that name, or one made around a colour written as six hex digits.</summary>
-    public Ramp? Find(string name) => ramps.GetValueOrDefault(name) ?? (Ramp.ParseColour(name) is { } lit ? Ramp.Around(lit) : null);
+    public Ramp? Find(string name) =>
+        ramps.GetValueOrDefault(name) ?? (Ramp.ParseColour(name) is { } lit ? Ramp.Around(lit) : null);
 }
 
 /// <summary>Five tones from dark to light. A glowing ramp gives its own light and takes no shadow.</summary>

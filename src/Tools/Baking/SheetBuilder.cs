@@ -20,7 +20,8 @@ public sealed class SheetBuilder
 
     public void AddClip(string name, IReadOnlyList<Picture> pictures, float fps, bool loop, ClipEvent[]? events = null)
     {
-        clips.Add(new SheetClip(name, [.. Enumerable.Range(frames.Count, pictures.Count)], fps, loop, events is [] ? null : events));
+        int[] indices = [.. Enumerable.Range(frames.Count, pictures.Count)];
+        clips.Add(new SheetClip(name, indices, fps, loop, events is [] ? null : events));
         frames.AddRange(pictures.Select(picture => ((string?)null, picture)));
     }
 

@@ -7,7 +7,7 @@ internal sealed class Drawing(List<Line> lines, Dictionary<string, string> colou
     private static readonly Vector2 LargestSize = new(400);
 
     private readonly EffectLayer[] layers =
-        [.. lines.SelectMany(line => line.Statements()).Select((words, index) => new EffectLayer(words, colours, index, scale))];
+        [.. Line.Statements(lines).Select((words, index) => new EffectLayer(words, colours, index, scale))];
 
     public static Picture Canvas(Vector2? size) => new(new Texture((int)(size ?? LargestSize).X, (int)(size ?? LargestSize).Y));
 

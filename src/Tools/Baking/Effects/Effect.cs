@@ -13,9 +13,12 @@ public sealed class Effect : Recipe
         foreach (var (name, clip) in clips)
         {
             var drawing = new Drawing(clip.draw, colours, clip, clip.scale);
-            sheet.AddClip(name, InParallel(clip.frames, frame => Paint(drawing, clip, frame)), clip.fps, clip.loop, clip.EventsFacing(0));
+            var pictures = InParallel(clip.frames, frame => Paint(drawing, clip, frame));
+            sheet.AddClip(name, pictures, clip.fps, clip.loop, clip.EventsFacing(0));
         }
     }
+
+    protected override void WhenLoaded() => ClipRecipe.Check(clips);
 
     private static Picture Paint(Drawing drawing, EffectClip clip, int frame)
     {

@@ -1,6 +1,6 @@
 namespace Vyr.Tools.Baking;
 
-/// <summary>One effect statement: a shape, or a burst of them that melt together, with values that change over its life.</summary>
+/// <summary>One effect statement: a shape, or a burst of them that melt together, changing over its life.</summary>
 internal sealed class EffectLayer
 {
     private const int AlphaSteps = 16;
@@ -31,7 +31,8 @@ internal sealed class EffectLayer
         (rough, erode) = (Read("rough", 0), Read("erode", 0));
         var time = words.Numbers("time", 2, 2) ?? [0, 1];
         (start, end, stagger) = (time[0], time[1], words.Number("stagger", 0));
-        (arc, vary, squash, sweep) = (words.Number("arc", 360), words.Number("vary", 0), words.Number("squash", 1), words.Number("sweep", 360));
+        (arc, vary) = (words.Number("arc", 360), words.Number("vary", 0));
+        (squash, sweep) = (words.Number("squash", 1), words.Number("sweep", 360));
         (count, points) = ((int)words.Number("count", 1), Math.Max(2, (int)words.Number("points", 4)));
         area = words.Numbers("area", 2, 2) ?? [0, 0];
         seed = (int)words.Number("seed", index + 100);
@@ -39,17 +40,16 @@ internal sealed class EffectLayer
         this.scale = scale;
         words.Finish();
 
-        Keys Read(string key, float absent) => words.Option(key) is { } keys ? new([.. keys.Split('>').Select(words.Parse)]) : new(absent);
+        Keys Read(string key, float absent) =>
+            words.Option(key) is { } keys ? new([.. keys.Split('>').Select(words.Parse)]) : new(absent);
     }
 
     public void DrawOn(Picture canvas, float time, int frame, bool loops)
     {
         var dabs = new Dictionary<(int X, int Row), Dab>();
-        foreach (var (index, life) in Enumerable.Range(0, count).Select(i => (i, LifeOf(i, time, loops))).OrderByDescending(born => born.Item2))
-        {
-            if (life is >= 0 and <= 1)
-                Stamp(dabs, canvas, index, life, frame);
-        }
+        var burst = Enumerable.Range(0, count).Select(index => (Index: index, Life: LifeOf(index, time, loops)));
+        foreach (var (index, life) in burst.Where(each => each.Life is >= 0 and <= 1).OrderByDescending(each => each.Life))
+            Stamp(dabs, canvas, index, life, frame);
 
         foreach (var ((column, row), dab) in dabs)
             canvas.Texture.Blend(column, row, ramp[(int)MathF.Floor(dab.Tone)] with { A = dab.Alpha });
@@ -68,14 +68,16 @@ internal sealed class EffectLayer
     private void Stamp(Dictionary<(int, int), Dab> dabs, Picture canvas, int index, float life, int frame)
     {
         var (centre, heading) = PlaceOf(index, life);
-        var size = 1 - vary * 0.6f * Noise.Hash(seed, index, 2);
-        var blot = new Blot(shape, radius.At(life) * size, length.At(life) * size, width.At(life), points, sweep, corners, seed + index * 13 + frame * 101);
-        var reach = (blot.Reach * (1 + rough.At(life)) + 1) * scale * Math.Max(1, squash);
+        var blot = BlotOf(index, life, frame);
+        var reach = new Vector2((blot.Reach * (1 + rough.At(life)) + 1) * scale * Math.Max(1, squash));
         var middle = canvas.Pivot + new Vector2(centre.X, -centre.Y) * scale;
-        var unturn = Matrix3x2.CreateScale(1 / scale, -1 / (scale * squash)) * Matrix3x2.CreateRotation(float.DegreesToRadians(-heading));
-        for (var row = Math.Max(0, (int)(middle.Y - reach)); row <= Math.Min(middle.Y + reach, canvas.Texture.Height - 1); row++)
+        var first = Vector2.Max(middle - reach, Vector2.Zero);
+        var last = Vector2.Min(middle + reach, new Vector2(canvas.Texture.Width - 1, canvas.Texture.Height - 1));
+        var unturn = Matrix3x2.CreateScale(1 / scale, -1 / (scale * squash))
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(-heading));
+        for (var row = (int)first.Y; row <= last.Y; row++)
         {
-            for (var column = Math.Max(0, (int)(middle.X - reach)); column <= Math.Min(middle.X + reach, canvas.Texture.Width - 1); column++)
+            for (var column = (int)first.X; column <= last.X; column++)
             {
                 var offset = new Vector2(column + 0.5f, row + 0.5f) - middle;
                 if (DabAt(blot, Vector2.Transform(offset, unturn), offset / scale, index, life) is not { } dab)
@@ -84,6 +86,13 @@ internal sealed class EffectLayer
                     dabs[(column, row)] = dab;
             }
         }
+    }
+
+    private Blot BlotOf(int index, float life, int frame)
+    {
+        var size = 1 - vary * 0.6f * Noise.Hash(seed, index, 2);
+        var kinks = seed + index * 13 + frame * 101;
+        return new Blot(shape, radius.At(life) * size, length.At(life) * size, width.At(life), points, sweep, corners, kinks);
     }
 
     private (Vector2 Centre, float Heading) PlaceOf(int index, float life)
@@ -103,24 +112,29 @@ internal sealed class EffectLayer
         if (!(depth > -roughness))
             return null;
 
-        var noise = roughness + erosion > 0 ? Noise.Smooth(new Vector3(offset / NoiseWidth, seed + index * 3.7f + life * 1.5f)) : 0;
+        var noise = Noise.Smooth(new Vector3(offset / NoiseWidth, seed + index * 3.7f + life * 1.5f));
         depth += roughness * noise;
         if (depth <= 0 || (erosion > 0 && 0.5f + 0.4f * noise + 0.25f * (0.5f - depth) < erosion))
             return null;
 
         depth = Math.Min(depth, 1);
-        var opacity = MathF.Round(Maths.Clamp01(alpha.At(life)) * (shape == BlotShape.Glow ? depth * MathF.Sqrt(depth) : 1) * AlphaSteps) / AlphaSteps;
-        if (shape != BlotShape.Puff)
-            return new Dab(heat.At(life) + core.At(life) * depth * 1.3f, depth, (byte)(opacity * 255));
+        var opacity = Maths.Clamp01(alpha.At(life)) * (shape == BlotShape.Glow ? depth * MathF.Sqrt(depth) : 1);
+        var (light, height) = shape == BlotShape.Puff ? Dome(blot, offset, depth, index) : (depth * 1.3f, depth);
+        var steppedAlpha = (byte)(MathF.Round(opacity * AlphaSteps) / AlphaSteps * 255);
+        return new Dab(heat.At(life) + core.At(life) * light, height, steppedAlpha);
+    }
 
+    /// <summary>Treats a puff as a ball that is lit from the upper left.</summary>
+    private (float Light, float Height) Dome(Blot blot, Vector2 offset, float depth, int index)
+    {
         var bulge = MathF.Sqrt(depth * (2 - depth));
         var light = bulge * 0.65f - Vector2.Dot(offset / blot.Radius, new Vector2(0.35f, 0.5f));
-        return new Dab(heat.At(life) + core.At(life) * light, bulge * blot.Radius + Noise.Hash(seed, index, 7) * 4, (byte)(opacity * 255));
+        return (light, bulge * blot.Radius + Noise.Hash(seed, index, 7) * 4);
     }
 
     private void DrawRim(Dictionary<(int X, int Row), Dab> dabs, Texture texture)
     {
-        var rim = dabs.Keys.SelectMany(at => new[] { (at.X - 1, at.Row), (at.X + 1, at.Row), (at.X, at.Row - 1), (at.X, at.Row + 1) });
+        var rim = dabs.Keys.SelectMany(at => Painting.Sides.Select(side => (at.X + side.X, at.Row + side.Row)));
         var colour = Palette.Ink.Mix(ramp[0], 0.3f) with { A = dabs.Values.Select(dab => dab.Alpha).DefaultIfEmpty().Max() };
         foreach (var (column, row) in rim.Distinct().Where(at => !dabs.ContainsKey(at)))
             texture.Blend(column, row, colour);

@@ -8,7 +8,6 @@ internal sealed class FigurePainter(List<Solid> solids, Viewpoint view, Window w
     private const int HazeSteps = 8;
 
     private static readonly float[] ToneThresholds = [-0.15f, 0.36f, 0.7f, 0.94f];
-    private static readonly (int X, int Row)[] Sides = [(-1, 0), (0, 1), (1, 0), (0, -1)];
 
     private readonly RayCaster eye = new(solids, view.Direction), sun = new(solids, view.Light);
     private readonly Sample?[,] samples = new Sample?[window.Width + 2, window.Height + 2];
@@ -56,7 +55,7 @@ internal sealed class FigurePainter(List<Solid> solids, Viewpoint view, Window w
         if (surface.Bumps > 0)
         {
             var offset = Vector3.TransformNormal(Noise.Cell(local / surface.Bumps), solid.Place) / solid.Place.X.Length();
-            light = light * 0.86f + 0.04f + Vector3.Dot(offset - normal * Vector3.Dot(offset, normal), view.Light - normal * light + Vector3.UnitZ * 0.4f) * 0.55f;
+            light = BumpyLight(light, normal, offset);
         }
 
         var tone = ToneOf(light);
@@ -65,11 +64,19 @@ internal sealed class FigurePainter(List<Solid> solids, Viewpoint view, Window w
         return inShadow && tone > 1 ? Math.Min(tone - 1, 2) : tone;
     }
 
+    /// <summary>Lightens the side of each bump that faces the sun and the sky, and darkens the other.</summary>
+    private float BumpyLight(float light, Vector3 normal, Vector3 fromBump)
+    {
+        var alongSurface = fromBump - normal * Vector3.Dot(fromBump, normal);
+        var towardsLight = view.Light - normal * light + Vector3.UnitZ * 0.4f;
+        return light * 0.86f + 0.04f + Vector3.Dot(alongSurface, towardsLight) * 0.55f;
+    }
+
     private Pixel Surface(Sample sample, int x, int row)
     {
         var (drop, bright, alike) = (0f, false, 0);
         var usual = At(x - 1, row)?.Tone;
-        foreach (var (index, side) in Sides.Index())
+        foreach (var (index, side) in Painting.Sides.Index())
         {
             if (At(x + side.X, row + side.Row) is not { } other)
                 continue;
@@ -77,8 +84,9 @@ internal sealed class FigurePainter(List<Solid> solids, Viewpoint view, Window w
             var step = StepUpTo(other, sample);
             drop = Math.Max(drop, other.Ramp.Glows ? 0 : step);
             var towardsLight = index < 2;
-            bright |= towardsLight && other.Solid == sample.Solid && step < Ledge && Vector3.Dot(other.Normal, sample.Normal) < 0.6f;
-            alike += other.Solid == sample.Solid && other.Ramp == sample.Ramp && other.Tone == usual ? 1 : 0;
+            var sameSolid = ReferenceEquals(other.Solid, sample.Solid);
+            bright |= towardsLight && sameSolid && step < Ledge && Vector3.Dot(other.Normal, sample.Normal) < 0.6f;
+            alike += sameSolid && other.Ramp == sample.Ramp && other.Tone == usual ? 1 : 0;
         }
 
         if (sample.Ramp.Glows)
@@ -88,22 +96,22 @@ internal sealed class FigurePainter(List<Solid> solids, Viewpoint view, Window w
         if (drop > Ledge)
             return sample.Ramp[sample.Tone - 1];
 
-        var isSpeck = alike == Sides.Length && sample.Tone < Ramp.Lightest;
+        var isSpeck = alike == Painting.Sides.Length && sample.Tone < Ramp.Lightest;
         var isLit = Vector3.Dot(sample.Normal, view.Light) > ToneThresholds[2];
         return sample.Ramp[isSpeck ? usual!.Value : bright && isLit ? sample.Tone + 1 : sample.Tone];
     }
 
-    /// <summary>How far a neighbour stands out from a sample's surface, so that a steep but smooth slope counts for nothing.</summary>
+    /// <summary>How far a neighbour stands out from a sample's surface. A steep but smooth slope counts for nothing.</summary>
     private static float StepUpTo(Sample other, Sample sample)
     {
         var nearer = sample.Depth - other.Depth;
         var offPlane = Math.Abs(Vector3.Dot(other.Point - sample.Point, sample.Normal));
-        return other.Solid == sample.Solid && nearer < 2 * Cliff ? 0 : Math.Min(nearer, offPlane * 2.5f);
+        return ReferenceEquals(other.Solid, sample.Solid) && nearer < 2 * Cliff ? 0 : Math.Min(nearer, offPlane * 2.5f);
     }
 
     private Pixel Outline(int x, int row)
     {
-        foreach (var side in Sides)
+        foreach (var side in Painting.Sides)
         {
             if (finish.Outlined && At(x + side.X, row + side.Row) is { } inside)
                 return Hazed(Palette.Ink.Mix(inside.Ramp[0], inside.Ramp.Glows ? 0.55f : 0.3f), inside);

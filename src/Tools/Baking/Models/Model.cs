@@ -6,7 +6,7 @@ public sealed class Model : Recipe
     public Dictionary<string, List<Line>> parts = [];
     public Dictionary<string, ModelClip> clips = [];
 
-    /// <summary>Bakes every part without a parent by itself, as a clip of the part's name. Keys are endings for the names.</summary>
+    /// <summary>Bakes every part without a parent by itself. A clip is named by the part and the key, unless "plain".</summary>
     public Dictionary<string, ModelClip> each = [];
 
     /// <summary>What the colour names of the parts stand for.</summary>
@@ -73,9 +73,11 @@ public sealed class Model : Recipe
         var clip = clipName is null ? new ModelClip() : FindClip(clipName, line);
         var chosen = ChosenParts(clip, part is null ? Rig.Roots : [Rig.Find(part, line)]);
         var solids = Rig.Pose(MotionOf(clip), 0, chosen).Solids;
-        var own = new Dictionary<string, string>(colours.Concat(clip.colours).Concat(recolouring).Reverse().DistinctBy(pair => pair.Key));
+        var own = recolouring.Concat(clip.colours).Concat(colours).DistinctBy(pair => pair.Key).ToDictionary();
         return [.. solids.Select(solid => solid.Repainted(each => each with { Paint = each.Paint.Recoloured(own) }))];
     }
+
+    protected override void WhenLoaded() => ClipRecipe.Check(clips.Concat(each));
 
     internal Motion MotionOf(ModelClip clip)
     {
@@ -89,7 +91,8 @@ public sealed class Model : Recipe
         return new Motion(layers.SelectMany(layer => layer.pose), clip.loop, Rig);
     }
 
-    private ModelClip FindClip(string name, Line line) => clips.GetValueOrDefault(name) ?? throw line.Error($"There is no clip '{name}'.");
+    private ModelClip FindClip(string name, Line line) =>
+        clips.GetValueOrDefault(name) ?? throw line.Error($"There is no clip '{name}'.");
 
     private HashSet<Part> ChosenParts(ModelClip clip, List<Part> roots)
     {

@@ -1,6 +1,6 @@
 namespace Vyr.Tools.Baking;
 
-/// <summary>The directions that a clip is drawn in: a half that the game mirrors, or the whole turn, in 4, 8 or 16 steps.</summary>
+/// <summary>The directions of a clip: a half that the game mirrors, or the whole turn, in so many steps to the turn.</summary>
 public enum Facings { None, Left8, Right8, Left16, Right16, All4, All8, All16 }
 
 /// <summary>A clip or a still picture of a model. Where it is silent about the view, the model's own holds.</summary>

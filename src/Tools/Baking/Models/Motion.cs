@@ -9,7 +9,7 @@ internal sealed class Motion
     public Motion(IEnumerable<Line> lines, bool loops, Rig rig)
     {
         this.loops = loops;
-        foreach (var words in lines.SelectMany(line => line.Statements()))
+        foreach (var words in Line.Statements(lines))
             ReadTracks(words, rig);
     }
 
@@ -21,8 +21,7 @@ internal sealed class Motion
         Span<float> value = [0, 0, 0, 0, 0, 0, 1, 1, part.IsHidden ? 0 : 1, 0];
         foreach (var track in tracks.Where(track => track.Part == part && (track.Left ?? left) == left))
         {
-            var own = time + track.Phase + (left && track.Alternates ? 0.5f : 0);
-            var key = !loops ? track.Keys.At(own) : track.Repeats ? track.Keys.At(own - MathF.Floor(own)) : track.Keys.Around(own);
+            var key = KeyOf(track, time + track.Phase + (left && track.Alternates ? 0.5f : 0));
             value[(int)track.Channel] = track.Channel <= Channel.Yaw ? value[(int)track.Channel] + key : key;
         }
 
@@ -32,6 +31,9 @@ internal sealed class Motion
         var matrix = Space.About(part.Pivot, size * turn) * Space.Move(new Vector3(value[..3]));
         return (matrix, value[(int)Channel.Show] >= 0.5f && scale > 0.01f, (int)MathF.Round(value[(int)Channel.Light]));
     }
+
+    private float KeyOf(Track track, float time) =>
+        !loops ? track.Keys.At(time) : track.Repeats ? track.Keys.At(time - MathF.Floor(time)) : track.Keys.Around(time);
 
     private void ReadTracks(Words words, Rig rig)
     {

@@ -6,7 +6,7 @@ internal sealed class Part
     public Part(string name, List<Line> lines, int seed)
     {
         Name = name;
-        foreach (var (index, words) in lines.SelectMany(line => line.Statements()).Index())
+        foreach (var (index, words) in Line.Statements(lines).Index())
         {
             Read(words, seed * 1009 + name.Sum(letter => letter) + index * 7);
             words.Finish();
@@ -57,7 +57,8 @@ internal sealed class Part
             throw words.Line.Error("Nodes are numbered from 0.");
 
         var at = words.NextVector("a position");
-        Nodes.Add(new Node((int)numbers[0], numbers is [_, var twin] ? (int)twin : null, Space.Yaw(words.Number("yaw", 0)) * Space.Move(at)));
+        var place = Space.Yaw(words.Number("yaw", 0)) * Space.Move(at);
+        Nodes.Add(new Node((int)numbers[0], numbers is [_, var twin] ? (int)twin : null, place));
     }
 
     private void MarkSolids(List<Solid> tools, bool cuts) =>

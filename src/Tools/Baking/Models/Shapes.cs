@@ -18,7 +18,8 @@ internal abstract class Shape(Vector3 halfSize)
 }
 
 /// <summary>A box whose top face is scaled by <paramref name="top"/>.</summary>
-internal sealed class BoxShape(Vector3 half, Vector2 top, float round) : Shape(half * new Vector3(Vector2.Max(top, Vector2.One), 1))
+internal sealed class BoxShape(Vector3 half, Vector2 top, float round)
+    : Shape(half * new Vector3(Vector2.Max(top, Vector2.One), 1))
 {
     private readonly Vector3 slope = new Vector3(top - Vector2.One, 0) * half / (2 * half.Z);
     private readonly Vector3 middle = new Vector3((top + Vector2.One) / 2, 1) * half;
@@ -70,7 +71,8 @@ internal sealed class TubeShape(float length, float foot, float tip, int sides, 
 /// <summary>A torus around z.</summary>
 internal sealed class RingShape(float radius, float thickness) : Shape(new Vector3(radius, radius, 0) + new Vector3(thickness))
 {
-    public override float Distance(Vector3 point) => new Vector2(point.AsVector2().Length() - radius, point.Z).Length() - thickness;
+    public override float Distance(Vector3 point) =>
+        new Vector2(point.AsVector2().Length() - radius, point.Z).Length() - thickness;
 }
 
 /// <summary>A polygon given thickness along z, with its edges bevelled.</summary>
@@ -115,6 +117,10 @@ internal sealed class LumpyShape(Shape smooth, float depth, float width, int see
     public override float Distance(Vector3 point)
     {
         var distance = smooth.Distance(point);
-        return distance > depth + 1 ? distance - depth : (distance + depth * Noise.Smooth(point / width + new Vector3(seed % 97))) * 0.7f;
+        if (distance > depth + 1)
+            return distance - depth;
+
+        const float Caution = 0.7f;
+        return (distance + depth * Noise.Smooth(point / width + new Vector3(seed % 97))) * Caution;
     }
 }

@@ -3,7 +3,6 @@ namespace Vyr.Tools.Baking;
 /// <summary>Turns a statement such as <c>box steel 0,4,10 8,20,6 r=2 mirror</c> into solids.</summary>
 internal sealed class SolidReader(Words words, int seed)
 {
-    /// <summary>Thinner rods would fall between the pixels.</summary>
     private const float LeastRadius = 0.05f;
 
     /// <summary>The solids of the statement, with the copies that its options ask for.</summary>
@@ -16,7 +15,7 @@ internal sealed class SolidReader(Words words, int seed)
         solids = Copies(solids, [Space.About(centre, scale * turn)]);
 
         if (words.Numbers("scatter", 3, 4) is { } scatter)
-            solids = Copies(solids, Scatter((int)scatter[0], new Vector2(scatter[1], scatter[2]), centre, scatter is [_, _, _, var vary] ? vary : 0));
+            solids = Copies(solids, Enumerable.Range(0, (int)scatter[0]).Select(i => Scattered(i, scatter, centre)));
         while (words.Numbers("row", 4, 4) is { } row)
             solids = Copies(solids, Enumerable.Range(0, (int)row[0]).Select(i => Space.Move(new Vector3(row.AsSpan(1)) * i)));
         if (words.Numbers("around", 1, 2) is { } around)
@@ -30,13 +29,17 @@ internal sealed class SolidReader(Words words, int seed)
     private static IEnumerable<Matrix4x4> Around(int count, float step, Vector3 pivot) =>
         Enumerable.Range(0, count).Select(i => Space.About(pivot, Space.Yaw(i * step)));
 
-    /// <summary>Spreads copies evenly but without a pattern. With <paramref name="vary"/> they differ in size and heading.</summary>
-    private IEnumerable<Matrix4x4> Scatter(int count, Vector2 area, Vector3 centre, float vary) => Enumerable.Range(0, count).Select(i =>
+    /// <summary>Spreads copies evenly but without a pattern. With a variation they differ in size and heading.</summary>
+    private Matrix4x4 Scattered(int index, float[] scatter, Vector3 centre)
     {
-        var even = new Vector2((i + Noise.Hash(seed, i, 1)) / count, (i * 0.618f + Noise.Hash(seed) + Noise.Hash(seed, i, 2) * 0.2f) % 1);
-        var own = Matrix4x4.CreateScale(1 + vary * Noise.Signed(seed, i, 3)) * Space.Yaw(vary > 0 ? Noise.Hash(seed, i, 4) * 360 : 0);
-        return Space.About(centre, own) * Space.Move(new Vector3((even - new Vector2(0.5f)) * area, 0));
-    });
+        const float GoldenRatio = 0.618f;
+        var (count, area, variation) = ((int)scatter[0], new Vector2(scatter[1], scatter[2]), scatter.ElementAtOrDefault(3));
+        var across = (index + Noise.Hash(seed, index, 1)) / count;
+        var along = (index * GoldenRatio + Noise.Hash(seed) + Noise.Hash(seed, index, 2) * 0.2f) % 1;
+        var size = Matrix4x4.CreateScale(1 + variation * Noise.Signed(seed, index, 3));
+        var heading = Space.Yaw(variation > 0 ? Noise.Hash(seed, index, 4) * 360 : 0);
+        return Space.About(centre, size * heading) * Space.Move(new Vector3(new Vector2(across - 0.5f, along - 0.5f) * area, 0));
+    }
 
     private (List<Solid>, Vector3 Centre) ReadPiece()
     {
@@ -71,7 +74,12 @@ internal sealed class SolidReader(Words words, int seed)
 
         Solid ToSolid((Shape Shape, Matrix4x4 Place) placed)
         {
-            var shape = lumps is null ? placed.Shape : new LumpyShape(placed.Shape, lumps[0], lumps is [_, var width] ? width : lumps[0] * 3, seed);
+            var shape = lumps switch
+            {
+                [var depth] => new LumpyShape(placed.Shape, depth, depth * 3, seed),
+                [var depth, var width] => new LumpyShape(placed.Shape, depth, width, seed),
+                _ => placed.Shape,
+            };
             return new Solid(shape, placed.Place, paint, words.Line) { Grain = grain, Bumps = bumps };
         }
     }
@@ -91,14 +99,17 @@ internal sealed class SolidReader(Words words, int seed)
     {
         var half = Positive(words.NextVector("a size")) / 2;
         var top = words.Numbers("top", 1, 2) ?? [1];
-        return new BoxShape(half, new Vector2(top[0], top[^1]), Math.Min(words.Number("r", 0), Math.Min(half.X, Math.Min(half.Y, half.Z))));
+        var round = Math.Min(words.Number("r", 0), Math.Min(half.X, Math.Min(half.Y, half.Z)));
+        return new BoxShape(half, new Vector2(top[0], top[^1]), round);
     }
 
     private TubeShape Drum()
     {
         var size = words.NextNumbers("a radius and a height", 2, 2);
-        Positive(new Vector3(size[0], size[1], 1));
-        return new TubeShape(size[1], size[0], size[0] * words.Number("top", 1), (int)words.Number("sides", 0), words.Number("r", 0));
+        var (radius, height) = (size[0], size[1]);
+        Positive(new Vector3(radius, radius, height));
+        var top = radius * words.Number("top", 1);
+        return new TubeShape(height, radius, top, (int)words.Number("sides", 0), words.Number("r", 0));
     }
 
     private RingShape Ring()

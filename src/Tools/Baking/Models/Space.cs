@@ -7,7 +7,8 @@ internal static class Space
 
     /// <summary>Degrees that lower the right side, raise the nose and turn to the left, in that order.</summary>
     public static Matrix4x4 Turn(float roll, float pitch, float yaw) =>
-        Matrix4x4.CreateRotationY(float.DegreesToRadians(roll)) * Matrix4x4.CreateRotationX(float.DegreesToRadians(pitch)) * Yaw(yaw);
+        Matrix4x4.CreateRotationY(float.DegreesToRadians(roll)) * Matrix4x4.CreateRotationX(float.DegreesToRadians(pitch))
+        * Yaw(yaw);
 
     public static Matrix4x4 Yaw(float degrees) => Matrix4x4.CreateRotationZ(float.DegreesToRadians(degrees));
 

@@ -5,6 +5,9 @@ internal sealed class Take
 {
     private const int OutlineWidth = 1;
 
+    /// <summary>How wide a model is painted to find out how much of its bounds it really covers.</summary>
+    private const float TrialWidth = 200;
+
     private readonly Figure[] figures;
     private readonly Viewpoint view;
     private readonly Facings facings;
@@ -18,7 +21,8 @@ internal sealed class Take
     {
         (Name, Clip) = (name, clip);
         var motion = model.MotionOf(clip);
-        figures = [.. Enumerable.Range(0, clip.frames).Select(frame => Coloured(model.Rig.Pose(motion, clip.TimeOf(frame), chosen), model))];
+        var times = Enumerable.Range(0, clip.frames).Select(clip.TimeOf);
+        figures = [.. times.Select(time => Coloured(model.Rig.Pose(motion, time, chosen), model))];
         view = (clip.tilt ?? model.tilt) is { } tilt ? Viewpoint.Tilted(tilt) : Viewpoint.World;
         facings = clip.directions ?? (clip.IsFramed ? Facings.None : model.directions);
         (under, over) = (new Drawing(clip.under, model.colours, clip), new Drawing(clip.over, model.colours, clip));
@@ -27,7 +31,7 @@ internal sealed class Take
         scale = clip.scale ?? model.scale;
         if (clip.fit is { } fit)
         {
-            scale = 200f / Math.Max(Window.Around(Placed(0, 0).Solids, view.Projection).Width / scale, 1);
+            scale *= TrialWidth / Window.Around(Placed(0, 0).Solids, view.Projection).Width;
             var (low, high) = Measure();
             var factor = (fit - 2 * OutlineWidth - 0.5f) / Math.Max(high.X - low.X, high.Y - low.Y);
             (scale, shift) = (scale * factor, (low + high) / -2 * factor);
@@ -65,11 +69,12 @@ internal sealed class Take
         {
             Shadow = hasShadow ? GroundShadow.Paint(figure.Solids, view, Floor) : null,
             MirroredShadow = hasShadow && isMirrored ? GroundShadow.Paint(figure.Moved(Space.Mirror).Solids, view, Floor) : null,
-            Nodes = figure.Nodes.Count == 0 ? null : [.. Enumerable.Range(0, figure.Nodes.Keys.Max() + 1).Select(i => NodeOf(figure, i))],
+            Nodes = NodesOf(figure),
         };
     }
 
-    private static IEnumerable<int?> Every(int stride) => Enumerable.Range(0, ClipSet.Turn / stride).Select(i => (int?)(i * stride));
+    private static IEnumerable<int?> Every(int stride) =>
+        Enumerable.Range(0, ClipSet.Turn / stride).Select(i => (int?)(i * stride));
 
     private Figure Coloured(Figure figure, Model model)
     {
@@ -85,14 +90,15 @@ internal sealed class Take
     private Figure Placed(int frame, int direction)
     {
         var yaw = Clip.yaw + view.YawFor(direction * 360f / ClipSet.Turn);
-        return figures[frame].Moved(Space.Move(-focus) * Space.Yaw(yaw) * Matrix4x4.CreateScale(scale) * Space.Move(view.Behind(shift)));
+        var turned = Space.Move(-focus) * Space.Yaw(yaw);
+        return figures[frame].Moved(turned * Matrix4x4.CreateScale(scale) * Space.Move(view.Behind(shift)));
     }
 
     /// <summary>The corners of what all frames cover, from the pivot.</summary>
     private (Vector2 Low, Vector2 High) Measure()
     {
         Vector2 low = new(float.MaxValue), high = new(float.MinValue);
-        foreach (var solids in Directions.SelectMany(direction => figures.Select((_, frame) => Placed(frame, direction ?? 0).Solids)))
+        foreach (var (solids, _) in Directions.SelectMany(facing => figures.Select((_, frame) => Placed(frame, facing ?? 0))))
         {
             var window = Window.Around(solids, view.Projection);
             var bare = new FigurePainter(solids, view, window, new Finish(null, false, Color.White, null, default)).Paint();
@@ -117,6 +123,9 @@ internal sealed class Take
 
         return size is null ? painted.Trimmed() : painted;
     }
+
+    private SheetNode[]? NodesOf(Figure figure) =>
+        figure.Nodes.Count == 0 ? null : [.. Enumerable.Range(0, figure.Nodes.Keys.Max() + 1).Select(i => NodeOf(figure, i))];
 
     private SheetNode NodeOf(Figure figure, int number)
     {

@@ -21,9 +21,10 @@ internal readonly record struct Viewpoint(float Ground, float Rise, Vector3 Ligh
     public Vector2 Project(Vector3 point) => new(point.X, point.Y * Ground + point.Z * Rise);
 
     /// <summary>One of the points that show at a place of the picture.</summary>
-    public Vector3 Behind(Vector2 place) => new Vector3(0, Ground, Rise) * place.Y / (Ground * Ground + Rise * Rise) + Vector3.UnitX * place.X;
+    public Vector3 Behind(Vector2 place) =>
+        new Vector3(0, Ground, Rise) * place.Y / (Ground * Ground + Rise * Rise) + Vector3.UnitX * place.X;
 
-    /// <summary>The yaw at which a model seems to point at so many degrees from up, although the ground is foreshortened.</summary>
+    /// <summary>The yaw at which a model seems to point so many degrees from up on foreshortened ground.</summary>
     public float YawFor(float degrees)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
