@@ -16,6 +16,7 @@ internal sealed class MainWindow : Xna.Game
 
     private readonly Host host;
     private readonly Xna.GraphicsDeviceManager graphics;
+    private readonly CursorPicture cursor = new();
     private FrameRenderer? renderer;
     private long lastFrame;
     private (int Width, int Height) windowedSize = (Screen.Width, Screen.Height);
@@ -61,11 +62,12 @@ internal sealed class MainWindow : Xna.Game
             return;
         }
 
-        IsMouseVisible = Screen.CursorVisible;
         ApplyScreenRequests();
         Screen.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         PadDevice.Poll();
         Runtime.Step(TakeElapsedSeconds());
+        IsMouseVisible = Screen.CursorVisible && Input.LastDevice is (InputDevice.Mouse or InputDevice.Keyboard);
+        cursor.Show(Screen.Cursor, GraphicsDevice);
     }
 
     protected override void Draw(Xna.GameTime gameTime) => renderer!.Draw(host.Draw());

@@ -23,9 +23,16 @@ internal static class KeyboardDevice
     private static void Press(Key key)
     {
         if (key == Key.F11 || (key == Key.Enter && (Input.IsHeld(Key.LeftAlt) || Input.IsHeld(Key.RightAlt))))
-            Screen.FullScreen = !Screen.FullScreen;
+            ToggleFullScreen();
         else if (key != Key.None)
             Input.Set(key, true);
+    }
+
+    /// <summary>Goes through the settings once they exist, so that the choice is remembered and their menu agrees.</summary>
+    private static void ToggleFullScreen()
+    {
+        Screen.FullScreen = !Screen.FullScreen;
+        GameSettings.instance.IfExists()?.SetBool("full_screen", Screen.FullScreen, saveImmediately: true);
     }
 
     private static Keys CodeOf(Key key) => key switch

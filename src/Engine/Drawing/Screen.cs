@@ -16,6 +16,9 @@ public static class Screen
 
     public static bool FullScreen { get; set; }
     public static bool CursorVisible { get; set; } = true;
+
+    /// <summary>Shown in place of the system's arrow, with its pivot on the mouse's position.</summary>
+    public static Sprite? Cursor { get; set; }
     public static int RefreshRate { get; set; } = 60;
 
     /// <summary>The window sizes that the display can show, smallest first.</summary>
@@ -54,6 +57,7 @@ public static class Screen
         RequestedSize = null;
         FullScreen = false;
         CursorVisible = true;
+        Cursor = null;
         RefreshRate = 60;
         TargetFrameRate = -1;
         VerticalSync = true;

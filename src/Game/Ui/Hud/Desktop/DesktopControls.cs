@@ -9,6 +9,8 @@ public sealed class DesktopControls : Component
     /// <summary>How far the gamepad's right stick must be pushed to fire.</summary>
     private const float FireThreshold = 0.35f;
 
+    [Authored] private Sprite? crosshair;
+
     private UiInGameHud hud = null!;
     private ControlBindings bindings = null!;
     private Vector2 steering;
@@ -30,7 +32,11 @@ public sealed class DesktopControls : Component
         bindings = ControlBindings.Current;
     }
 
-    protected override void WhenDisabled() => (steering, wasInControl, isFiring, isUsingSkill, heldSecondary) = (default, false, false, false, -1);
+    protected override void WhenDisabled()
+    {
+        (steering, wasInControl, isFiring, isUsingSkill, heldSecondary) = (default, false, false, false, -1);
+        Screen.Cursor = null;
+    }
 
     protected override void EachFrame()
     {
@@ -46,6 +52,7 @@ public sealed class DesktopControls : Component
         }
 
         wasInControl = isInControl;
+        Screen.Cursor = isInControl ? crosshair : null;
     }
 
     private static Vector2 ToCursor(Transform from) => (Camera.Main?.ScreenToWorld(Input.MousePosition) ?? default) - from.Position;

@@ -1,0 +1,58 @@
+namespace Vyr.Engine.Tests;
+
+public sealed class TerrainTests : EngineTest
+{
+    private readonly GroundPlan plan;
+
+    public TerrainTests()
+    {
+        Write("Theme", """
+            is: TerrainTheme
+            ground: "#00ff00"
+            wall: { bands: { surface: "#ff0000" }, gloom: 0 }
+            liquid: { bands: { surface: "#0000ff" }, share: 0.5, lakeSize: 300 }
+            """);
+        plan = new GroundPlan(12, 7, new Vector2(2), Resources.Load<TerrainTheme>("Theme"), seed: 4);
+        var map = "############ ###....##### ##......#..# #...##.....# #...##...### ##......#### ############";
+        foreach (var (x, y, _) in TextGrid.Cells(map).Where(cell => cell.Mark == '.'))
+            plan[x, y] = Footing.Floor;
+    }
+
+    [Fact]
+    public void CollidersLieWhereTheGroundIsDrawnBlocked()
+    {
+        Footing[] kinds = [Footing.Wall, Footing.Liquid];
+        var walls = new SceneObject("Walls");
+        foreach (var box in kinds.SelectMany(plan.Boxes))
+            walls.Add(new BoxCollider { Offset = box.Center, Size = box.Size });
+        foreach (var triangle in kinds.SelectMany(plan.Bevels))
+            walls.Add<PolygonCollider>().SetPoints(triangle);
+
+        foreach (var point in Enumerable.Range(0, 48 * 28).Select(i => new Vector2(i % 48 + 0.3f, i / 48 + 0.6f) / 2))
+            Assert.Equal(plan.At(point) != Footing.Floor, Physics.OverlapPoint(point, LayerMask.All) is not null);
+        Assert.InRange(walls.GetAll<BoxCollider>().Count, 1, 25);
+        Assert.NotEmpty(walls.GetAll<PolygonCollider>());
+    }
+
+    [Theory]
+    [InlineData(12, 7)]
+    [InlineData(-300, 500)]
+    public void NoViewShowsAGapOrAVoid(float x, float y)
+    {
+        new SceneObject("Terrain").Add<TerrainRenderer>().Show(plan);
+        new SceneObject("Camera") { Transform = { Position = new Vector2(x + 0.013f, y) } }.Add<Camera>();
+        Screen.Resize(960, 540);
+
+        Assert.DoesNotContain(new Pixel(0, 0, 0), new HeadlessHost().Capture().Pixels);
+    }
+
+    [Fact]
+    public void ARoadStaysOnTheFloorAndNeedsAWay()
+    {
+        var road = RoadFinder.Between(plan, plan.CentreOf(2, 3), plan.CentreOf(9, 3));
+
+        Assert.InRange(road.Length, 8, 14);
+        Assert.All(road, point => Assert.Equal(Footing.Floor, plan.At(point)));
+        Assert.Empty(RoadFinder.Between(plan, plan.CentreOf(2, 3), plan.CentreOf(0, 0)));
+    }
+}
