@@ -15,7 +15,10 @@ public sealed class Font : Asset
         if (glyphs.TryGetValue(codePoint, out var glyph))
             return glyph;
         for (int i = 0; i < faces.Count && glyph == null; i++)
-            glyph = Typeface.Load(Resources.PathOf(faces[i].file), faces[i].height).Find(codePoint);
+        {
+            if (Typeface.Load(Resources.PathOf(faces[i].file), faces[i].height).Find(codePoint) is { } found)
+                glyph = found with { Weight = faces[i].weight };
+        }
         return glyphs[codePoint] = glyph;
     }
 
@@ -24,5 +27,8 @@ public sealed class Font : Asset
     {
         public string file = "";
         public float height = 1;
+
+        /// <summary>Ems by which its strokes are thickened, for a face that has no bold of its own.</summary>
+        public float weight;
     }
 }

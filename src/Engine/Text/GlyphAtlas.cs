@@ -21,7 +21,8 @@ internal static class GlyphAtlas
     public static Stamp Get(Glyph glyph, float pixelsPerEm, float outline, float fraction)
     {
         int phase = pixelsPerEm < PhasedBelow ? Math.Min(Phases - 1, (int)(fraction * Phases)) : -1;
-        var key = (glyph.Face, glyph.Id, Size: (int)(pixelsPerEm * 8), Outline: (int)(outline * 4), phase);
+        float growth = outline + glyph.Weight * pixelsPerEm;
+        var key = (glyph.Face, glyph.Id, Size: (int)(pixelsPerEm * 8), Outline: (int)(growth * 8), phase);
         if (Stamps.TryGetValue(key, out var stamp))
             return stamp;
 
@@ -31,7 +32,7 @@ internal static class GlyphAtlas
         if (!shape.IsEmpty && phase >= 0)
             shape = shape.Reduced(Phases, phase);
         if (!shape.IsEmpty && key.Outline > 0)
-            shape = shape.Grown(key.Outline / 4f);
+            shape = shape.Grown(key.Outline / 8f);
         return Stamps[key] = shape.IsEmpty || Math.Max(shape.Width, shape.Height) > PageSize - 2 ? default : Pack(shape);
     }
 

@@ -52,4 +52,4 @@ internal sealed class Typeface
 }
 
 /// <summary>A character's shape in a typeface, and how many ems it moves the pen.</summary>
-internal sealed record Glyph(Typeface Face, int Id, float Advance);
+internal sealed record Glyph(Typeface Face, int Id, float Advance, float Weight = 0);

@@ -1,0 +1,101 @@
+using Vyr.Engine.Ui;
+
+namespace Vyr.Tests;
+
+public sealed class FightOverlayTests : MenuTest
+{
+    private readonly List<string> heard = [];
+
+    public FightOverlayTests()
+    {
+        Driver.FightLevel("Levels/GreenField");
+        Settle();
+    }
+
+    [Fact]
+    public void ThePauseMenuHoldsTheFightUntilItHasClosed()
+    {
+        Press(Key.Escape);
+        Click("Controls");
+        Press(Key.Escape);
+        Assert.Equal(("PauseMenu", true), (Top, Stage.IsPaused));
+
+        Press(PadButton.Start);
+        Assert.False(Stage.IsPaused);
+
+        Press(PadButton.Start);
+        Click("Leave");
+        StepUntil(() => Top == "MissionMenu");
+    }
+
+    [Fact]
+    public void ALineIsFinishedByOneTapAndClosedByTheNext()
+    {
+        Say(DialogueManager.ShowDialogueAndWait);
+        Step(15);
+        var line = Part("Line").Require<TextTypewriterEffect>();
+        Assert.False(line.IsShowAllText);
+
+        Host.Click(Screen.Size / 2);
+        Assert.True(line.IsShowAllText);
+        Press(Key.Escape);
+        Assert.Empty(heard);
+
+        Press(Key.Enter);
+        Assert.Equal(["DIALOGUE_END welcome"], heard);
+    }
+
+    [Fact]
+    public void AQuestionClosesOnlyOnAnAnswer()
+    {
+        Say(DialogueManager.ShowDialogueConfirm);
+        StepUntil(() => Focused == "Yes");
+
+        Click("Advance");
+        Press(PadButton.Right, PadButton.A);
+
+        Assert.Equal(["DIALOGUE_NO welcome"], heard);
+    }
+
+    [Fact]
+    public void AMissingLineIsReportedAndLeavesNoScriptWaiting()
+    {
+        Say((category, _) => DialogueManager.ShowDialogueAndWait(category, "absent"));
+        Settle();
+
+        Assert.Single(TakeErrors());
+        Assert.Equal(["DIALOGUE_END absent"], heard);
+    }
+
+    [Fact]
+    public void TheGuidesHandCirclesItsTargetAndStandsStillInAPause()
+    {
+        UIManager.ShowUiElement("GuideMenu", callback: element =>
+            element.Require<UiGuideMenu>().DragCircle(Vector2.Zero, new(100, 0), new(50, 0), 500, 2, loop: true, mirror: false));
+        StepSeconds(1.8f);
+        var hand = Part("Hand").Transform;
+        var place = hand.Position;
+        Assert.Equal(50, Vector2.Distance(place, new(100, 0)), 0.1f);
+        Assert.True(place.Y > 0);
+
+        Stage.Pause(true, true, true);
+        Settle();
+
+        Assert.True(Vector2.Distance(place, hand.Position) < 0.01f);
+    }
+
+    private void Say(Action<string, string> show)
+    {
+        typeof(World).GetProperty(nameof(World.StateMachine))!.SetValue(Stage.World, new SceneObject("Ear").Add(new Ear(heard)));
+        show("prologue", "welcome");
+    }
+
+    private sealed class Ear(List<string> heard) : Script
+    {
+        protected override void Declare()
+        {
+            foreach (string name in new[] { GameLevelEvent.DIALOGUE_END, GameLevelEvent.DIALOGUE_YES, GameLevelEvent.DIALOGUE_NO })
+                On<string>(name, key => heard.Add($"{name} {key}"));
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using Vyr.Engine.Ui;
+
+namespace Vyr.Tests;
+
+public sealed class MenuManagerTests : MenuTest
+{
+    [Fact]
+    public void APlayersShowIsDroppedDuringTheCooldownButNoOther()
+    {
+        OpenTitle();
+
+        Assert.NotNull(UIManager.ShowUiElement("CreditsMenu"));
+        Assert.Null(UIManager.ShowUiElement("UserListMenu"));
+        UIManager.ShowUiElementWithoutCooldown("SettingsMenu");
+        Settle();
+
+        Assert.Equal(["MainMenu", "CreditsMenu", "SettingsMenu"], UIManager.MenuStack.Select(menu => menu.SceneObject.Name));
+    }
+
+    [Fact]
+    public void TwoRequestsDuringALoadLoadTheSceneOnce()
+    {
+        OpenTitle();
+
+        UIManager.PushUiElement("PauseMenu");
+        Step();
+        UIManager.ShowUiElementWithoutCooldown("GuideMenu");
+        Settle();
+
+        Assert.Single(UIManager.GetUiContainer().GetAllInChildren<UiPauseMenu>(includeInactive: true));
+    }
+
+    [Fact]
+    public void APushedMenuAppearsWhenTheOneAboveItCloses()
+    {
+        OpenTitle();
+        UIManager.PushUiElement("CreditsMenu");
+        UIManager.ShowUiElement("SettingsMenu");
+        Settle();
+        Assert.False(UIManager.GetUiElement("CreditsMenu")!.isVisible);
+
+        Press(Key.Escape);
+
+        Assert.True(UIManager.GetUiElement("CreditsMenu")!.isVisible);
+    }
+
+    [Fact]
+    public void ADoubleClickOnAClosingDialogActsOnceAndTheCloseCallbackFollows()
+    {
+        OpenTitle();
+        List<string> calls = [];
+        UIHelper.ShowConfirm("Buy?", () => calls.Add("ok"), () => calls.Add("closed"));
+        Settle();
+        var ok = PixelOf(Part("First"));
+
+        Host.Click(ok);
+        Host.Click(ok);
+        Host.Press(Key.Enter);
+
+        Assert.Equal(["ok", "closed"], calls);
+    }
+
+    [Fact]
+    public void AShowIsNeverLostToAHideThatIsStillRunning()
+    {
+        OpenTitle();
+        for (int frames = 0; frames < 15; frames++)
+        {
+            UIManager.ShowUiElementWithoutCooldown("SettingsMenu");
+            Settle();
+            UIManager.HideUiElement("SettingsMenu");
+            Step(frames);
+
+            UIManager.ShowUiElementWithoutCooldown("SettingsMenu");
+            Settle();
+
+            Assert.True(UIManager.TopMenu is UiSettingsMenu { IsInited: true, SceneObject.IsActive: true }, $"After {frames} frames.");
+            Assert.Equal(1, UIManager.TopMenu.Require<Canvas>().Alpha);
+        }
+    }
+}

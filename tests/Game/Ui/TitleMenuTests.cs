@@ -1,0 +1,115 @@
+using Vyr.Engine.Ui;
+
+namespace Vyr.Tests;
+
+public sealed class TitleMenuTests : MenuTest
+{
+    [Fact]
+    public void KeysAloneLeadFromANewProfileThroughTheOpeningToTheFirstFight()
+    {
+        OpenTitle();
+        Assert.Equal("New", Focused);
+
+        Press(Key.Enter, Key.Enter);
+        Assert.Equal("NewUserMenu", Top);
+        Host.Type("Ada");
+        Press(Key.Enter);
+
+        Assert.Equal("Ada", Game.userManager.GetUser(0)!.userName);
+        StepUntil(() => MivoManager.Instance?.CurActiveMenu?.SceneObject.Name == "Rookie", 60);
+        StepUntil(() => Game.fightState.IsRunning);
+    }
+
+    [Fact]
+    public void ANewGameNeverTakesTheSlotOfAnother()
+    {
+        Driver.EnsureProfile();
+        Settle();
+
+        Click("New");
+        Host.Type("Second");
+        Click("Ok");
+
+        Assert.Equal(["user0", "Second"], Game.userManager.ExistingUsers.Select(user => user.userName));
+    }
+
+    [Fact]
+    public void TheMouseDeletesOneProfileAndLoadsAnother()
+    {
+        OpenTitle();
+        Game.NewGame(2, "Keep");
+        Game.NewGame(5, "Drop");
+        UIManager.TopMenu!.OnRestore();
+        Settle();
+        Click("Load");
+        var slots = UIManager.TopMenu!.GetAllInChildren<UiUserSlot>();
+
+        Click("Load");
+        Assert.Equal("UserListMenu", Top);
+        Click(slots[5].SceneObject);
+        Click("Delete");
+        Click("First");
+        Click(slots[2].SceneObject);
+        Click("Load");
+
+        Assert.Equal("BastionMenu", Top);
+        Assert.Equal("Keep", Assert.Single(Game.userManager.ExistingUsers).userName);
+        Assert.Equal("Keep", Game.User.userName);
+    }
+
+    [Fact]
+    public void AGamepadChangesSettingsAndFindsItsWayBack()
+    {
+        OpenTitle();
+        Press(PadButton.Down, PadButton.A, PadButton.Left, PadButton.Left);
+        Assert.Equal(0.6f, GameSettings.instance.GetFloat("music_volume"), 0.001f);
+
+        Press([.. Enumerable.Repeat(PadButton.Down, 5), PadButton.Right]);
+        Assert.Equal("设置", Part("Title").Require<Label>().Text);
+        Assert.Equal("手动瞄准", Part("Choice").Require<Label>().Text);
+
+        Press(PadButton.B);
+        GameSettings.instance.ApplySettings();
+        Assert.Equal(("MainMenu", "Settings", 1), (Top, Focused, App.CurrentLangIndex));
+    }
+
+    [Fact]
+    public void ResetPutsEveryRowBack()
+    {
+        OpenTitle();
+        Click("Settings");
+        Click("Track");
+        Click("More");
+        Assert.Equal((0.5f, true), (GameSettings.instance.GetFloat("music_volume"), Game.JoystickAutoAim));
+
+        Click("Reset");
+
+        Assert.Equal((0.7f, true), (Part("Value").Require<Slider>().Value, Game.ManualAim));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("http://example.org", false)]
+    [InlineData("file://", false)]
+    [InlineData("https://example.org", true)]
+    public void WebButtonsAreOfferedOnlyForHttpsAddresses(string host, bool offered)
+    {
+        BuildSettings.Current.shareHost = host;
+        OpenTitle();
+
+        Assert.Equal(offered, Part("Links").Transform.Find("Share")!.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void LeavingTheHubAsksFirst()
+    {
+        Driver.EnterHub();
+        Settle();
+
+        Press(Key.Escape, Key.Right, Key.Enter);
+        Assert.Equal(("BastionMenu", "Missions"), (Top, Focused));
+
+        Press(Key.Escape, Key.Enter);
+        Assert.Equal(("MainMenu", "Load"), (Top, Focused));
+    }
+}
