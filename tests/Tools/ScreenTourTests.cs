@@ -1,3 +1,4 @@
+using Vyr.Engine.Ui;
 using Vyr.Tools.Pictures;
 
 namespace Vyr.Tools.Tests;
@@ -21,6 +22,24 @@ public sealed class ScreenTourTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Stops))]
+    public void EveryControlInSightCanBeReachedByMouseAndByKeys(string stop)
+    {
+        using var driver = new GameDriver();
+        ScreenTour.Visit(driver, stop, language: 0);
+        var controls = UiSystem.Reachable.FindAll(control => control is { Interactable: true, Navigation: not NavigationMode.None }
+            && control.ShowsFocus && control.GetInParents<Mask>() == null);
+
+        var covered = controls.Where(control =>
+            UiSystem.HitTest(UiSystem.ToScreen(control.UiRect.WorldBounds.Center))?.Transform.IsWithin(control.Transform) != true);
+        Assert.Empty(covered.Select(control => $"{control} is covered or off the screen."));
+
+        // Escape does what these two do.
+        var missed = controls.Select(control => control.SceneObject).Where(control => control.Name is not ("Close" or "Back"));
+        Assert.Empty(missed.Except(WalkWithArrows(driver.Host)).Select(control => $"No arrow key leads to {control}."));
+    }
+
     [Fact]
     public void TheTourLeavesNoScreenOut()
     {
@@ -28,5 +47,23 @@ public sealed class ScreenTourTests
         driver.Boot();
 
         Assert.Empty(UIManager.ElementNames.Except(ScreenTour.Stops.Keys.Select(stop => stop.Split('-')[0])));
+    }
+
+    private static List<SceneObject> WalkWithArrows(HeadlessHost host)
+    {
+        host.Press(Key.Up);
+        List<SceneObject> reached = UiFocus.Current is { } first ? [first] : [];
+        for (int i = 0; i < reached.Count; i++)
+        {
+            foreach (var key in new[] { Key.Up, Key.Down, Key.Left, Key.Right })
+            {
+                UiFocus.Current = reached[i];
+                host.StepSeconds(0.2f);
+                host.Press(key);
+                if (UiFocus.Current is { } next && !reached.Contains(next))
+                    reached.Add(next);
+            }
+        }
+        return reached;
     }
 }

@@ -62,11 +62,11 @@ public sealed class Image : Graphic
             return;
 
         var color = brush.Faded(Tinted(Color));
-        var texels = sprite.Region;
         if (Fit == ImageFit.Contain)
             area = Centred(area, Contained(sprite.PixelSize, area.Size));
-        else if (Fit == ImageFit.Cover)
-            texels = Centred(texels, Contained(area.Size, texels.Size));
+        if (brush.IsOnScreen && Fit != ImageFit.Tile && sprite.Border == default)
+            sprite = EvenPixels.For(sprite, ScaleOnScreen(brush, area.Size / sprite.PixelSize));
+        var texels = Fit == ImageFit.Cover ? Centred(sprite.Region, Contained(area.Size, sprite.PixelSize)) : sprite.Region;
 
         var part = FilledPart();
         if (Fit == ImageFit.Tile)
@@ -78,6 +78,9 @@ public sealed class Image : Graphic
         else
             brush.Quads.Add(sprite.Texture, PartOf(texels, Flipped(part)), PartOf(area, part), brush.Matrix, color, Blend);
     }
+
+    private static float ScaleOnScreen(in Brush brush, Vector2 stretch) =>
+        MathF.Max(stretch.X, stretch.Y) * new Vector2(brush.Matrix.M11, brush.Matrix.M12).Length();
 
     private static Vector2 Contained(Vector2 shape, Vector2 room) => shape * MathF.Min(room.X / shape.X, room.Y / shape.Y);
 

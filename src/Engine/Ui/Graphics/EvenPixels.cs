@@ -1,0 +1,39 @@
+using System.Runtime.CompilerServices;
+
+namespace Vyr.Engine.Ui;
+
+/// <summary>
+/// Keeps pixel art even at the in-between scales of a resizable window, as the world does: it is enlarged by the next whole
+/// multiple and smoothed down from there.
+/// </summary>
+internal static class EvenPixels
+{
+    private const int LargestMultiple = 4;
+    private const int MostPixels = 4_000_000;
+
+    private static readonly ConditionalWeakTable<Sprite, Sprite?[]> Copies = [];
+
+    /// <summary>The sprite to draw in place of one that is shown at so many pixels of the window to each of its own.</summary>
+    public static Sprite For(Sprite sprite, float scale)
+    {
+        bool isWhole = scale > 0.9f && MathF.Abs(scale - MathF.Round(scale)) < 0.002f;
+        if (isWhole || sprite.Texture is not { Filter: TextureFilter.Point, Version: 0 } || sprite.Texture == Texture.White)
+            return sprite;
+
+        int affordable = (int)MathF.Sqrt(MostPixels / (sprite.Region.Width * sprite.Region.Height));
+        int multiple = Math.Clamp(Math.Min((int)MathF.Ceiling(scale), affordable), 1, LargestMultiple);
+        return Copies.GetValue(sprite, static _ => new Sprite?[LargestMultiple])[multiple - 1] ??= Enlarged(sprite, multiple);
+    }
+
+    private static Sprite Enlarged(Sprite sprite, int multiple)
+    {
+        var (region, source) = (sprite.Region, sprite.Texture);
+        var copy = new Texture((int)region.Width * multiple, (int)region.Height * multiple, TextureFilter.Smooth);
+        for (int row = 0; row < copy.Height; row++)
+        {
+            for (int x = 0; x < copy.Width; x++)
+                copy[x, row] = source[(int)region.X + x / multiple, (int)region.Y + row / multiple];
+        }
+        return new Sprite(copy, sprite.PixelsPerUnit * multiple);
+    }
+}
