@@ -173,9 +173,8 @@ public sealed class ScreenTour
 
     private ScreenTour Fight() => Do(() =>
     {
-        var quest = FirstQuest.Copy();
-        quest.mapConfigurationName = Arena;
-        driver.Fight(quest);
+        FirstQuest.mapConfigurationName = Arena;
+        driver.FightQuest(FirstQuest.ID);
     });
 
     private ScreenTour Hell() => Hub().Do(() => App.Game.HellMode(false)).Do(() => Menu<UiHellModeMenu>().BIND_OnClickNext()).Do(() =>
