@@ -1,4 +1,5 @@
 using System.IO;
+using System.Runtime.InteropServices;
 using Vyr;
 using Vyr.Desktop;
 
@@ -10,6 +11,8 @@ try
     Http.Browser = SystemBrowser.Open;
     Time.StartedAtUtc = DateTime.UtcNow;
 
+    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
     using var host = new DesktopHost();
     host.Run();
     return 0;
@@ -18,4 +21,11 @@ catch (Exception problem) when (problem is NoDisplayException or DataFolderInUse
 {
     Console.Error.WriteLine(problem.Message);
     return 1;
+}
+
+// Logging out or Ctrl+C saves like closing the window. A second signal ends the process at once.
+static void QuitInOrder(PosixSignalContext signal)
+{
+    signal.Cancel = !Runtime.IsQuitRequested;
+    Runtime.Quit();
 }

@@ -99,7 +99,7 @@ public static class Audio
         (music, MusicEnabled, variation) = (default, true, new RandomSource(1));
     }
 
-    /// <summary>Keeps a busy fight from piling up copies: too soon after the last is refused, one too many ends the oldest.</summary>
+    /// <summary>A copy that comes too soon after the last is refused, and one too many ends the oldest.</summary>
     private static bool MakeRoomFor(Sound sound)
     {
         Voice? oldest = null;

@@ -8,7 +8,7 @@ public static class Mixer
 {
     public const int SampleRate = 44100;
 
-    /// <summary>The most that a voice's gain changes from one frame to the next: full scale in 8 ms, which never clicks.</summary>
+    /// <summary>The most that a voice's gain changes in a frame: full scale in 8 ms, which never clicks.</summary>
     private const float GainSlope = 1 / (0.008f * SampleRate);
     private const float Ceiling = 0.95f;
     private const float LimiterRecovery = 1 / (0.25f * SampleRate);

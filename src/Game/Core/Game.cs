@@ -190,7 +190,8 @@ public sealed partial class Game : Component
     /// <summary>Shows an exception to the player and quits, unless a script raised it. Not attached to the log.</summary>
     public void ApplicationOnLogMessageReceived(string logString, string stackTrace, LogLevel type)
     {
-        if (type == LogLevel.Error && stackTrace.Length > 0 && !stackTrace.Contains($"{typeof(Script).FullName}.", StringComparison.Ordinal))
+        var isException = type == LogLevel.Error && stackTrace.Length > 0;
+        if (isException && !stackTrace.Contains($"{typeof(Script).FullName}.", StringComparison.Ordinal))
             UIHelper.ShowErrorDialog(logString, stackTrace, App.QuitWithoutAsking);
     }
 

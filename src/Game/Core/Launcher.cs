@@ -20,7 +20,7 @@ public static class Launcher
         throw new DirectoryNotFoundException($"There is no content folder in or above {AppContext.BaseDirectory}.");
     }
 
-    /// <summary>Forgets any earlier run and opens the content, without loading a scene. The log has no listeners afterwards.</summary>
+    /// <summary>Forgets any earlier run, with its log listeners, and opens the content without loading a scene.</summary>
     public static void Prepare(string contentFolder, int seed)
     {
         Runtime.Start(contentFolder, seed, typeof(Launcher).Assembly);

@@ -137,7 +137,11 @@ public sealed class AudioTests : EngineTest
         Write("Piece", $$"""
             is: SoundBank
             scores:
-              piece: { tempo: 240, parts: { a: { instrument: Organ, gate: 1, reverb: 0 } }, sections: { A: { {{section}} } }, form: A }
+              piece:
+                tempo: 240
+                parts: { a: { instrument: Organ, gate: 1, reverb: 0 } }
+                sections: { A: { {{section}} } }
+                form: A
             """);
         return Resources.Load<SoundBank>("Piece").scores["piece"];
     }

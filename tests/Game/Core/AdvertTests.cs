@@ -90,7 +90,8 @@ public sealed class AdvertTests : GameTest
         Assert.Equal(5, App.WatchAdCounter.GetCount());
     }
 
-    private static void SetClock(string localTime) => Time.StartedAtUtc = DateTime.Parse($"2030-01-15 {localTime}").ToUniversalTime();
+    private static void SetClock(string localTime) =>
+        Time.StartedAtUtc = DateTime.Parse($"2030-01-15 {localTime}").ToUniversalTime();
 
     private List<FakeVideo> BootWithFakeVideos()
     {

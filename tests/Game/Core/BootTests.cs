@@ -3,12 +3,12 @@ namespace Vyr.Tests;
 public sealed class BootTests : GameTest
 {
     [Fact]
-    public void TheLogosGiveWayToTheTitleWithinFourSeconds()
+    public void TheLogosGiveWayToTheTitleWithinThreeSeconds()
     {
         Driver.Boot(withLogos: true);
         StepUntil(() => Scenes.Find<SplashScreen>() is null);
 
-        Assert.InRange(Time.UnscaledNow, 2, 4);
+        Assert.InRange(Time.UnscaledNow, 1.5, 3);
         Assert.Same(Game.mainMenuState, Game.CurrentState);
         Assert.NotNull(Scenes.Find<UiMainMenu>());
         Assert.Equal("title_theme", Audio.CurrentMusic);

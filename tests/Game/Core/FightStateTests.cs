@@ -105,6 +105,11 @@ public sealed class FightStateTests : GameTest
         Assert.Same(Game.preFightState, Game.CurrentState);
         Assert.Equal((false, before + 80, 1), (heroes[0].Exists(), Savings, Time.Scale));
         Assert.Equal(winsLast, Scenes.Find<UiCreditsMenu>() is not null);
+        Assert.Equal(winsLast ? "credits_theme" : "hub_theme", Audio.CurrentMusic);
+
+        UIManager.HideUiElement("CreditsMenu");
+        StepSeconds(1);
+        Assert.Equal("hub_theme", Audio.CurrentMusic);
     }
 
     [Fact]

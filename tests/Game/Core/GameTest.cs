@@ -2,7 +2,7 @@ namespace Vyr.Tests;
 
 /// <summary>
 /// Opens the real content with a throw-away data folder, and fails the test on any logged error that it did not take. A test
-/// goes as far into the game as it needs: not at all, <c>Driver.Boot()</c>, <c>Driver.EnterHub()</c> or <c>Driver.FightLevel()</c>.
+/// goes as far into the game as it needs: not at all, or with <see cref="Driver"/> to the title, the hub or a fight.
 /// </summary>
 public abstract class GameTest : IDisposable
 {

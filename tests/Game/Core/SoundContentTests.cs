@@ -6,7 +6,8 @@ public sealed class SoundContentTests : GameTest
     [Fact]
     public void NoSoundClipsClicksOrMissesItsLoudness()
     {
-        var faults = AllSounds().AsParallel().SelectMany(sound => FaultsOf(sound).Select(fault => $"{sound.Id}: {fault}")).ToList();
+        var faults = AllSounds().AsParallel()
+            .SelectMany(sound => FaultsOf(sound).Select(fault => $"{sound.Id}: {fault}")).ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 

@@ -117,7 +117,10 @@ public sealed class UpdateCheckTests : GameTest
     }
 
     private static string Release(string version, int force, string address = "https://example.com/get") =>
-        $$$"""{"code": 100, "result": {"last_client_version": "{{{version}}}", "force_update": {{{force}}}, "download_url": "{{{address}}}"}}""";
+        $$"""
+        { "code": 100, "result":
+            { "last_client_version": "{{version}}", "force_update": {{force}}, "download_url": "{{address}}" } }
+        """;
 
     private void PressDialogButton()
     {

@@ -44,7 +44,8 @@ public sealed class UtilityTests : GameTest
     [InlineData(true, 2, false, false, "0120122", 1)]
     [InlineData(true, 0, true, false, "0121012", 0)]
     [InlineData(false, 0, false, true, "2102102", 0)]
-    public void ASimpleAnimationShowsItsFramesInOrder(bool loop, int loopCount, bool pingpong, bool backward, string expected, int ends)
+    public void ASimpleAnimationShowsItsFramesInOrder(
+        bool loop, int loopCount, bool pingpong, bool backward, string expected, int ends)
     {
         var owner = new SceneObject("Effect");
         var renderer = owner.Add<SpriteRenderer>();

@@ -1,6 +1,6 @@
 namespace Vyr.Engine;
 
-/// <summary>A voice of the score player. Its notes are all brought to one loudness, so a part's level is its place in the mix.</summary>
+/// <summary>A voice of the score player. All instruments are brought to one loudness before they are mixed.</summary>
 public sealed class Instrument : Asset
 {
     public List<SoundLayer> layers = [];

@@ -59,7 +59,8 @@ public sealed class Score : Sound, IReadable<Score>
                 place = $"Section '{name}', part '{partName}'";
                 var part = parts.GetValueOrDefault(partName) ?? throw new FormatException("There is no such part.");
                 notes.TryAdd(part, []);
-                notes[part].AddRange(new Phrase(text).Play(section, part).Select(note => note with { Start = note.Start + sixteenths }));
+                var played = new Phrase(text).Play(section, part);
+                notes[part].AddRange(played.Select(note => note with { Start = note.Start + sixteenths }));
             }
             sixteenths += section.Length;
         }

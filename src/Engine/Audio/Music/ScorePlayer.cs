@@ -42,7 +42,8 @@ internal sealed class ScorePlayer
     private void Play(ScorePart part, List<Note> notes)
     {
         var sides = new Vector2(MathF.Sqrt(1 - part.pan), MathF.Sqrt(1 + part.pan));
-        var loudness = notes.Select(note => note.Pitch).Distinct().ToDictionary(pitch => pitch ?? 0, pitch => LoudnessOf(part, pitch));
+        var loudness = notes.Select(note => note.Pitch).Distinct()
+            .ToDictionary(pitch => pitch ?? 0, pitch => LoudnessOf(part, pitch));
         foreach (var alike in notes.GroupBy(note => (note.Pitch, note.Length)))
         {
             var tone = Tone(part, alike.Key.Pitch, alike.Key.Length);
@@ -59,7 +60,8 @@ internal sealed class ScorePlayer
 
     private Vector2[] Tone(ScorePart part, int? pitch, float sixteenths) =>
         pitch is { } note
-            ? Synthesizer.Render(part.instrument.layers, Pitch.Frequency(note), sixteenths * part.gate * score.SecondsPerSixteenth)
+            ? Synthesizer.Render(
+                part.instrument.layers, Pitch.Frequency(note), sixteenths * part.gate * score.SecondsPerSixteenth)
             : Synthesizer.Render(part.instrument.layers, 1, null);
 
     /// <summary>Measured on a quarter note, so that short notes stay lighter than long ones.</summary>

@@ -11,7 +11,8 @@ internal sealed class Section
         Phrases = new Dictionary<string, string>(lines);
         if (!Phrases.Remove("chords", out var chords) || string.IsNullOrWhiteSpace(chords))
             throw new FormatException("A section needs 'chords', one for each bar.");
-        bars = [.. chords.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(bar => bar.Split('/').Select(Chord.Parse).ToArray())];
+        var words = chords.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        bars = [.. words.Select(bar => bar.Split('/').Select(Chord.Parse).ToArray())];
         Transpose = Phrases.Remove("transpose", out var semitones) ? int.Parse(semitones) : 0;
     }
 

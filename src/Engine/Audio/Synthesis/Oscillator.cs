@@ -14,7 +14,8 @@ internal struct Oscillator(Wave wave, float fmRatio, uint seed)
     private float fmDepth;
     private float grain;
 
-    public void Tune(float frequency, float depth) => (increment, fmDepth) = (MathF.Min(frequency / Mixer.SampleRate, 0.45f), depth);
+    public void Tune(float frequency, float depth) =>
+        (increment, fmDepth) = (MathF.Min(frequency / Mixer.SampleRate, 0.45f), depth);
 
     [MethodImpl(Synthesizer.HotLoop)]
     public float Next()

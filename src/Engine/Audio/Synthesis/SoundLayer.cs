@@ -17,7 +17,7 @@ public enum Wave
     Grit,
 }
 
-/// <summary>One oscillator with its filters and envelope. Recipes and instruments are stacks of these. Times are seconds.</summary>
+/// <summary>One oscillator with its filters and envelope, in a recipe or an instrument. Times are seconds.</summary>
 public sealed class SoundLayer
 {
     public Wave wave;

@@ -21,6 +21,8 @@ public sealed class Sweep(params float[] points) : IReadable<Sweep>
     {
         var place = progress * (points.Length - 1);
         var index = (int)place;
-        return index >= points.Length - 1 ? points[^1] : points[index] * MathF.Pow(points[index + 1] / points[index], place - index);
+        if (index >= points.Length - 1)
+            return points[^1];
+        return points[index] * MathF.Pow(points[index + 1] / points[index], place - index);
     }
 }

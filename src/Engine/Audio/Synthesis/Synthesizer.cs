@@ -35,7 +35,8 @@ internal static class Synthesizer
         return frames;
     }
 
-    private static void AddLayer(Span<Vector2> target, SoundLayer layer, float frequency, float gain, float? noteLength, uint seed)
+    private static void AddLayer(
+        Span<Vector2> target, SoundLayer layer, float frequency, float gain, float? noteLength, uint seed)
     {
         if (layer.detune == 0)
         {
@@ -48,7 +49,8 @@ internal static class Synthesizer
     }
 
     [MethodImpl(HotLoop)]
-    private static void AddTone(Span<Vector2> target, SoundLayer layer, float frequency, Vector2 gain, float? noteLength, uint seed)
+    private static void AddTone(
+        Span<Vector2> target, SoundLayer layer, float frequency, Vector2 gain, float? noteLength, uint seed)
     {
         var oscillator = new Oscillator(layer.wave, layer.fm.X, seed);
         var filters = new FilterChain(layer);

@@ -1,6 +1,6 @@
 namespace Vyr;
 
-/// <summary>The game's way to the audio toolkit: it drops far sounds, ducks the music and never restarts a playing tune.</summary>
+/// <summary>Plays the game's audio: drops far sounds, ducks the music and never restarts a playing tune.</summary>
 public sealed class AudioService
 {
     public const float SQR_SOUND_RANGE = 225;

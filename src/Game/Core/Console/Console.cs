@@ -142,14 +142,15 @@ public sealed class Console
     {
         var parameters = method.GetParameters();
         var takesArguments = parameters is [var only] && only.ParameterType == typeof(string[]);
-        if ((parameters.Length > 0 && !takesArguments) || (method.ReturnType != typeof(string) && method.ReturnType != typeof(void)))
+        var returnsTextOrNothing = method.ReturnType == typeof(string) || method.ReturnType == typeof(void);
+        if ((parameters.Length > 0 && !takesArguments) || !returnsTextOrNothing)
         {
             Engine.Log.Error($"Method {method.DeclaringType?.FullName}.{method.Name} is the wrong type.  It must take either "
                 + "no argumets, or just an array of strings, and its return type must be string or void.");
             return;
         }
         foreach (var marker in method.GetCustomAttributes<ConsoleCommandAttribute>())
-            commandMap[marker.commandName is "" ? method.Name : marker.commandName] = new CommandEntry(marker.docstring ?? "", Run);
+            commandMap[marker.commandName is "" ? method.Name : marker.commandName] = new(marker.docstring ?? "", Run);
 
         string Run(string[] arguments) =>
             method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, takesArguments ? [arguments] : [], null) as string ?? "";

@@ -1,6 +1,6 @@
 namespace Vyr.Quillo;
 
-/// <summary>Makes a public static method a console command. It takes nothing or the arguments, and returns nothing or a text.</summary>
+/// <summary>Makes a public static method a console command. It may take the arguments, and may return a text.</summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 public sealed class ConsoleCommandAttribute(string name = "", string? docs = null) : System.Attribute
 {

@@ -41,7 +41,8 @@ public sealed class Resize : Component, IPointerDown, IDrag
     private Vector2 originalSizeDelta;
 
     public void OnPointerDown(PointerEvent pointer) =>
-        (originalLocalPointerPosition, originalSizeDelta) = (panelRectTransform.ToLocal(pointer.Position), panelRectTransform.SizeDelta);
+        (originalLocalPointerPosition, originalSizeDelta) =
+            (panelRectTransform.ToLocal(pointer.Position), panelRectTransform.SizeDelta);
 
     public void OnDrag(PointerEvent pointer)
     {

@@ -102,8 +102,10 @@ public sealed class GameDriver : IDisposable
     /// <exception cref="TimeoutException">The condition did not hold within so many seconds of the game's real time.</exception>
     public void RunUntil(Func<bool> condition, string awaited, float maxSeconds = 30)
     {
-        if (!Host.StepUntil(condition, maxSeconds))
-            throw new TimeoutException(string.Join('\n', errors.Distinct().Take(5).Prepend($"Waited {maxSeconds} s for {awaited}.")));
+        if (Host.StepUntil(condition, maxSeconds))
+            return;
+        var likelyCauses = string.Join('\n', errors.Distinct().Take(5));
+        throw new TimeoutException($"Waited {maxSeconds} s for {awaited}.\n{likelyCauses}");
     }
 
     public void Dispose() => Host.Dispose();

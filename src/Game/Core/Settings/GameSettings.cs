@@ -24,7 +24,8 @@ public sealed class GameSettings : Component
 
     public string GetString(string key) => Find(stringSettings, key).Read();
 
-    public void SetBool(string key, bool value, bool saveImmediately = false) => Find(boolSettings, key).Set(value, saveImmediately);
+    public void SetBool(string key, bool value, bool saveImmediately = false) =>
+        Find(boolSettings, key).Set(value, saveImmediately);
 
     public void SetInt(string key, int value, bool saveImmediately = false) => Find(intSettings, key).Set(value, saveImmediately);
 

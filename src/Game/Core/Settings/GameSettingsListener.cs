@@ -18,7 +18,8 @@ public sealed class GameSettingsListener : Component
     public void BIND_OnScreenResolutionChange(int value) => _ = App.CachedScreenResolutions;
 
     /// <summary>An index that the table lacks, from a damaged preferences file, means the first language.</summary>
-    public void BIND_OnLanguageChanged(int value) => Localization.Language = (App.langs.ElementAtOrDefault(value) ?? App.langs[0]).name;
+    public void BIND_OnLanguageChanged(int value) =>
+        Localization.Language = (App.langs.ElementAtOrDefault(value) ?? App.langs[0]).name;
 
     public void BIND_OnFullscreenChange(bool value) => Screen.FullScreen = value;
 

@@ -16,7 +16,8 @@ public sealed class ChallengeModeState : AbstractGameState
             AdvanceRun();
         else
             Run.Start();
-        yield return UIManager.ShowUiElementWithoutCooldown("ChallengeModeMenu", callback: menu => menu.Require<UiChallengeModeMenu>().Init());
+        yield return UIManager.ShowUiElementWithoutCooldown(
+            "ChallengeModeMenu", callback: menu => menu.Require<UiChallengeModeMenu>().Init());
         yield return null;
     }
 

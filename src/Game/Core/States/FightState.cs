@@ -231,5 +231,6 @@ public sealed partial class FightState : AbstractGameState
     });
 
     private static Routine? Show<TMenu>(string elementName, Action<TMenu> whenShown) where TMenu : Component =>
-        UIManager.ShowUiElementWithoutCooldown(elementName, instantAction: true, callback: element => whenShown(element.Require<TMenu>()));
+        UIManager.ShowUiElementWithoutCooldown(
+            elementName, instantAction: true, callback: element => whenShown(element.Require<TMenu>()));
 }

@@ -38,7 +38,8 @@ public sealed class PreFightState : AbstractGameState
                 break;
             case FightMode.Tutorial:
                 yield return UIManager.PushUiElement("BastionMenu");
-                yield return UIManager.PushUiElement("EquipmentMenu", menu => menu.Require<UiEquipmentMenu>().ShowMeleeSkillSelectionUI());
+                yield return UIManager.PushUiElement(
+                    "EquipmentMenu", menu => menu.Require<UiEquipmentMenu>().ShowMeleeSkillSelectionUI());
                 break;
             case FightMode.Challenge or FightMode.Hell or FightMode.Arcade:
                 yield return UIManager.ShowUiElementWithoutCooldown("BastionMenu", userData: false);

@@ -46,7 +46,8 @@ public static class Matrix4x4Extension
     public static Vector3 ExtractScale(this Matrix4x4 m) => new(m.Column(0).Length(), m.Column(1).Length(), m.Column(2).Length());
 
     public static Quaternion ExtractRotation(this Matrix4x4 m) =>
-        Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, -m.Column(2).AsVector3(), m.Column(1).AsVector3()));
+        Quaternion.CreateFromRotationMatrix(
+            Matrix4x4.CreateWorld(Vector3.Zero, -m.Column(2).AsVector3(), m.Column(1).AsVector3()));
 
     private static Vector4 Column(this Matrix4x4 m, int column) => new(m[0, column], m[1, column], m[2, column], m[3, column]);
 }

@@ -47,8 +47,12 @@ public static class TransformExtension
     public static Vector2 GetChildOffset(this Transform transform, Transform child)
     {
         var offset = Vector2.Zero;
-        for (var link = child; link != transform; link = link.Parent ?? throw new ArgumentException("Not a descendant.", nameof(child)))
+        for (var link = child; link != transform; link = link.Parent)
+        {
+            if (link.Parent is null)
+                throw new ArgumentException("Not a descendant.", nameof(child));
             offset += link.LocalPosition;
+        }
         return offset;
     }
 }

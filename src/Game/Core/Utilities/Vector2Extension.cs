@@ -17,7 +17,8 @@ public static class Vector2Extension
     /// <summary>From above -180 to 180.</summary>
     public static float Degrees180(this Vector2 v) => MathF.Atan2(v.Y, v.X) * RadiansToDegrees;
 
-    public static Vector2 FromDegrees(float angle) => new(MathF.Cos(angle * DegreesToRadians), MathF.Sin(angle * DegreesToRadians));
+    public static Vector2 FromDegrees(float angle) =>
+        new(MathF.Cos(angle * DegreesToRadians), MathF.Sin(angle * DegreesToRadians));
 
     public static float Cross(this Vector2 v, Vector2 other) => v.X * other.Y - v.Y * other.X;
 

@@ -7,7 +7,8 @@ public sealed class Version
     public Version(string text)
     {
         if (text.Split('.') is not [var first, var second, var third, var build, ..]
-            || !int.TryParse(first, out var major) || !int.TryParse(second, out var minor) || !int.TryParse(third, out var revision))
+            || !int.TryParse(first, out var major) || !int.TryParse(second, out var minor)
+            || !int.TryParse(third, out var revision))
         {
             throw new FormatException($"'{text}' is not a version of the form 1.2.3.4.");
         }
