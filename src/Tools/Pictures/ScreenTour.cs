@@ -50,7 +50,8 @@ public sealed class ScreenTour
         ["ChallengeModeMenu"] = tour => tour.Hub().Do(() => App.Game.ChallengeMode(true)),
         ["HellModeMenu-arcade"] = tour => tour.Hub().Do(App.Game.ArcadeMode),
         ["SelectHellLevelSetPane"] = tour => tour.Hub().Do(() => App.Game.HellMode(false)),
-        ["SelectHellHeroPane"] = tour => tour.Hub().Do(() => Menu<UiBastionMenu>().BIND_OnSurvivalModeClicked()),
+        ["SelectHellHeroPane"] = tour => tour.Survival(),
+        ["HellEscapePodPane"] = tour => tour.Survival(),
 
         ["InGameHud"] = tour => tour.Fight(),
         ["InGameHud-busy"] = tour => tour.Fight().Busy(),
@@ -177,7 +178,9 @@ public sealed class ScreenTour
         driver.FightQuest(FirstQuest.ID);
     });
 
-    private ScreenTour Hell() => Hub().Do(() => App.Game.HellMode(false)).Do(() => Menu<UiHellModeMenu>().BIND_OnClickNext()).Do(() =>
+    private ScreenTour Survival() => Hub().Do(() => Menu<UiBastionMenu>().BIND_OnSurvivalModeClicked());
+
+    private ScreenTour Hell() => Survival().Do(() =>
     {
         Menu<UiHellModeMenu>().BIND_OnClickNext();
         driver.RunUntil(() => App.Game.fightState.IsRunning, "the first floor");
