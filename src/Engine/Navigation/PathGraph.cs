@@ -61,7 +61,7 @@ public sealed class PathGraph : Component
         var room = new Outline([point], clearance);
         foreach (var collider in Physics.World.Search(room.Measure(), obstacles.Bits))
         {
-            if (!collider.IsTrigger && collider.AttachedBody is null or { Type: BodyType.Static } && room.Touches(collider.Outline))
+            if (collider.IsWall && room.Touches(collider.Outline))
                 return false;
         }
 

@@ -61,6 +61,9 @@ public abstract class Collider : Component
 
     internal Outline Outline => new(worldPoints.AsSpan(0, worldPointCount), worldRadius, IsFilled);
 
+    /// <summary>Solid, and never pushed.</summary>
+    internal bool IsWall => !IsTrigger && AttachedBody is null or { Type: BodyType.Static };
+
     internal Vector2 Center => extent.Center;
 
     internal bool IsSwept { get; private set; }
@@ -112,7 +115,7 @@ public abstract class Collider : Component
     /// <summary>Fills the start of a buffer with the other colliders that overlap this one now, and counts them.</summary>
     public int Overlap(LayerMask mask, Span<Collider?> results) => Physics.Overlap(CurrentOutline, mask, results, this);
 
-    /// <summary>Starts the sweep where the collider is now. Call it after placing a sensor that was put there, not flown.</summary>
+    /// <summary>Starts the sweep where the collider is now. For a sensor that was put there, not flown.</summary>
     public void SweepFromHere()
     {
         (sweepStart, hasSweepStart) = (CurrentOutline.Measure().Center, true);

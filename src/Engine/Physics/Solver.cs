@@ -10,7 +10,7 @@ using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 
 namespace Vyr.Engine;
 
-/// <summary>Mirrors bodies, solid colliders and joints into the physics library, which moves them and pushes them apart.</summary>
+/// <summary>Mirrors bodies, solid colliders and joints into the physics library, which moves and separates them.</summary>
 internal sealed class Solver
 {
     private readonly World world = new(SolverVector.Zero);

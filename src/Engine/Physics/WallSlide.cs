@@ -1,6 +1,6 @@
 namespace Vyr.Engine;
 
-/// <summary>Moves a disc through the world so that it glides along walls and round their corners, and never crosses one.</summary>
+/// <summary>Moves a disc so that it glides along walls and round their corners, and never crosses one.</summary>
 internal static class WallSlide
 {
     /// <summary>The disc is left this deep in a wall, so that the two still touch.</summary>
@@ -30,13 +30,11 @@ internal static class WallSlide
         return move + pushed;
     }
 
-    private static bool IsWall(Collider collider) => !collider.IsTrigger && collider.AttachedBody is null or { Type: BodyType.Static };
-
     private static bool HasWall(ReadOnlySpan<Collider> colliders)
     {
         foreach (var collider in colliders)
         {
-            if (IsWall(collider))
+            if (collider.IsWall)
                 return true;
         }
 
@@ -50,7 +48,7 @@ internal static class WallSlide
         float deepest = 1e-4f;
         foreach (var wall in near)
         {
-            if (!IsWall(wall))
+            if (!wall.IsWall)
                 continue;
 
             var outline = wall.Outline;

@@ -1,6 +1,6 @@
 namespace Vyr.Tools.Benchmarks;
 
-/// <summary>The engine alone: 5,000 sensor sprites flying among 100 bodies, all on one walled screen, simulated and listed for drawing.</summary>
+/// <summary>The engine alone: 5,000 sensor sprites among 100 bodies on one walled screen, simulated and drawn.</summary>
 internal sealed class SensorSwarm : Component
 {
     private const int SensorCount = 5000;
@@ -48,8 +48,8 @@ internal sealed class SensorSwarm : Component
 
         foreach (var (transform, velocity) in sensors)
         {
-            var next = transform.Position + velocity * Time.Delta + HalfSize;
-            transform.Position = new Vector2(Maths.Repeat(next.X, 2 * HalfSize.X), Maths.Repeat(next.Y, 2 * HalfSize.Y)) - HalfSize;
+            var next = transform.Position + velocity * Time.Delta;
+            transform.Position = next - 2 * HalfSize * Vector2.Round(next / (2 * HalfSize));
         }
     }
 

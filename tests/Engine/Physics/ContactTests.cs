@@ -136,7 +136,8 @@ public sealed class ContactTests : PhysicsTest
     public void AWarmWorldAllocatesNothing()
     {
         Wall(new(-3, -3), new(3, -3), new(3, 3), new(-3, 3), new(-3, -3));
-        var actors = Enumerable.Range(0, 8).Select(i => Make("a", "Actor", Maths.Direction(i * 45), new CircleCollider(), new Body()))
+        var actors = Enumerable.Range(0, 8)
+            .Select(i => Make("a", "Actor", Maths.Direction(i * 45), new CircleCollider(), new Body()))
             .Select(actor => actor.Require<Body>()).ToArray();
         var shot = Make("shot", "Shot", default, new CircleCollider { IsTrigger = true });
 

@@ -31,7 +31,8 @@ public abstract class PhysicsTest : EngineTest
         Make(name, "Actor", position, new CircleCollider { Radius = 0.4f }, new Body(), new Listener(Heard)).Require<Body>();
 
     protected Listener Shot(string name, Vector2 position) =>
-        Make(name, "Shot", position, new CircleCollider { Radius = 0.1f, IsTrigger = true }, new Listener(Heard)).Require<Listener>();
+        Make(name, "Shot", position, new CircleCollider { Radius = 0.1f, IsTrigger = true }, new Listener(Heard))
+            .Require<Listener>();
 
     protected sealed class Listener(List<string> heard) : Component, ITriggerEnter, ITriggerStay, ITriggerExit, ICollisionEnter
     {

@@ -3,9 +3,9 @@ namespace Vyr.Tests;
 /// <summary>A fight on the empty field, with helpers to hurt the hero and to put things beside it.</summary>
 public abstract class ActorTest : GameTest
 {
-    protected void Fight(HeroId hero = HeroId.Jeep)
+    protected void Fight(HeroId hero = HeroId.Jeep, string level = "Levels/GreenField")
     {
-        Driver.FightLevel("Levels/GreenField", hero);
+        Driver.FightLevel(level, hero);
         Step(3);
         Hero.Invincible = false;
     }

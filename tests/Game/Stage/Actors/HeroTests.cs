@@ -81,6 +81,33 @@ public sealed class HeroTests : ActorTest
         Assert.True(Hero.CanDoAction());
     }
 
+    [Theory]
+    [InlineData(HeroId.Tank, "Levels/GreenThicket")]
+    [InlineData(HeroId.PopcornPro, "Levels/GreenWoods")]
+    public void WildDrivingDashingAndShovingNeverTakesTheHeroIntoOrThroughAWall(HeroId id, string level)
+    {
+        Fight(id, level);
+        Hero.EnsureInvincible();
+        var (random, walls) = (new RandomSource(7), Layers.Mask("Blockage", "EntityBlockage", "Border"));
+        var heading = Vector2.UnitX;
+
+        for (var step = 0; step < 4000; step++)
+        {
+            var before = Hero.Location;
+            if (step % 50 == 0)
+                heading = Maths.Direction(random.Range(0f, 360f));
+            if (step % 170 == 0)
+                Hero.ApplyForce(heading * Hero.Mass * 40, ForceMode.Impulse);
+            App.Input.AddMove(heading.X, heading.Y);
+            Hero.SkillCast();
+            Step();
+
+            var move = Hero.Location - before;
+            Assert.True(Stage.World.IsWalkable(Hero.Location), $"In a wall at {Hero.Location}, step {step}.");
+            Assert.Null(Physics.Raycast(before, move, walls, move.Length()).Collider);
+        }
+    }
+
     [Fact]
     public void ARoundRestrictedAreaHoldsTheHeroAtItsBoundsWithoutTrappingIt()
     {

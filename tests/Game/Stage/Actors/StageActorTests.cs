@@ -98,6 +98,28 @@ public sealed class StageActorTests : ActorTest
     }
 
     [Fact]
+    public void AnAreaKeepsHittingTheActorsAndBulletsInsideItExceptDuringAPause()
+    {
+        var enemy = Dummy(new Vector2(4, 0));
+        enemy.Health.Set(new Attribute(1000, 1000));
+        var source = Resources.Load<QelBullet>("Bullets/Cyan/needle").InstantiateInactive();
+        source.stats.damage.Set(new Attribute(10, 10));
+        var area = new SceneObject("Area") { Layer = Layers.Index("PB_Guard") };
+        area.Transform.Position = enemy.Location;
+        area.Add(new CircleCollider { Radius = 2, IsTrigger = true });
+        area.Add(new IntervalDamager { parentBullet = source, betweenDamageDelay = 0.25f });
+        StepSeconds(0.6f);
+
+        var shot = Resources.Load<QelBullet>("Bullets/Enemy/Hot/orb").Instantiate(enemy.Location + Vector2.UnitY, 0);
+        shot.stats.health.Set(new Attribute(100, 100));
+        StepSeconds(0.5f);
+        Stage.Pause(true, true, true);
+        StepSeconds(1);
+
+        Assert.Equal((960, 80), (enemy.Health.Current, shot.stats.health.Current));
+    }
+
+    [Fact]
     public void AnAgentWalksRoundAWallAndReportsItsArrival()
     {
         var enemy = Dummy(new Vector2(2, 0));

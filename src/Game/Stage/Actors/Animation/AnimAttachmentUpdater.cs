@@ -1,6 +1,6 @@
 namespace Vyr;
 
-/// <summary>Keeps transforms on the nodes of a sprite animation: the attachment at an index follows the node of that index.</summary>
+/// <summary>Keeps transforms on the nodes of a sprite animation: each follows the node of its own index.</summary>
 public sealed class AnimAttachmentUpdater
 {
     public AnimAttachment[] attachments = [];

@@ -1,6 +1,6 @@
 namespace Vyr;
 
-/// <summary>Equips a hero that has just started. Without a profile everything is at its first level and nothing bought counts.</summary>
+/// <summary>Equips a hero that has just started. Without a profile everything is at its first level.</summary>
 public static class HeroInitializer
 {
     public static void InitPlayer(StageHero hero, GameUser? user, HeroStatus overwriteHerosTatus)

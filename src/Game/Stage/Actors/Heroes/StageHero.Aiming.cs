@@ -44,7 +44,8 @@ public abstract partial class StageHero
 
     public void AttachLazerPointer(LazerPointer? template) => (lazerPointer = template?.Instantiate())?.AttachToTarget(Transform);
 
-    public void AttachSubLazerPointer(LazerPointer? template) => (subLazerPointer = template?.Instantiate())?.AttachToTarget(Transform);
+    public void AttachSubLazerPointer(LazerPointer? template) =>
+        (subLazerPointer = template?.Instantiate())?.AttachToTarget(Transform);
 
     public void AttachFireRange(FireRange template) => (fireRange = template.Instantiate()).AttachToTarget(IndicatorTarget);
 
@@ -114,7 +115,8 @@ public abstract partial class StageHero
     }
 
     private Vector2? OffsetToClosestTarget() =>
-        stage.FindClosestTarget(this, GameConsts.TARGET_LAYER_MASK, out _, isInCamera: true, includeHero: false)?.Location - Location;
+        stage.FindClosestTarget(this, GameConsts.TARGET_LAYER_MASK, out _, isInCamera: true, includeHero: false)
+            ?.Location - Location;
 
     private void AimSubWeapon(PlayerWeapon? weapon, Vector2 toTarget)
     {

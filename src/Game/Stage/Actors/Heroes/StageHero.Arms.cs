@@ -69,7 +69,8 @@ public abstract partial class StageHero
         return result;
     }
 
-    public float GetCurrentWeaponRange() => App.Input.IsHoldPrimaryWeapon && Primary.Current is { } weapon ? weapon.maxRange : float.MaxValue;
+    public float GetCurrentWeaponRange() =>
+        App.Input.IsHoldPrimaryWeapon && Primary.Current is { } weapon ? weapon.maxRange : float.MaxValue;
 
     public void ShootSecondaryWeaponToCrossFire(int index)
     {

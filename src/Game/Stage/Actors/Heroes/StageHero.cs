@@ -43,6 +43,9 @@ public abstract partial class StageHero : StageActor, IEffectListener
 
     protected PlayerMainWeaponInventory Primary => WeaponSystem.Primary;
 
+    /// <summary>Nothing that was bought counts in hell and arcade fights.</summary>
+    private bool UsesProfile => App.IsReady && !(App.Game.IsInFight && stage.FightMode is FightMode.Hell or FightMode.Arcade);
+
     /// <summary>Sets the loadout that the hero will start with.</summary>
     public void InitOverwriteHeroStatus(HeroStatus? heroStatus) => overwriteHeroStatus = heroStatus;
 
@@ -92,8 +95,11 @@ public abstract partial class StageHero : StageActor, IEffectListener
 
     public void OnStat(StringBuilder text)
     {
-        if (Primary.Current is { } weapon)
-            text.AppendLine($"WT:{weapon.weaponType}").Append($"DMG:{weapon.stats.damage.Current} CD:{weapon.stats.cooldown.Current}");
+        if (Primary.Current is not { } weapon)
+            return;
+
+        text.AppendLine($"WT:{weapon.weaponType}");
+        text.Append($"DMG:{weapon.stats.damage.Current} CD:{weapon.stats.cooldown.Current}");
     }
 
     protected override void OnAwake()
@@ -111,7 +117,7 @@ public abstract partial class StageHero : StageActor, IEffectListener
         dischargeGfxAnimation?.SceneObject.SetActive(false);
         trail?.Stop();
 
-        var user = App.IsReady && !(App.Game.IsInFight && stage.FightMode is FightMode.Hell or FightMode.Arcade) ? App.Game.User : null;
+        var user = UsesProfile ? App.Game.User : null;
         WeaponSystem.Init(GetFireSpots(), this, user?.PrimaryWeaponSlotNum ?? DefaultPrimarySlots, SecondarySlots);
         if (overwriteHeroStatus is not null && App.IsReady)
             HeroInitializer.InitPlayer(this, user, overwriteHeroStatus);

@@ -1,6 +1,6 @@
 namespace Vyr;
 
-/// <summary>A hero that drives, or an escape pod: a body that swings round to where it goes, under a turret that aims at once.</summary>
+/// <summary>A vehicle or an escape pod: a body that swings round to where it goes, under a turret that aims at once.</summary>
 public sealed class VehicleHero : StageHero
 {
     [Authored] private VehicleAnimatorController body = null!;

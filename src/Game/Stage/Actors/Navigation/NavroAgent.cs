@@ -1,6 +1,6 @@
 namespace Vyr;
 
-/// <summary>Walks its object to a destination: it asks for a path now and then, and steers at a point some way along it.</summary>
+/// <summary>Walks its object to a destination: it asks for a path now and then, and steers at a point along it.</summary>
 public class NavroAgent : Component
 {
     /// <summary>Below this share of its speed, an arriving agent no longer turns.</summary>

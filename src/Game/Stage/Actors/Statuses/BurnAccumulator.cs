@@ -1,6 +1,6 @@
 namespace Vyr;
 
-/// <summary>Shows flames on the enemy above it a number of times, then removes itself. The burning bullet deals the damage.</summary>
+/// <summary>Shows flames on the enemy above it a number of times, then removes itself. It deals no damage.</summary>
 public sealed class BurnAccumulator : Component
 {
     private static readonly Wait Showing = Wait.Seconds(0.1f);

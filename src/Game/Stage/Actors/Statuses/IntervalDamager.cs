@@ -1,6 +1,6 @@
 namespace Vyr;
 
-/// <summary>Lets a lasting bullet hit, at a fixed period, every actor inside its trigger, and wear down the bullets there.</summary>
+/// <summary>Lets a lasting bullet hit every actor and bullet inside its trigger, at a fixed period.</summary>
 public sealed class IntervalDamager : Component, ITriggerEnter, ITriggerExit
 {
     public QelBullet parentBullet = null!;
