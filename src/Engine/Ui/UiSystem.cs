@@ -18,9 +18,6 @@ public static class UiSystem
     public static Vector2 Size => Screen.Size / Scale;
     public static Rect Bounds => new Rect(-Size / 2, Size);
 
-    /// <summary>Whether pointers and keys reach any control.</summary>
-    public static bool TakesInput { get; set; } = true;
-
     /// <summary>The frontmost object under the mouse that blocks it, if any.</summary>
     public static SceneObject? UnderMouse => input.Mouse.Over;
 
@@ -68,7 +65,6 @@ public static class UiSystem
         Canvases.Clear();
         Content.Clear();
         input = new UiInput();
-        TakesInput = true;
         UiFocus.Reset();
     }
 }

@@ -7,6 +7,14 @@ internal sealed class UiInput
     private const float NextRepeat = 0.11f;
     private const float StickThreshold = 0.55f;
 
+    private static readonly (Key Key, PadButton Button, Vector2 Direction)[] Arrows =
+    [
+        (Key.Up, PadButton.Up, Vector2.UnitY),
+        (Key.Down, PadButton.Down, -Vector2.UnitY),
+        (Key.Left, PadButton.Left, -Vector2.UnitX),
+        (Key.Right, PadButton.Right, Vector2.UnitX),
+    ];
+
     private readonly Dictionary<int, PointerTracker> fingers = [];
     private Vector2 heldDirection;
     private float untilRepeat;
@@ -16,11 +24,8 @@ internal sealed class UiInput
     public void Handle()
     {
         UiFocus.IsShown = Input.LastDevice is InputDevice.Keyboard or InputDevice.Gamepad;
-        if (!UiSystem.TakesInput)
-        {
+        if (!Runtime.HasFocus && Mouse.IsDown)
             Mouse.Cancel();
-            return;
-        }
         HandleMouse();
         for (int i = 0; i < Input.Touches.Count; i++)
             HandleFinger(Input.Touches[i]);
@@ -29,24 +34,28 @@ internal sealed class UiInput
             UiFocus.Submit();
     }
 
-    private static Vector2 Direction()
+    private static Vector2? PressedDirection()
     {
+        foreach (var (key, button, direction) in Arrows)
+        {
+            if (Input.WasPressed(key) || Input.WasPressed(button))
+                return direction;
+        }
+        return null;
+    }
+
+    private static Vector2 HeldDirection()
+    {
+        foreach (var (key, button, direction) in Arrows)
+        {
+            if (Input.IsHeld(key) || Input.IsHeld(button))
+                return direction;
+        }
         var stick = Input.LeftStick;
-        if (IsDown(Key.Up, PadButton.Up))
-            return Vector2.UnitY;
-        if (IsDown(Key.Down, PadButton.Down))
-            return -Vector2.UnitY;
-        if (IsDown(Key.Left, PadButton.Left))
-            return -Vector2.UnitX;
-        if (IsDown(Key.Right, PadButton.Right))
-            return Vector2.UnitX;
         if (stick.Length() < StickThreshold)
             return Vector2.Zero;
         return MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new(MathF.Sign(stick.X), 0) : new(0, MathF.Sign(stick.Y));
     }
-
-    private static bool IsDown(Key key, PadButton button) =>
-        Input.IsHeld(key) || Input.WasPressed(key) || Input.IsHeld(button) || Input.WasPressed(button);
 
     private void HandleMouse()
     {
@@ -79,8 +88,9 @@ internal sealed class UiInput
 
     private void HandleDirections()
     {
-        var direction = Direction();
-        bool isNew = direction != heldDirection || Input.AnyPressed;
+        var pressed = PressedDirection();
+        var direction = pressed ?? HeldDirection();
+        bool isNew = pressed != null || direction != heldDirection;
         heldDirection = direction;
         untilRepeat -= Time.UnscaledDelta;
         if (direction == Vector2.Zero || (!isNew && untilRepeat > 0))
