@@ -3,7 +3,7 @@ namespace Vyr.Tools.Baking;
 /// <summary>Lays the frames of baked sheets out side by side on a ground colour, with their shadows.</summary>
 public sealed class ContactSheet
 {
-    private const int Gap = 3;
+    private const int Gap = 3, MostPixels = 100_000_000;
 
     public static readonly Pixel Grass = new(86, 132, 84);
     private static readonly Pixel NodeMark = new(255, 0, 255);
@@ -17,13 +17,6 @@ public sealed class ContactSheet
 
     /// <summary>Only names that start with one of these are shown; all when it is empty.</summary>
     public string[] Names { get; init; } = [];
-
-    /// <summary>Writes a picture for each sheet into a folder.</summary>
-    public static void WriteAll(string folder)
-    {
-        foreach (var recipe in Bakery.Recipes())
-            new ContactSheet().Draw([recipe]).SavePng(System.IO.Path.Combine(folder, recipe + ".png"));
-    }
 
     public Texture Draw(IEnumerable<string> recipes)
     {
@@ -42,6 +35,9 @@ public sealed class ContactSheet
                 (x, bottom) = (x + cell.Width + Gap, Math.Max(bottom, y + cell.Height + Gap));
             }
         }
+
+        if ((long)width * bottom * Zoom * Zoom > MostPixels)
+            throw new ContentException("That is too much for one picture. Ask for fewer recipes or clips.");
 
         var page = new Texture(width, bottom);
         page.Fill(Ground);
