@@ -1,0 +1,150 @@
+namespace Vyr.Tests;
+
+/// <summary>Every ordinary enemy, against a hero that stands still in an empty field.</summary>
+public sealed class RosterTests : GameTest
+{
+    private int hits;
+
+    public static TheoryData<string> Kinds()
+    {
+        Launcher.Prepare(Launcher.FindContent(), seed: 1);
+        return [.. Resources.List("Enemies").Where(path => path.EndsWith("/1", StringComparison.Ordinal)).Select(path => path.Split('/')[1])];
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AnEnemyKeepsAttackingThroughAPauseAStunAndAHibernationThenDiesAndLeavesLoot(string kind)
+    {
+        var enemy = Meet(kind);
+        var start = enemy.Location;
+        Interrupt(enemy);
+        AwaitHit();
+        Assert.True(enemy.Agent is null || kind == "Sniper" || Moved(enemy, start), "It never moved.");
+        if (kind is "Bomber" or "DragonFly")
+        {
+            StepUntil(() => !enemy.Exists());
+            return;
+        }
+
+        Interrupt(enemy);
+        AwaitHit();
+        if (enemy is Zombie)
+            return;
+
+        enemy.loot!.noDropChance = 0;
+        StepUntil(() => Strike(enemy), 20);
+        Assert.NotEmpty(Scenes.FindAll<StageItem>());
+    }
+
+    [Fact]
+    public void AZombieThatIsBeatenDownRisesAgainEvenIfItWasLeftBehind()
+    {
+        var zombie = Meet("Zombie");
+        StepUntil(() => zombie.IsVulnerable);
+        zombie.ApplyDamage(DamageType.Physical, 1e6f);
+        Assert.True(zombie is { IsPaused: true, IsVulnerable: false, IsDead: false });
+
+        StepSeconds(2);
+        Hibernate(zombie);
+        StepSeconds(7);
+        Assert.True(zombie.IsPaused);
+        StepSeconds(1.5f);
+        Assert.True(zombie is { IsPaused: false, IsVulnerable: true });
+    }
+
+    [Theory]
+    [InlineData("BazookaTurret")]
+    [InlineData("SiloTurret")]
+    public void AShutteredTurretCanOnlyBeHurtWhileItFires(string kind)
+    {
+        var turret = Meet(kind);
+        Assert.False(turret.IsVulnerable);
+        StepUntil(() => turret.IsShooting);
+        Assert.True(turret.IsVulnerable);
+        StepSeconds(2.6f);
+        Assert.False(turret.IsVulnerable);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGrabbedHeroIsLetGoEvenIfTheGrapplerDiesHoldingIt(bool dies)
+    {
+        var grappler = Meet("Grappler");
+        Hero.Location = grappler.Location + Vector2.UnitX * 1.5f;
+        Step();
+        grappler.EnableAI(false);
+        grappler.SQ_SkillAction(0);
+        StepUntil(() => Hero.Transform.Parent is not null);
+        if (dies)
+            grappler.Die();
+
+        StepSeconds(dies ? 0.1f : 6);
+        Assert.True(Hero.Exists() && !Hero.IsPaused && Hero.Transform.Parent is null && Hero.Require<Collider>().Enabled);
+        Assert.Equal(dies ? 0 : 1, hits);
+    }
+
+    [Theory]
+    [InlineData("Radioman", "Shotgunner", 1)]
+    [InlineData("Broodmother", "Hatchling", 2)]
+    [InlineData("Mirage", "MirageClone", 3)]
+    public void ACallerBringsOthers(string kind, string called, int count)
+    {
+        Meet(kind);
+        StepUntil(() => Scenes.FindAll<EnemyStageActor>().Count(enemy => enemy.SceneObject.Name.StartsWith(called)) == count, 15);
+    }
+
+    [Fact]
+    public void AHealerMendsAThirdOfItsHealthWhenBadlyHurt()
+    {
+        var healer = Meet("Healer");
+        healer.ApplyDamage(DamageType.Physical, healer.Health.Max * 0.6f);
+        StepUntil(() => !healer.IsVulnerable);
+        StepUntil(() => healer.IsVulnerable);
+        Assert.Equal(0.75f, healer.Health.Ratio, 2);
+    }
+
+    private static bool Moved(EnemyStageActor enemy, Vector2 start) => Vector2.Distance(enemy.Location, start) > 0.1f;
+
+    private static bool Strike(EnemyStageActor enemy)
+    {
+        enemy.ApplyDamage(DamageType.Physical, 1e6f);
+        return enemy.IsDead;
+    }
+
+    private EnemyStageActor Meet(string kind)
+    {
+        Driver.FightLevel("Levels/GreenField", HeroId.Jeep);
+        Hero.Location = Stage.World.Bounds.Center;
+        StepSeconds(4.5f);
+        Hero.Health.Set(new Attribute { current = 1000, max = 1000 });
+        Hero.Health.CurrentChanged += (_, _) => hits++;
+        return Resources.Load<EnemyStageActor>($"Enemies/{kind}/1").Instantiate(Hero.Location + new Vector2(6, 1));
+    }
+
+    private void AwaitHit()
+    {
+        var before = hits;
+        StepUntil(() => hits > before, 40);
+    }
+
+    /// <summary>Each comes at another moment of whatever the enemy is doing.</summary>
+    private void Interrupt(EnemyStageActor enemy)
+    {
+        StepSeconds(0.3f);
+        Stage.Pause(true, true, true);
+        StepSeconds(1);
+        Stage.Pause(false, true, true);
+        StepSeconds(0.3f);
+        enemy.PauseWithTime(0.5f);
+        StepSeconds(0.7f);
+        Hibernate(enemy);
+    }
+
+    private void Hibernate(EnemyStageActor enemy)
+    {
+        enemy.Hibernate(true);
+        Step(5);
+        enemy.Hibernate(false);
+    }
+}
