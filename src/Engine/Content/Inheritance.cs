@@ -47,23 +47,32 @@ internal sealed class Inheritance(Func<ContentNode, MappingNode> findBase)
         return result;
     }
 
-    /// <summary>Lets a component take the place of an inherited one of its base class.</summary>
-    private static void Specialize(MappingNode result, string key, MappingNode inherited)
+    /// <summary>
+    /// The key that a component's changes go under. A component and an inherited one of its base class or subclass are one
+    /// component, of the more derived type.
+    /// </summary>
+    private static string Unite(MappingNode result, string key, MappingNode inherited)
     {
         var (name, label) = ContentTypes.SplitLabel(key);
         if (ContentTypes.FindComponent(name) is not { } type)
-            return;
+            return key;
 
         for (var i = 0; i < result.Entries.Count; i++)
         {
             var (other, fields) = result.Entries.GetAt(i);
             var (otherName, otherLabel) = ContentTypes.SplitLabel(other);
-            if (otherLabel == label && inherited[other] is not null && ContentTypes.FindComponent(otherName) is { } parent && type.IsSubclassOf(parent))
-            {
-                result.Entries.SetAt(i, key, fields);
-                return;
-            }
+            if (otherLabel != label || inherited[other] is null || ContentTypes.FindComponent(otherName) is not { } kin)
+                continue;
+            if (kin.IsSubclassOf(type))
+                return other;
+            if (!type.IsSubclassOf(kin))
+                continue;
+
+            result.Entries.SetAt(i, key, fields);
+            break;
         }
+
+        return key;
     }
 
     private void Change(MappingNode result, string key, ContentNode value, bool isChildren, MappingNode? inherited)
@@ -84,7 +93,7 @@ internal sealed class Inheritance(Func<ContentNode, MappingNode> findBase)
         else
         {
             if (!isChildren && inherited is not null && result[key] is null && key is [>= 'A' and <= 'Z', ..])
-                Specialize(result, key, inherited);
+                key = Unite(result, key, inherited);
 
             // A bare "Key:" asks for the component or child and changes nothing; "key: ~" clears a field.
             if (value is not ScalarNode { Text: "", IsQuoted: false } || result[key] is not MappingNode)

@@ -32,6 +32,9 @@ public sealed class ContentTests : EngineTest
         Assert.Equal((20, 1), (heir.Transform.Find("Arm/Hand")!.Angle, heir.Transform.Find("Arm/Hand")!.Z));
         Assert.Null(heir.Transform.Find("Leg"));
         Assert.Equal(["Heir"], Resources.List(""));
+
+        Write("Grandchild", "{ extends: Heir, Gadget: { power: 3 } }");
+        Assert.Equal(3, Assert.Single(Resources.Load<SceneObject>("Grandchild").GetAll<Gadget>().OfType<FineGadget>()).power);
     }
 
     [Fact]

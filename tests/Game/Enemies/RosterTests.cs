@@ -19,7 +19,7 @@ public sealed class RosterTests : GameTest
         var start = enemy.Location;
         Interrupt(enemy);
         AwaitHit();
-        Assert.True(enemy.Agent is null || kind == "Sniper" || Moved(enemy, start), "It never moved.");
+        Assert.True(enemy.Agent is null || Moved(enemy, start), "It never moved.");
         if (kind is "Bomber" or "DragonFly")
         {
             StepUntil(() => !enemy.Exists());
@@ -40,7 +40,7 @@ public sealed class RosterTests : GameTest
     public void AZombieThatIsBeatenDownRisesAgainEvenIfItWasLeftBehind()
     {
         var zombie = Meet("Zombie");
-        StepUntil(() => zombie.IsVulnerable);
+        StepSeconds(2);
         zombie.ApplyDamage(DamageType.Physical, 1e6f);
         Assert.True(zombie is { IsPaused: true, IsVulnerable: false, IsDead: false });
 
@@ -115,11 +115,11 @@ public sealed class RosterTests : GameTest
     private EnemyStageActor Meet(string kind)
     {
         Driver.FightLevel("Levels/GreenField", HeroId.Jeep);
-        Hero.Location = Stage.World.Bounds.Center;
         StepSeconds(4.5f);
         Hero.Health.Set(new Attribute { current = 1000, max = 1000 });
         Hero.Health.CurrentChanged += (_, _) => hits++;
-        return Resources.Load<EnemyStageActor>($"Enemies/{kind}/1").Instantiate(Hero.Location + new Vector2(6, 1));
+        var template = Resources.Load<EnemyStageActor>($"Enemies/{kind}/1");
+        return template.Instantiate(Hero.Location + new Vector2(template.Get<NavroAgent>() is null or { SceneObject.Name: "Sentry_1" } ? 6 : 8, 1));
     }
 
     private void AwaitHit()
