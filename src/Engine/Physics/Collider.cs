@@ -91,14 +91,6 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The bounds that the collider would have with its object at a position.</summary>
-    public Rect BoundsAt(Vector2 position)
-    {
-        var shift = position - Transform.Position;
-        var here = CurrentOutline.Measure();
-        return new Aabb(here.Min + shift, here.Max + shift).ToRect();
-    }
-
     public bool Contains(Vector2 point) => CurrentOutline.Contains(point);
 
     /// <summary>The point of the shape nearest to a point, which is that point itself when it lies inside.</summary>

@@ -8,13 +8,6 @@ public static class Physics
 
     internal static PhysicsWorld World { get; private set; } = new();
 
-    public static Collider? OverlapPoint(Vector2 point, LayerMask mask)
-    {
-        Collider? found = null;
-        Overlap(new Outline([point]), mask, new Span<Collider?>(ref found));
-        return found;
-    }
-
     public static Collider? OverlapCircle(Vector2 center, float radius, LayerMask mask)
     {
         Collider? found = null;

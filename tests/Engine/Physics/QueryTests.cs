@@ -12,10 +12,10 @@ public sealed class QueryTests : PhysicsTest
         actor.Position = new Vector2(-300, 50);
         actor.Transform.LocalScale = new Vector2(-5, 5);
         Assert.Null(Physics.OverlapCircle(default, 0.1f, mask));
-        Assert.NotNull(Physics.OverlapPoint(new Vector2(-298.1f, 50), mask));
+        Assert.NotNull(Physics.OverlapCircle(new Vector2(-298, 50), 0.1f, mask));
 
         actor.SceneObject.Layer = Layers.Index("Ghost");
-        Assert.Null(Physics.OverlapPoint(actor.Position, mask));
+        Assert.Null(Physics.OverlapCircle(actor.Position, 1, mask));
     }
 
     [Fact]
@@ -67,6 +67,6 @@ public sealed class QueryTests : PhysicsTest
     {
         Write("Crate", "{ scale: 2, BoxCollider: { size: [2, 1], offset: [0, 1] } }");
 
-        Assert.Equal(new Rect(8, 1, 4, 2), Resources.Load<BoxCollider>("Crate").BoundsAt(new Vector2(10, 0)));
+        Assert.Equal(new Rect(-2, 1, 4, 2), Resources.Load<BoxCollider>("Crate").Bounds);
     }
 }
