@@ -33,7 +33,7 @@ public sealed class ScreenTour
 
         ["BastionMenu"] = tour => tour.Hub(),
         ["BastionMenu-locked"] = tour => tour.Do(tour.driver.EnterHub),
-        ["MissionMenu"] = tour => tour.Hub().Show("MissionMenu"),
+        ["MissionMenu"] = tour => tour.Veteran().Show("MissionMenu"),
         ["EquipmentMenu"] = tour => tour.Equipment(),
         ["CommonSelectionDialog-hero"] = tour => tour.Equipment().Do(() => Part<UiHeroPane>().BIND_OnClicked()),
         ["CommonSelectionDialog-melee"] = tour => tour.Equipment().Do(() => Part<UiMeleeSkill>().BIND_MeleeClicked()),
@@ -47,7 +47,11 @@ public sealed class ScreenTour
         ["TabUpgrades_SecondaryWeapon"] = tour => tour.Upgrades(1),
         ["TabUpgrades_Hero"] = tour => tour.Upgrades(2),
         ["TabUpgrades_Exchange"] = tour => tour.Upgrades(3),
-        ["ChallengeModeMenu"] = tour => tour.Hub().Do(() => App.Game.ChallengeMode(true)),
+        ["ChallengeModeMenu"] = tour => tour.Veteran().Do(() => App.Game.ChallengeMode(true)),
+        ["ChallengeModeMenu-lost"] = tour => tour.Veteran().Do(() => App.Game.ChallengeMode(true))
+            .Do(() => Menu<UiChallengeModeMenu>().BIND_OnClickGoFight())
+            .Do(() => tour.driver.RunUntil(() => App.Game.fightState.IsRunning, "the first arena"))
+            .End(won: false, "ChallengeModeMenu"),
         ["HellModeMenu-arcade"] = tour => tour.Hub().Do(App.Game.ArcadeMode),
         ["SelectHellLevelSetPane"] = tour => tour.Hub().Do(() => App.Game.HellMode(false)),
         ["SelectHellHeroPane"] = tour => tour.Survival(),
@@ -74,7 +78,8 @@ public sealed class ScreenTour
         ["RewardMenu"] = tour => tour.Fight().End(won: true, "RewardMenu"),
         ["RewardMenu-finds"] = tour => tour.Fight().Do(CollectEquipment).End(won: true, "RewardMenu"),
         ["FailRewardMenu"] = tour => tour.Fight().End(won: false, "FailRewardMenu"),
-        ["UnlockLevelMenu"] = tour => tour.Hub().Show("UnlockLevelMenu").Do(() => Menu<UiUnlockLevelMenu>().Init(FirstQuest)),
+        ["UnlockLevelMenu"] = tour => tour.Hub().Show("UnlockLevelMenu").Do(() =>
+            Menu<UiUnlockLevelMenu>().Init(App.Game.QuestManager.Quests.Last(quest => quest.unlockLevelCosts.Count > 0))),
         ["HellRewardMenu"] = tour => tour.Hell().End(won: true, "HellRewardMenu"),
 
         ["CutScene-opening"] = tour => tour.Do(() => CutSceneManager.ShowCutScene("cutscene_opening", null), 7),
@@ -166,9 +171,31 @@ public sealed class ScreenTour
         driver.EnterHub();
     });
 
-    private ScreenTour Equipment() => Hub().Show("EquipmentMenu");
+    /// <summary>The hub of a profile that is part of the way through the campaign and has some of everything.</summary>
+    private ScreenTour Veteran() => Hub().Do(() =>
+    {
+        var user = App.Game.User;
+        foreach (var (index, quest) in App.Game.QuestManager.Quests.Take(3).Index())
+            (quest.isActive, quest.completePercent) = (true, 100 - 50 * index);
+        foreach (var weapon in (WeaponType[])[WeaponType.ShotGun, WeaponType.Rocket, WeaponType.WingGun, WeaponType.CationCannon])
+            user.UnlockWeapon(weapon);
+        foreach (var hero in (HeroId[])[HeroId.Tank, HeroId.Mantis, HeroId.Popcorn, HeroId.TinyPod, HeroId.RocketPod])
+            user.UnlockHero(hero);
+        foreach (var drone in (DroneCategory[])[DroneCategory.LazerDisc, DroneCategory.HotPot, DroneCategory.SuperLaserDisc])
+            user.UnlockDrone(drone);
+        user.BuyDrone(DroneCategory.LazerDisc);
+        user.SetDroneSlot(0, DroneCategory.LazerDisc);
+        user.SetWeaponSlot(WeaponInventoryType.Primary, 1, WeaponType.ShotGun);
+        var jeepGun = App.Game.PrimaryWeaponTechTreeRegistry.GetWeaponItemConf(WeaponType.JeepMachineGun)!;
+        foreach (var level in jeepGun.subGroups.Values.SelectMany(group => group.subItems.Take(2)))
+            user.techTreeStatus.Upgrade(level);
+        App.Game.MentorSystem.QueueMentorDisplay(MentorPosType.NewSubWeapon, WeaponType.CationCannon);
+        App.Game.MentorSystem.ClearNew();
+    });
 
-    private ScreenTour Upgrades(int tab) => Hub().Show("UpgradesMenu").Tab(tab);
+    private ScreenTour Equipment() => Veteran().Show("EquipmentMenu");
+
+    private ScreenTour Upgrades(int tab) => Veteran().Show("UpgradesMenu").Tab(tab);
 
     private ScreenTour Tab(int tab) => Do(() => Menu<UiUpgradesMenu>().GetAllInChildren<Toggle>()[tab].IsOn = true);
 
@@ -178,7 +205,7 @@ public sealed class ScreenTour
         driver.FightQuest(FirstQuest.ID);
     });
 
-    private ScreenTour Survival() => Hub().Do(() => Menu<UiBastionMenu>().BIND_OnSurvivalModeClicked());
+    private ScreenTour Survival() => Veteran().Do(() => Menu<UiBastionMenu>().BIND_OnSurvivalModeClicked());
 
     private ScreenTour Hell() => Survival().Do(() =>
     {
