@@ -4,10 +4,9 @@ namespace Vyr;
 public class SetQuestProgressOnTrigger : Component, ITriggerEnter, ITriggerExit
 {
     public QuestProgressDecorator progress = new();
-
-    [Authored] private TriggerType triggerType;
-    [Authored] private float onStayChangeInterval = 10;
-    [Authored] private string onlyWithTag = "";
+    public TriggerType triggerType;
+    public float onStayChangeInterval = 10;
+    public string onlyWithTag = "";
 
     private bool rewarded;
     private Routine? staying;

@@ -1,0 +1,164 @@
+namespace Vyr.Tests;
+
+/// <summary>Plays whole runs through their menus. The fights are real, but are decided by decree.</summary>
+public sealed class RunTests : MenuTest
+{
+    private const string Arena = "Levels/GreenField";
+
+    public RunTests()
+    {
+        Driver.EnsureProfile();
+        Game.UnlockSystem.UnlockAll();
+        Driver.EnterHub();
+        Settle();
+    }
+
+    private static ChallengeManager Challenge => Game.ChallengeManager;
+
+    private static HellManager Hell => Game.HellManager;
+
+    private static int Gold => Game.User.inventory.GetItemCount(InventoryItemType.GoldCoin);
+
+    [Fact]
+    public void TheDrawKeepsToEarnedLevelsAndTheirRanges()
+    {
+        Game.User.passedHellLevels.Add("passed");
+        UseChallenges(Level("early", max: 1), Level("late", min: 2, by: "passed"), Level("any"), Level("last", min: 7), Level("no", by: "?"));
+        for (int seed = 0; seed < 30; seed++)
+        {
+            Rng.Seed(seed);
+            Challenge.Start();
+            Assert.Equal(["any", "early", "late"], Challenge.Challenges.Select(level => level.ID).Order());
+            Assert.Equal("late", Challenge.Challenges[2].ID);
+            Challenge.Reset();
+        }
+    }
+
+    [Fact]
+    public void AChallengeRunCarriesItsHeroAndPaysEachCoinOnce()
+    {
+        UseChallenges([.. Enumerable.Range(0, 9).Select(i => Level($"arena{i}"))]);
+        Click("Challenge");
+        HashSet<StageHero> heroes = [];
+        List<ChallengeManager.SpawnType> spawns = [];
+        for (int level = 0; level < ChallengeManager.TARGET_CHALLENGE_COUNT; level++)
+        {
+            Press(Key.Enter, Key.Enter, Key.Escape);
+            WaitForFight();
+            heroes.Add(Hero);
+            spawns.Add(Challenge.SpawnMode);
+            EndFight(won: true, "ChallengeModeMenu");
+        }
+
+        Assert.Single(heroes);
+        Assert.Equal([0, 0, 1, 1, 0, 0, 2, 2], spawns.Select(spawn => (int)spawn));
+        Assert.Equal((8, false, "8"), (Gold, Challenge.HasStarted, Part("Current").Require<Label>().Text));
+        Assert.NotNull(Part("Won"));
+        Press(Key.Enter);
+        Assert.Equal("BastionMenu", Top);
+        Assert.False(heroes.Single().Exists());
+    }
+
+    [Fact]
+    public void ARunAbandonedLateDoesNotSpoilTheNext()
+    {
+        UseChallenges([.. Enumerable.Range(0, 8).Select(i => Level($"arena{i}"))]);
+        Click("Challenge");
+        var start = Part("Figure").Transform.Position;
+        for (int level = 0; level < 6; level++)
+        {
+            Click("Go");
+            WaitForFight();
+            if (level < 5)
+                EndFight(won: true, "ChallengeModeMenu");
+        }
+
+        Press(Key.Escape);
+        Click("Leave");
+        Press(Key.Enter);
+        WaitFor("BastionMenu");
+        Click("Challenge");
+        Assert.Equal(start, Part("Figure").Transform.Position);
+
+        Click("Go");
+        WaitForFight();
+        EndFight(won: false, "ChallengeModeMenu");
+        Assert.NotNull(Part("Lost"));
+    }
+
+    [Fact]
+    public void AHellSetIsBoughtPlayedThroughAndOpensTheNext()
+    {
+        var (first, second) = (Hell.HellSets[0], Hell.HellSets[1]);
+        first.levels.ForEach(level => level.mapConfigurationName = Arena);
+        Click("Hell");
+        Assert.Equal(6, Part("Sets").Transform.Children.Count);
+        Press(PadButton.A);
+        Assert.Equal(Localization.Get("common.insufficient.money"), Part("Message").Require<Label>().Text);
+        Press(PadButton.A);
+
+        foreach (var (currency, amount) in first.Cost)
+            Game.User.AddInventoryItem(currency, amount);
+        Press(PadButton.A, PadButton.A, PadButton.A, PadButton.B, PadButton.A, PadButton.A);
+        foreach (var level in first.levels)
+        {
+            WaitForFight();
+            Assert.Same(level, Game.fightState.Quest);
+            EndFight(won: true, "HellRewardMenu");
+            Press(PadButton.A);
+        }
+
+        WaitFor("CreditsMenu");
+        var saved = Game.userManager.LoadUser(0)!;
+        Assert.Equal(first.levels.Select(level => level.ID), saved.passedHellLevels);
+        Assert.True(saved.HasHellLevelSetPurchased(first.setID) && saved.IsHellLevelSetPassed(first.setID));
+        Assert.Equal((true, HellManager.HellState.NotStarted), (saved.IsHellLevelSetActive(second.setID), Hell.State));
+    }
+
+    [Fact]
+    public void SurvivalStartsAtTheHeroAndALossKeepsTheLoot()
+    {
+        Hell.HellSets[HellManager.SurvivalSetIndex].levels[0].mapConfigurationName = Arena;
+        Click("Survival");
+        Click("Go");
+        WaitForFight();
+        Assert.StartsWith("Floor 1 of", Hell.FormatQuestMessage());
+
+        EndFight(won: false, "HellRewardMenu");
+        Press(Key.Enter);
+
+        WaitFor("BastionMenu");
+        Assert.Equal((1, HellManager.HellState.NotStarted), (Gold, Hell.State));
+    }
+
+    private static ChallengeLevel Level(string id, int min = 0, int max = 7, string by = GameConsts.FIRST_FIGHT_QUEST_ID) => new()
+    {
+        ID = id,
+        isActive = true,
+        mapConfigurationName = Arena,
+        unlockedByQuest = by,
+        levelSortIndexMinRange = min,
+        levelSortIndexMaxRange = max,
+    };
+
+    private static void UseChallenges(params ChallengeLevel[] levels) => Challenge.Init(new ChallengeDB { challenges = [.. levels] });
+
+    private void WaitForFight()
+    {
+        StepUntil(() => Game.IsInFight && !Game.IsChangingState && Game.fightState.IsRunning);
+        Settle();
+    }
+
+    private void WaitFor(string menu)
+    {
+        StepUntil(() => Top == menu);
+        StepSeconds(2);
+    }
+
+    private void EndFight(bool won, string menu)
+    {
+        Stage.Inventory.AddItem(InventoryItemType.GoldCoin, 1);
+        Assert.True(won ? Game.fightState.Quest.CompleteAndGiveRewards(forceComplete: true) : Game.fightState.Quest.Failed());
+        WaitFor(menu);
+    }
+}

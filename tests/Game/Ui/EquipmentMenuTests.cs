@@ -1,0 +1,135 @@
+namespace Vyr.Tests;
+
+public sealed class EquipmentMenuTests : MenuTest
+{
+    private readonly GameUser user;
+
+    public EquipmentMenuTests()
+    {
+        user = Driver.EnsureProfile();
+        Driver.EnterHub();
+        Settle();
+        Click("Equipment");
+    }
+
+    private List<WeaponType> Primaries => user.GetWeaponInventory(WeaponInventoryType.Primary);
+
+    [Fact]
+    public void AWeaponIsEquippedMovedAndTakenOff()
+    {
+        user.weaponStatus.Add(new() { weaponType = WeaponType.ShotGun, purchased = true });
+        foreach (var (slot, expected) in new[] { (1, 1), (2, 2), (2, -1) })
+        {
+            Click(Slot("Primary", slot));
+            Click(Weapon(WeaponType.ShotGun));
+            Assert.Equal(("EquipmentMenu", expected), (Top, Primaries.IndexOf(WeaponType.ShotGun)));
+        }
+
+        Click(Slot("Primary", 3));
+        Assert.Equal("MessageDialog", Top);
+    }
+
+    [Fact]
+    public void TheFixedWeaponCannotBeMovedOutOfItsSlot()
+    {
+        user.weaponStatus.Add(new() { weaponType = WeaponType.ShotGun, purchased = true });
+        Primaries[0] = WeaponType.ShotGun;
+        Click(Slot("Primary", 1));
+        Click(Weapon(WeaponType.ShotGun));
+
+        Assert.Equal(("MessageDialog", 0), (Top, Primaries.LastIndexOf(WeaponType.ShotGun)));
+    }
+
+    [Fact]
+    public void AVideoBuysAWeaponAndSavesIt()
+    {
+        user.weaponStatus.Add(new() { weaponType = WeaponType.Rocket });
+        App.AdProvider.CheckRewardAdLoaded();
+        Click(Slot("Primary", 2));
+        Click(Weapon(WeaponType.Rocket));
+        Assert.DoesNotContain(WeaponType.Rocket, Primaries);
+
+        StepUntil(() => Top == "EquipmentMenu");
+        var saved = Game.userManager.LoadUser(0)!;
+        Assert.Equal((true, WeaponType.Rocket), (saved.HasWeaponPurchased(WeaponType.Rocket), saved.SelectedHeroStatus.equippedPrimearyWeapons[2]));
+    }
+
+    [Fact]
+    public void AHeroIsOnlySelectedOnceItsVideoHasClosed()
+    {
+        user.UnlockHero(HeroId.Popcorn);
+        App.AdProvider.CheckRewardAdLoaded();
+        var pane = Part("Hero").Require<UiHeroPane>();
+        Click("Hero");
+        Click(Choice<UiHeroItem>(item => item.Data.heroId == HeroId.Popcorn));
+        Assert.Equal(HeroId.Jeep, pane.SelectedHero);
+
+        StepUntil(() => Top == "EquipmentMenu");
+        Settle();
+        Assert.Equal(HeroId.Popcorn, Game.userManager.LoadUser(0)!.heroStatusStore.selectedHeroId);
+        Assert.False(Slot("Pod", 0).Require<Button>().Interactable);
+        Click(Slot("Skill", 0));
+        Assert.Equal("MessageDialog", Top);
+    }
+
+    [Fact]
+    public void AGamepadBuysADroneAndEquipsItInOneVisit()
+    {
+        var drone = Game.ShopRegistry.drones[^1];
+        user.UnlockDrone(drone.category);
+        foreach (var (currency, amount) in drone.costs)
+            user.AddInventoryItem(currency, amount);
+
+        Press(PadButton.Right, PadButton.Down, PadButton.Down, PadButton.A);
+        Assert.Equal("DroneSelectionDialog", Top);
+        Press(PadButton.A, PadButton.Right, PadButton.Right, PadButton.Right, PadButton.A, PadButton.A, PadButton.A);
+
+        Assert.Equal((drone.category, true), (user.SelectedHeroStatus.equippedDrones[0], user.inventory.IsEmpty));
+        StepSeconds(2);
+        Press(PadButton.B);
+        Assert.Equal("BastionMenu", Top);
+    }
+
+    [Fact]
+    public void OnlyAnOwnedPodCanBeChosen()
+    {
+        user.UnlockEscapePod(HeroId.TinyPod);
+        foreach (var (currency, amount) in Game.ShopRegistry.escapePods[0].costs)
+            user.AddInventoryItem(currency, amount);
+        Click(Slot("Pod", 0));
+        Click(Choice<UiEscapePodStatsIcon>(item => item.Data.heroId == HeroId.TinyPod));
+        Assert.Equal(HeroId.BasicEscapePod, user.equippedEscapePod);
+
+        Click("Buy");
+        Press(Key.Enter, Key.Enter);
+        Assert.Equal(HeroId.TinyPod, Game.userManager.LoadUser(0)!.equippedEscapePod);
+    }
+
+    [Fact]
+    public void TheSkillTrainingLeadsBackToTheSkillPicker()
+    {
+        Game.QuestManager.GetTransientQuestById("quest_training_advanced_skills")!.mapConfigurationName = "Levels/GreenField";
+        Click(Slot("Skill", 0));
+        Click("Tutorial");
+        StepUntil(() => Game.fightState.IsRunning);
+        Game.fightState.Quest.CompleteAndGiveRewards(forceComplete: true);
+        StepUntil(() => Top == "RewardMenu");
+        StepSeconds(2);
+        Click("Next");
+        StepUntil(() => Top == "CommonSelectionDialog");
+        Settle();
+
+        Click(Choice<UiMeleeSkillItem>(item => item.Data.skillType == ActorSkillType.Block));
+
+        Assert.Equal(("EquipmentMenu", ActorSkillType.Block), (Top, user.SelectedHeroStatus.equippedSkill));
+        Click(Slot("Air", 0));
+        Press(Key.Right, Key.Enter);
+        Assert.Equal(AirSupportCategory.SupperSupply, user.SelectedHeroStatus.equippedAirSupport);
+    }
+
+    private static SceneObject Slot(string section, int index) => Part(section).Transform.Find("Slots")!.Children[index].SceneObject;
+
+    private static SceneObject Choice<T>(Predicate<T> match) where T : Component => UIManager.TopMenu!.GetAllInChildren<T>().Find(match)!.SceneObject;
+
+    private static SceneObject Weapon(WeaponType type) => Choice<UiWeaponStatsIcon>(item => item.Data.weaponType == type);
+}

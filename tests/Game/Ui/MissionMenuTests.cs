@@ -1,0 +1,79 @@
+namespace Vyr.Tests;
+
+public sealed class MissionMenuTests : MenuTest
+{
+    private const int OpenMissions = 12;
+
+    public MissionMenuTests()
+    {
+        Driver.EnsureProfile();
+        Game.QuestManager.Init(new QuestDatabase { questProtos = [.. Enumerable.Range(0, 20).Select(Mission)] });
+        Game.QuestManager.SelectedQuestId = $"m{OpenMissions - 2}";
+        Driver.EnterHub();
+        Settle();
+        Click("Missions");
+    }
+
+    private static string[] TaskRows => [.. Scenes.Find<UiTaskList>()!.GetAllInChildren<UiTaskItem>().Select(row => row.Task!.key)];
+
+    [Fact]
+    public void TheListOpensAtTheSelectedMissionAndKeysStopAtTheLastOpenOne()
+    {
+        Press(PadButton.Right, PadButton.Right, PadButton.A);
+        StepUntil(() => Game.fightState.IsRunning);
+        Assert.Equal($"m{OpenMissions - 1}", Game.fightState.Quest.ID);
+    }
+
+    [Fact]
+    public void TheTaskListFollowsTheQuest()
+    {
+        var quest = Deploy();
+        Assert.Equal(["first"], TaskRows);
+
+        quest.ChangeTaskProgress("first", 1);
+        quest.ActivateTask("second");
+        StepSeconds(8);
+
+        Assert.Equal(["second"], TaskRows);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void ALostMissionCanBeSkippedForItsPrice(int gold, bool opens)
+    {
+        Game.User.AddInventoryItem(InventoryItemType.GoldCoin, gold);
+        Deploy().Failed();
+        StepUntil(() => Top == "FailRewardMenu");
+        StepSeconds(2);
+        Click("Next");
+        Click("Pay");
+        if (!opens)
+            Press(Key.Enter);
+
+        StepUntil(() => !Game.IsInFight && Top == "MissionMenu");
+        var saved = Game.userManager.LoadUser(0)!;
+        Assert.Equal(opens, saved.questStatus.quests[OpenMissions].isActive);
+        Assert.Equal(opens ? 0 : gold, saved.inventory.GetItemCount(InventoryItemType.GoldCoin));
+    }
+
+    private static Quest Mission(int number) => new()
+    {
+        enabled = true,
+        ID = $"m{number}",
+        isActive = number < OpenMissions,
+        sortingOrder = number,
+        mapConfigurationName = "Levels/GreenField",
+        nextQuestIDs = [$"m{OpenMissions}"],
+        unlockLevelCosts = { [InventoryItemType.GoldCoin] = 3 },
+        _tasks = [new Task { key = "first", autoComplete = true }, new Task { key = "second", autoActivate = false }],
+    };
+
+    private Quest Deploy()
+    {
+        Click(UiFocus.Current!);
+        StepUntil(() => Game.fightState.IsRunning);
+        Settle();
+        return Game.fightState.Quest;
+    }
+}
