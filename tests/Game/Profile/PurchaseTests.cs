@@ -37,15 +37,19 @@ public sealed class PurchaseTests : GameTest
         var rows = offers.GetItemsByCategory(TechTreeCategory.PrimaryWeapon).Concat(offers.GetItemsByCategory(TechTreeCategory.SecondaryWeapon));
         Assert.NotEmpty(rows);
 
+        List<string> useless = [];
         foreach (var weapon in rows.Select(row => (WeaponTechTreeItemConf)row.conf!))
         {
             foreach (var level in weapon.subGroups.Values.SelectMany(group => group.subItems))
             {
                 string before = StatsInAFight(weapon.weaponType);
                 user.techTreeStatus.Upgrade(level);
-                Assert.True(before != StatsInAFight(weapon.weaponType), $"{weapon.weaponType}: {level} ({level.level}) has no effect.");
+                if (before == StatsInAFight(weapon.weaponType))
+                    useless.Add($"{weapon.weaponType}: {level}, level {level.level + 1}");
             }
         }
+
+        Assert.True(useless.Count == 0, "No effect: " + string.Join("; ", useless));
     }
 
     [Fact]
@@ -78,8 +82,8 @@ public sealed class PurchaseTests : GameTest
     {
         var loadout = new HeroStatus();
         GameUser.GetWeaponInventory(Game.WeaponDataRegistry.GetInventoryType(type), loadout)[0] = type;
-        Hero.WeaponSystem.Primary.Clear();
-        Hero.WeaponSystem.Secondary.Clear();
+        Hero.WeaponSystem.Primary.Release();
+        Hero.WeaponSystem.Secondary.Release();
         HeroInitializer.InitPlayer(Hero, user, loadout);
         var weapon = Hero.WeaponSystem.GetWeaponByType(type)!;
         var extended = Enum.GetValues<WeaponExtendedAttributeType>().Select(stat => weapon.exStats.GetAttribute(stat)?.Apply(1000));

@@ -75,7 +75,6 @@ public sealed class RunTests : MenuTest
 
         Press(Key.Escape);
         Click("Leave");
-        Press(Key.Enter);
         WaitFor("BastionMenu");
         Click("Challenge");
         Assert.Equal(start, Part("Figure").Transform.Position);

@@ -17,9 +17,9 @@ public sealed class MissionMenuTests : MenuTest
     private static string[] TaskRows => [.. Scenes.Find<UiTaskList>()!.GetAllInChildren<UiTaskItem>().Select(row => row.Task!.key)];
 
     [Fact]
-    public void TheListOpensAtTheSelectedMissionAndKeysStopAtTheLastOpenOne()
+    public void TheListOpensWithTheFocusOnTheSelectedMission()
     {
-        Press(PadButton.Right, PadButton.Right, PadButton.A);
+        Press(PadButton.Left, PadButton.Right, PadButton.Right, PadButton.A);
         StepUntil(() => Game.fightState.IsRunning);
         Assert.Equal($"m{OpenMissions - 1}", Game.fightState.Quest.ID);
     }
