@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Vyr.Engine;
 
-/// <summary>Translates terms. The files under <c>Texts/</c> give each term its text in every language, in a fixed order.</summary>
+/// <summary>
+/// Translates terms. The files under <c>Texts/</c> give each term its text in every language, in a fixed order.
+/// </summary>
 public static class Localization
 {
     private const string Folder = "Texts";
@@ -57,7 +59,8 @@ public static class Localization
         foreach (var (term, node) in Resources.List(Folder).SelectMany(file => Resources.Describe(file).Entries))
         {
             if (node.Items.Count != Names.Length)
-                throw node.Error($"'{term}' needs {Names.Length} texts but has {node.Items.Count}. Quote a text that holds a comma.");
+                throw node.Error(
+                    $"'{term}' needs {Names.Length} texts but has {node.Items.Count}. Quote a text that holds a comma.");
             if (all.TryGetValue(term, out var first))
                 throw node.Error($"'{term}' is already defined in {first.Source.File}, line {first.Source.Line}.");
             all[term] = new Translation([.. node.Items.Select(item => item.Text)], node);

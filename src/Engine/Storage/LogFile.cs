@@ -3,7 +3,9 @@ using System.Threading;
 
 namespace Vyr.Engine;
 
-/// <summary>Copies the log to disk line by line, so that a crash loses none of it. The last run's log stays as the backup.</summary>
+/// <summary>
+/// Copies the log to disk line by line, so that a crash loses none of it. The last run's log stays as the backup.
+/// </summary>
 internal sealed class LogFile(StreamWriter writer) : IDisposable
 {
     private const long LargestSize = 8 << 20;

@@ -14,7 +14,8 @@ public static class Preferences
 
     private static string FilePath => DataFolder.PathOf("preferences.json");
 
-    private static Dictionary<string, string> Values => values ??= TryRead(FilePath) ?? TryRead(SafeFile.BackupOf(FilePath)) ?? [];
+    private static Dictionary<string, string> Values =>
+        values ??= TryRead(FilePath) ?? TryRead(SafeFile.BackupOf(FilePath)) ?? [];
 
     public static bool Has(string key) => Values.ContainsKey(key);
 
@@ -24,7 +25,9 @@ public static class Preferences
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
 
     public static float GetFloat(string key, float fallback = 0) =>
-        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out float value) && float.IsFinite(value) ? value : fallback;
+        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
+            ? value
+            : fallback;
 
     public static void SetString(string key, string value)
     {

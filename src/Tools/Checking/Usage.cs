@@ -106,7 +106,9 @@ internal sealed class Usage
     /// <summary>Whole, or as a piece that the code holds joined to a name or number.</summary>
     private bool IsMentioned(string name) => words.Contains(name) || Enumerable.Range(1, name.Length - 1).Any(split =>
         (code.Texts.Contains(name[..split]) && (name[split - 1] is '.' or '_'))
-        || (code.Texts.Contains(name[split..]) && (name[split] is '.' or '_') && words.Contains(name[..split])));
+        || (code.Texts.Contains(name[split..]) && (name[split] is '.' or '_') && IsMentionedInAnyCase(name[..split])));
+
+    private bool IsMentionedInAnyCase(string stem) => words.Contains(stem) || words.Contains(stem.ToUpperInvariant());
 
     private IEnumerable<string> NeedlessExcuses()
     {

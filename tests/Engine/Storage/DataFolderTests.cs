@@ -42,7 +42,8 @@ public class DataFolderTests : EngineTest
         Preferences.SetString("unsaved", "gone");
 
         DataFolder.Open(Folder);
-        Assert.Equal((0.25f, 3, false), (Preferences.GetFloat("volume"), Preferences.GetInt("count"), Preferences.Has("unsaved")));
+        Assert.Equal(
+            (0.25f, 3, false), (Preferences.GetFloat("volume"), Preferences.GetInt("count"), Preferences.Has("unsaved")));
 
         File.WriteAllText(Path.Combine(Folder, "preferences.json"), "{ \"volu");
         DataFolder.Open(Folder);

@@ -30,7 +30,8 @@ public sealed class ProfileSlotTests : MenuTest
         Assert.Equal((9, 1, true), State());
 
         static (int, int, bool) State() =>
-            (Game.User.inventory.GetItemCount(InventoryItemType.GoldCoin), FirstQuest.failedTimes, Game.HellManager.HasPassedQuest("deep"));
+            (Game.User.inventory.GetItemCount(InventoryItemType.GoldCoin), FirstQuest.failedTimes,
+                Game.HellManager.HasPassedQuest("deep"));
     }
 
     [Fact]
@@ -53,7 +54,8 @@ public sealed class ProfileSlotTests : MenuTest
     public void DamagedSlotsAreReportedOnTheTitleScreenAndTheOthersLoad()
     {
         foreach (var (slot, name) in new[] { (0, "Older"), (0, "Newer"), (2, "Whole") })
-            RecordStore.Write("qtx_user_" + slot, writer => writer.WriteRecord(new GameUser { userName = name, versionString = "1.0.0.0" }));
+            RecordStore.Write("qtx_user_" + slot, writer =>
+                writer.WriteRecord(new GameUser { userName = name, versionString = "1.0.0.0" }));
         File.WriteAllText(PathOf(0), "torn");
         File.WriteAllText(PathOf(1), "torn");
 

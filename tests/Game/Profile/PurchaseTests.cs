@@ -11,7 +11,8 @@ public sealed class PurchaseTests : GameTest
     [Fact]
     public void APriceIsPaidWholeOrNotAtAll()
     {
-        var level = new WeaponStatsTechTreeSubItemConf { weaponType = WeaponType.Grenade, costs = { [GoldCoin] = 10, [GoldBrick] = 1 } };
+        var level =
+            new WeaponStatsTechTreeSubItemConf { weaponType = WeaponType.Grenade, costs = { [GoldCoin] = 10, [GoldBrick] = 1 } };
         var exchange = new ExchangeItemConf { moneyType = CopperCoin, count = 50, costs = level.costs };
         user.AddInventoryItem(GoldCoin, 20);
 
@@ -25,7 +26,8 @@ public sealed class PurchaseTests : GameTest
         Assert.Equal((0, 50, 1), Holdings());
 
         (int, int, int) Holdings() => (user.inventory.GetItemCount(GoldCoin), user.inventory.GetItemCount(CopperCoin),
-            user.techTreeStatus.GetWeaponTechTreeStatus(WeaponType.Grenade).upgradeLevels.GetLevel(WeaponUpgradeCategory.PowerUp));
+            user.techTreeStatus.GetWeaponTechTreeStatus(WeaponType.Grenade).upgradeLevels.GetLevel(
+                WeaponUpgradeCategory.PowerUp));
     }
 
     [Fact]
@@ -34,7 +36,8 @@ public sealed class PurchaseTests : GameTest
         user.UnlockAllWeapons();
         Driver.FightLevel("Levels/GreenField");
         var offers = new TechTreeViewModel(user);
-        var rows = offers.GetItemsByCategory(TechTreeCategory.PrimaryWeapon).Concat(offers.GetItemsByCategory(TechTreeCategory.SecondaryWeapon));
+        var rows = offers.GetItemsByCategory(TechTreeCategory.PrimaryWeapon)
+            .Concat(offers.GetItemsByCategory(TechTreeCategory.SecondaryWeapon));
         Assert.NotEmpty(rows);
 
         List<string> useless = [];
@@ -59,7 +62,8 @@ public sealed class PurchaseTests : GameTest
             user.AddInventoryItem(currency, 100_000);
         float ownHealth = user.SelectedHeroStatus.hp.Max;
 
-        while (new TechTreeViewModel(user).GetSubItemsByCategory(TechTreeCategory.Others).Find(offer => !offer.isMaxOut) is { } next)
+        while (new TechTreeViewModel(user).GetSubItemsByCategory(TechTreeCategory.Others).Find(offer =>
+            !offer.isMaxOut) is { } next)
             Assert.True(TechTreePurchaseTransaction.BuyTechTreeSubItem(next.conf));
         user.UnlockWeapon(WeaponType.ShotGun);
         user.SetWeaponSlot(WeaponInventoryType.Primary, user.PrimaryWeaponSlotNum - 1, WeaponType.ShotGun);
@@ -73,7 +77,8 @@ public sealed class PurchaseTests : GameTest
     [Fact]
     public void NoChainOfExchangesMakesMoney()
     {
-        var worth = new Dictionary<InventoryItemType, int> { [CopperCoin] = 1, [SilverCoin] = 10, [GoldCoin] = 100, [GoldBrick] = 1000 };
+        var worth =
+            new Dictionary<InventoryItemType, int> { [CopperCoin] = 1, [SilverCoin] = 10, [GoldCoin] = 100, [GoldBrick] = 1000 };
         Assert.All(Game.ShopRegistry.exchanges, exchange =>
             Assert.True(exchange.count * worth[exchange.moneyType] <= exchange.costs.Sum(cost => cost.Value * worth[cost.Key])));
     }
@@ -86,7 +91,8 @@ public sealed class PurchaseTests : GameTest
         Hero.WeaponSystem.Secondary.Release();
         HeroInitializer.InitPlayer(Hero, user, loadout);
         var weapon = Hero.WeaponSystem.GetWeaponByType(type)!;
-        var extended = Enum.GetValues<WeaponExtendedAttributeType>().Select(stat => weapon.exStats.GetAttribute(stat)?.Apply(1000));
+        var extended = Enum.GetValues<WeaponExtendedAttributeType>()
+            .Select(stat => weapon.exStats.GetAttribute(stat)?.Apply(1000));
         return $"{weapon.WeaponLevel} {weapon.stats.damage.Current} {weapon.stats.cooldown.Current} "
             + $"{(weapon.infiniteAmmo ? 0 : weapon.CurrentAmmo)} {string.Join(' ', extended)}";
     }

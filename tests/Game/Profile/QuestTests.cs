@@ -7,7 +7,8 @@ public sealed class QuestTests : GameTest
     [Fact]
     public void ChainedTasksWinTheQuestWhichPaysAndOpensItsSuccessors()
     {
-        var (kill, boss, bonus) = (NewTask("kill", cap: 2, percent: 30), NewTask("boss", percent: 50), NewTask("bonus", percent: 20));
+        var (kill, boss, bonus) =
+            (NewTask("kill", cap: 2, percent: 30), NewTask("boss", percent: 50), NewTask("bonus", percent: 20));
         (kill.nextTaskKey, boss.autoActivate, bonus.requirement) = ("boss", false, TaskRequirement.Optional);
         var proto = NewQuest("a", kill, boss, bonus);
         (proto.nextQuestIDs, proto.deactiveQuestIDs) = (["b", "c"], ["old"]);
@@ -96,7 +97,8 @@ public sealed class QuestTests : GameTest
     [Fact]
     public void OpenQuestsAreListedFirstWhateverTheirOrder()
     {
-        var protos = Enumerable.Range(0, 40).Select(i => new Quest { enabled = true, ID = $"{i}", sortingOrder = 40 - i, isActive = i % 3 == 0 });
+        var protos = Enumerable.Range(0, 40)
+            .Select(i => new Quest { enabled = true, ID = $"{i}", sortingOrder = 40 - i, isActive = i % 3 == 0 });
         Game.QuestManager.Init(new QuestDatabase { questProtos = [.. protos, new Quest { ID = "disabled", isActive = true }] });
 
         var keys = Game.QuestManager.SortedQuests.ConvertAll(quest => (!quest.isActive, quest.sortingOrder));
@@ -113,7 +115,8 @@ public sealed class QuestTests : GameTest
         var hold = Play(proto).GetAnyTask("hold")!;
         Driver.FightQuest("a");
         var area = new SceneObject("Area").Add<SetQuestProgressOnTrigger>();
-        (area.triggerType, area.onStayChangeInterval, area.onlyWithTag) = (SetQuestProgressOnTrigger.TriggerType.OnStay, 1, "Player");
+        (area.triggerType, area.onStayChangeInterval, area.onlyWithTag) =
+            (SetQuestProgressOnTrigger.TriggerType.OnStay, 1, "Player");
         area.progress = new QuestProgressDecorator { taskParams = hold.taskParameters, taskUpdateParams = AddOne };
         var hero = Hero.Require<Collider>();
 
@@ -134,7 +137,8 @@ public sealed class QuestTests : GameTest
         var proto = NewQuest("a", NewTask("Main"), NewTask("other"));
         var quest = Play(proto);
         var door = new SceneObject("Door");
-        door.Add<QuestStatusObjectEnabler>().status = new() { quest = proto, useTaskStatus = true, taskStatus = TaskStatus.Completed };
+        door.Add<QuestStatusObjectEnabler>().status =
+            new() { quest = proto, useTaskStatus = true, taskStatus = TaskStatus.Completed };
 
         Step();
         Assert.False(door.ActiveSelf);
@@ -159,7 +163,8 @@ public sealed class QuestTests : GameTest
         return task;
     }
 
-    private static Quest NewQuest(string id, params Task[] tasks) => new() { ID = id, enabled = true, isActive = true, _tasks = [.. tasks] };
+    private static Quest NewQuest(string id, params Task[] tasks) =>
+        new() { ID = id, enabled = true, isActive = true, _tasks = [.. tasks] };
 
     private static Quest Locked(string id) => new() { ID = id, enabled = true };
 
@@ -172,5 +177,6 @@ public sealed class QuestTests : GameTest
     }
 
     private static bool Report(Quest quest, params string[] targets) =>
-        targets.Count(target => quest.UpdateTaskProgress(new TaskParams { type = TaskType.KillEnemy, targetName = target }, AddOne)) > 0;
+        targets.Count(target =>
+            quest.UpdateTaskProgress(new TaskParams { type = TaskType.KillEnemy, targetName = target }, AddOne)) > 0;
 }

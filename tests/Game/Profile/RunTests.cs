@@ -4,6 +4,7 @@ namespace Vyr.Tests;
 public sealed class RunTests : MenuTest
 {
     private const string Arena = "Levels/GreenField";
+    private const string FirstQuest = GameConsts.FIRST_FIGHT_QUEST_ID;
 
     public RunTests()
     {
@@ -23,7 +24,9 @@ public sealed class RunTests : MenuTest
     public void TheDrawKeepsToEarnedLevelsAndTheirRanges()
     {
         Game.User.passedHellLevels.Add("passed");
-        UseChallenges(Level("early", max: 1), Level("late", min: 2, by: "passed"), Level("any"), Level("last", min: 7), Level("no", by: "?"));
+        UseChallenges(
+            Level("early", max: 1), Level("late", min: 2, by: "passed"), Level("any"), Level("last", min: 7),
+            Level("no", by: "?"));
         for (int seed = 0; seed < 30; seed++)
         {
             Rng.Seed(seed);
@@ -130,7 +133,7 @@ public sealed class RunTests : MenuTest
         Assert.Equal((1, HellManager.HellState.NotStarted), (Gold, Hell.State));
     }
 
-    private static ChallengeLevel Level(string id, int min = 0, int max = 7, string by = GameConsts.FIRST_FIGHT_QUEST_ID) => new()
+    private static ChallengeLevel Level(string id, int min = 0, int max = 7, string by = FirstQuest) => new()
     {
         ID = id,
         isActive = true,
@@ -140,7 +143,8 @@ public sealed class RunTests : MenuTest
         levelSortIndexMaxRange = max,
     };
 
-    private static void UseChallenges(params ChallengeLevel[] levels) => Challenge.Init(new ChallengeDB { challenges = [.. levels] });
+    private static void UseChallenges(params ChallengeLevel[] levels) =>
+        Challenge.Init(new ChallengeDB { challenges = [.. levels] });
 
     private void WaitForFight()
     {

@@ -28,7 +28,8 @@ public sealed class SaveFormatTests : GameTest
             foreach (byte[] damaged in new[] { whole[..i], flipped })
             {
                 File.WriteAllBytes(RecordStore.PathOf("damaged"), damaged);
-                Assert.Equal(RecordCondition.Damaged, RecordStore.Read("damaged", reader => reader.ReadRecord<GameUser>()).Condition);
+                Assert.Equal(
+                    RecordCondition.Damaged, RecordStore.Read("damaged", reader => reader.ReadRecord<GameUser>()).Condition);
                 File.Delete(RecordStore.PathOf("damaged") + ".damaged1");
             }
         }
@@ -88,7 +89,7 @@ public sealed class SaveFormatTests : GameTest
         null or string or Enum or int or float or bool => $"{value}",
         IDictionary map => Dump(map.Keys) + Dump(map.Values),
         IEnumerable items => $"[{string.Join(", ", items.Cast<object>().Select(Dump))}]",
-        _ => $"({string.Join(", ", value.GetType().GetFields().Select(field => $"{field.Name}: {Dump(field.GetValue(value))}"))})",
+        _ => Dump(value.GetType().GetFields().Select(field => $"{field.Name}: {Dump(field.GetValue(value))}")),
     };
 
     /// <summary>What the committed record holds. No field has its default value.</summary>
@@ -124,7 +125,8 @@ public sealed class SaveFormatTests : GameTest
             ],
         },
         passedHellLevels = ["hell_1_1", "hell_1_2"],
-        hellLevelSetStatus = [new() { setId = "hell_1", active = true, passed = true }, new() { setId = "hell_2", active = true }],
+        hellLevelSetStatus =
+            [new() { setId = "hell_1", active = true, passed = true }, new() { setId = "hell_2", active = true }],
         purchasedHellSetIds = ["hell_1"],
         heroStatusStore =
         {

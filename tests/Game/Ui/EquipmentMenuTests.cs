@@ -51,7 +51,8 @@ public sealed class EquipmentMenuTests : MenuTest
 
         StepUntil(() => Top == "EquipmentMenu");
         var saved = Game.userManager.LoadUser(0)!;
-        Assert.Equal((true, WeaponType.Rocket), (saved.HasWeaponPurchased(WeaponType.Rocket), saved.SelectedHeroStatus.equippedPrimearyWeapons[2]));
+        Assert.True(saved.HasWeaponPurchased(WeaponType.Rocket));
+        Assert.Equal(WeaponType.Rocket, saved.SelectedHeroStatus.equippedPrimearyWeapons[2]);
     }
 
     [Fact]
@@ -127,9 +128,11 @@ public sealed class EquipmentMenuTests : MenuTest
         Assert.Equal(AirSupportCategory.SupperSupply, user.SelectedHeroStatus.equippedAirSupport);
     }
 
-    private static SceneObject Slot(string section, int index) => Part(section).Transform.Find("Slots")!.Children[index].SceneObject;
+    private static SceneObject Slot(string section, int index) =>
+        Part(section).Transform.Find("Slots")!.Children[index].SceneObject;
 
-    private static SceneObject Choice<T>(Predicate<T> match) where T : Component => UIManager.TopMenu!.GetAllInChildren<T>().Find(match)!.SceneObject;
+    private static SceneObject Choice<T>(Predicate<T> match) where T : Component =>
+        UIManager.TopMenu!.GetAllInChildren<T>().Find(match)!.SceneObject;
 
     private static SceneObject Weapon(WeaponType type) => Choice<UiWeaponStatsIcon>(item => item.Data.weaponType == type);
 }

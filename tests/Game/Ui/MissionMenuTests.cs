@@ -14,7 +14,8 @@ public sealed class MissionMenuTests : MenuTest
         Click("Missions");
     }
 
-    private static string[] TaskRows => [.. Scenes.Find<UiTaskList>()!.GetAllInChildren<UiTaskItem>().Select(row => row.Task!.key)];
+    private static string[] TaskRows =>
+        [.. Scenes.Find<UiTaskList>()!.GetAllInChildren<UiTaskItem>().Select(row => row.Task!.key)];
 
     [Fact]
     public void TheListOpensWithTheFocusOnTheSelectedMission()

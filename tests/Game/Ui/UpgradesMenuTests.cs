@@ -11,7 +11,8 @@ public sealed class UpgradesMenuTests : MenuTest
         Settle();
     }
 
-    private static string[] VisiblePanes => [.. UIManager.TopMenu!.GetAllInChildren<UiUpgradesPane>().Select(pane => pane.SceneObject.Name)];
+    private static string[] VisiblePanes =>
+        [.. UIManager.TopMenu!.GetAllInChildren<UiUpgradesPane>().Select(pane => pane.SceneObject.Name)];
 
     private static string ShownGold => Part("Gold").GetInChildren<Label>()!.Text;
 
@@ -29,7 +30,8 @@ public sealed class UpgradesMenuTests : MenuTest
 
         Assert.Equal(1, user.techTreeStatus.weaponStatus.Sum(weapon => weapon.upgradeLevels.items.Sum(item => item.level)));
         Assert.StartsWith("1/", cell.Transform.Find("Counter")!.Require<Label>().Text);
-        Assert.Equal($"{user.inventory.GetItemCount(InventoryItemType.CopperCoin)}", Part("Copper").GetInChildren<Label>()!.Text);
+        Assert.Equal(
+            $"{user.inventory.GetItemCount(InventoryItemType.CopperCoin)}", Part("Copper").GetInChildren<Label>()!.Text);
     }
 
     [Fact]
@@ -52,7 +54,8 @@ public sealed class UpgradesMenuTests : MenuTest
         Press(Key.Enter, Key.Enter, Key.Enter, Key.Enter);
 
         var last = (WeaponTechTreeItemConf)rows[^1].conf!;
-        Assert.Equal(2, user.techTreeStatus.GetWeaponTechTreeStatus(last.weaponType).upgradeLevels.items.Sum(item => item.level));
+        Assert.Equal(
+            2, user.techTreeStatus.GetWeaponTechTreeStatus(last.weaponType).upgradeLevels.items.Sum(item => item.level));
     }
 
     [Fact]

@@ -35,7 +35,8 @@ public class GuideManager
     public void ShowDragCircleGuide(
         GuideTargetTypes targetType, Vector2 relativeTargetPos, Vector2 targetPosOffset, float speed, float radSpeed, bool loop,
         bool mirror) =>
-        Show(targetType, (menu, target) => menu.DragCircle(relativeTargetPos, target, targetPosOffset, speed, radSpeed, loop, mirror));
+        Show(targetType, (menu, target) =>
+            menu.DragCircle(relativeTargetPos, target, targetPosOffset, speed, radSpeed, loop, mirror));
 
     public void HideGuide() => UIManager.HideUiElement(GUIDE_UI_ELEMENT_NAME);
 

@@ -47,7 +47,8 @@ public class HeroStatusStore
     public void AddHp(float value) => extraHp.Add(value - SelectedHeroStatus.AddHp(value));
 
     public List<StageHero> GetHeroTemplates() =>
-        [.. Registry.heroDisplayOrders.Where(id => !id.IsEscapePod() && Registry.heroes.ContainsKey(id)).Select(Registry.GetHeroTemplate)];
+        [.. Registry.heroDisplayOrders.Where(id => !id.IsEscapePod() && Registry.heroes.ContainsKey(id))
+            .Select(Registry.GetHeroTemplate)];
 
     public List<StageHero> GetUnlockedHeroTemplates() =>
         [.. unlockedHeroes.Select(Registry.GetHeroTemplate).Where(hero => !hero.config.hiddenHero)];

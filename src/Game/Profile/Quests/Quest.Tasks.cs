@@ -138,9 +138,11 @@ public partial class Quest
 
     private void CheckCompletable()
     {
-        if (autoCompleteWhenTasksAreDone && enabledTasks.TrueForAll(task =>
-                task.IsProgressSufficientToComplete || task.isCompleted || task.requirement != TaskRequirement.RequiredForComplete))
+        if (autoCompleteWhenTasksAreDone && !enabledTasks.Exists(IsOutstanding))
             CompleteAndGiveRewards(false);
+
+        static bool IsOutstanding(Task task) =>
+            task.requirement == TaskRequirement.RequiredForComplete && !task.isCompleted && !task.IsProgressSufficientToComplete;
     }
 
     // Walks a copy: a task's events reach level scripts, which activate and cancel tasks.
@@ -157,7 +159,8 @@ public partial class Quest
     private void TaskStatusChanged(TaskStatus before, TaskStatus after, Task task)
     {
         OnTaskStatusChanged?.Invoke(before, task, this);
-        if (autoCancelWhenTaskFailed && enabledTasks.Exists(other => other is { requirement: TaskRequirement.RequiredForActive, IsFailed: true }))
+        if (autoCancelWhenTaskFailed
+            && enabledTasks.Exists(other => other is { requirement: TaskRequirement.RequiredForActive, IsFailed: true }))
             Failed();
     }
 }

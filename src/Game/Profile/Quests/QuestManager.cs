@@ -52,9 +52,12 @@ public class QuestManager
 
     public bool HasActivatedQuest(string id) => GetQuestById(id) is { isActive: true };
 
-    public bool HasAllQuestsPerfectPassed() => Quests.TrueForAll(quest => quest is { hidden: true } or { isActive: true, completePercent: >= 100 });
+    public bool HasAllQuestsPerfectPassed() =>
+        Quests.TrueForAll(quest => quest is { hidden: true } or { isActive: true, completePercent: >= 100 });
 
-    public bool UpdateTaskProgress(TaskParams taskParams, TaskProgressUpdateParams update, FightMode mode) =>
-        (mode == FightMode.Quest ? SelectedQuest : GetTransientQuestById(SelectedTutorialId)) is { status: QuestStatus.Started } quest
-        && quest.UpdateTaskProgress(taskParams, update);
+    public bool UpdateTaskProgress(TaskParams taskParams, TaskProgressUpdateParams update, FightMode mode)
+    {
+        var quest = mode == FightMode.Quest ? SelectedQuest : GetTransientQuestById(SelectedTutorialId);
+        return quest is { status: QuestStatus.Started } && quest.UpdateTaskProgress(taskParams, update);
+    }
 }

@@ -13,7 +13,8 @@ public interface IRewardGiver
 /// <summary>Asks a whole list of givers.</summary>
 public static class RewardGiverList
 {
-    public static bool AllAgree(this List<IRewardGiver> givers, Quest quest) => givers.TrueForAll(giver => giver.CanGiveRewards(quest));
+    public static bool AllAgree(this List<IRewardGiver> givers, Quest quest) =>
+        givers.TrueForAll(giver => giver.CanGiveRewards(quest));
 
     public static void GiveAll(this List<IRewardGiver> givers, Quest quest) => givers.ForEach(giver => giver.GiveRewards(quest));
 }
@@ -32,7 +33,9 @@ public abstract class RewardGiver : IRewardGiver
     }
 }
 
-/// <summary>Pays into the fight's loot, which reaches the profile when the fight ends; outside a fight, into the profile.</summary>
+/// <summary>
+/// Pays into the fight's loot, which reaches the profile when the fight ends; outside a fight, into the profile.
+/// </summary>
 public class CurrencyRewardGiver : RewardGiver
 {
     public List<InventoryItem> items = [];
@@ -55,7 +58,8 @@ public class WeaponRewardGiver : RewardGiver
         foreach (var type in weaponTypes)
         {
             if (User.UnlockWeapon(type))
-                App.Game.MentorSystem.QueueMentorDisplay(IsSecondary(type) ? MentorPosType.NewSubWeapon : MentorPosType.NewMainWeapon, type);
+                App.Game.MentorSystem.QueueMentorDisplay(
+                    IsSecondary(type) ? MentorPosType.NewSubWeapon : MentorPosType.NewMainWeapon, type);
         }
     }
 
@@ -104,7 +108,8 @@ public class DroneRewardGiver : RewardGiver
     public override void AddToRewardList(TrophyData rewards)
     {
         foreach (var category in drones)
-            rewards.Add(TrophyType.Drone, new Trophy(App.Game.DroneRegistry.GetDronePrefab(category)?.icon, App.Game.NameDB.Get(category)));
+            rewards.Add(TrophyType.Drone, new Trophy(
+                App.Game.DroneRegistry.GetDronePrefab(category)?.icon, App.Game.NameDB.Get(category)));
     }
 }
 
@@ -118,7 +123,8 @@ public class EscapePodRewardGiver : RewardGiver
     public override void AddToRewardList(TrophyData rewards)
     {
         foreach (var heroId in escapePods)
-            rewards.Add(TrophyType.EscapePod, new Trophy(App.Game.HeroRegistry.GetHeroTemplate(heroId).icon, App.Game.NameDB.Get(heroId)));
+            rewards.Add(TrophyType.EscapePod, new Trophy(
+                App.Game.HeroRegistry.GetHeroTemplate(heroId).icon, App.Game.NameDB.Get(heroId)));
     }
 }
 

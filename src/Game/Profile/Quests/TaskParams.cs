@@ -46,7 +46,8 @@ public struct TaskParams
     public TaskType type;
     public string? targetName;
 
-    public readonly bool Match(TaskParams other) => type != TaskType.Unknown && type == other.type && targetName == other.targetName;
+    public readonly bool Match(TaskParams other) =>
+        type != TaskType.Unknown && type == other.type && targetName == other.targetName;
 }
 
 /// <summary>The change that a progress update asks for.</summary>

@@ -1,6 +1,8 @@
 namespace Vyr;
 
-/// <summary>A challenge run: up to eight levels drawn at random, with the hero and the loot carried along. Never saved.</summary>
+/// <summary>
+/// A challenge run: up to eight levels drawn at random, with the hero and the loot carried along. Never saved.
+/// </summary>
 public class ChallengeManager
 {
     public const int TARGET_CHALLENGE_COUNT = 8;
@@ -111,7 +113,8 @@ public class ChallengeManager
     internal static void ResetStatics() => Instance = null;
 
     private static bool IsEarned(ChallengeLevel level) =>
-        App.Game.QuestManager.HasActivatedQuest(level.unlockedByQuest) || App.Game.HellManager.HasPassedQuest(level.unlockedByQuest);
+        App.Game.QuestManager.HasActivatedQuest(level.unlockedByQuest)
+            || App.Game.HellManager.HasPassedQuest(level.unlockedByQuest);
 
     /// <summary>The run ends early at a position that no remaining level may take.</summary>
     private List<ChallengeLevel> NewChallengeLevels()
@@ -120,7 +123,8 @@ public class ChallengeManager
         var run = new List<ChallengeLevel>();
         while (run.Count < TARGET_CHALLENGE_COUNT)
         {
-            var pool = candidates.FindAll(level => level.levelSortIndexMinRange <= run.Count && run.Count <= level.levelSortIndexMaxRange);
+            var pool = candidates.FindAll(level =>
+                level.levelSortIndexMinRange <= run.Count && run.Count <= level.levelSortIndexMaxRange);
             if (pool.Count == 0)
                 break;
             run.Add(pool[Rng.Range(0, pool.Count)]);

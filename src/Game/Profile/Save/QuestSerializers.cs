@@ -1,7 +1,8 @@
 namespace Vyr;
 
 /// <summary>The snapshots of all quests.</summary>
-public sealed class SavraUserType_FlintoQuestralQuestsContainerSerializationModel : SavraUserType<QuestsContainerSerializationModel>
+public sealed class SavraUserType_FlintoQuestralQuestsContainerSerializationModel
+    : SavraUserType<QuestsContainerSerializationModel>
 {
     public override void Write(QuestsContainerSerializationModel value, RecordWriter writer) =>
         writer.WriteArray(value.quests, writer.WriteRecord);

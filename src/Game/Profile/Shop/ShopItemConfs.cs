@@ -26,7 +26,8 @@ public abstract class BaseShopItemConf
     public float textKeyArg;
     public Dictionary<InventoryItemType, int> costs = [];
 
-    public override string ToString() => Localization.Format(textKey, textKeyArg) is { Length: > 0 } translated ? translated : text;
+    public override string ToString() =>
+        Localization.Format(textKey, textKeyArg) is { Length: > 0 } translated ? translated : text;
 
     public abstract void Accept(IShopItemConfVisitor visitor);
 }

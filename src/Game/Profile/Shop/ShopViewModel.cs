@@ -40,5 +40,6 @@ public class ShopViewModel
         new(conf, user.HasDroneUnlocked(conf.category), user.GetDroneStatus(conf.category) is { owned: true });
 
     private ShopItem EscapePodItem(EscapeShopItemConf conf) =>
-        new(conf, user.HasEscapePodUnlocked(conf.escapePodHeroId), user.GetEscapePodStatus(conf.escapePodHeroId) is { owned: true });
+        new(conf, user.HasEscapePodUnlocked(conf.escapePodHeroId),
+            user.GetEscapePodStatus(conf.escapePodHeroId) is { owned: true });
 }

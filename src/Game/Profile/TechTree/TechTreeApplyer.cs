@@ -49,7 +49,8 @@ public static class TechTreeHelper
         if (weapon == null)
             return;
         var levels = App.Game.User.techTreeStatus.GetWeaponTechTreeStatus(weapon.weaponType).upgradeLevels;
-        var group = App.Game.PrimaryWeaponTechTreeRegistry.GetWeaponItemConf(weapon.weaponType)?.GetSubGroup(WeaponUpgradeCategory.Ammo);
+        var group =
+            App.Game.PrimaryWeaponTechTreeRegistry.GetWeaponItemConf(weapon.weaponType)?.GetSubGroup(WeaponUpgradeCategory.Ammo);
         foreach (var increment in group?.IncrementsUpTo(levels.GetLevel(WeaponUpgradeCategory.Ammo)) ?? [])
             weapon.stats.ammo += increment;
     }

@@ -38,7 +38,8 @@ public class WeaponTechTreeSubGroupConf : BaseTechTreeSubGroupConf
     /// <summary>Ammunition reads as rounds now and rounds when fully upgraded.</summary>
     public override string FormatDetailedProgress(int currentLevel)
     {
-        if (weaponUpgradeCategory != WeaponUpgradeCategory.Ammo || App.Game.User.GetWeaponTemplateOnCurrentLevel(weaponType) is not { } weapon)
+        if (weaponUpgradeCategory != WeaponUpgradeCategory.Ammo
+            || App.Game.User.GetWeaponTemplateOnCurrentLevel(weaponType) is not { } weapon)
             return FormatProgress(currentLevel);
         return $"{RoundsAt(currentLevel)}/{RoundsAt(MaxCount)}";
 

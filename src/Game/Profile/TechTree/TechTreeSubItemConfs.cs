@@ -47,7 +47,8 @@ public abstract class BaseTechTreeSubItemConf
 
     public abstract void Accept(ITechTreeSubItemConfVisitor visitor);
 
-    internal void Place(int index, int groupSize, Sprite? groupIcon) => (level, maxLevel, icon) = (index, groupSize - 1, groupIcon);
+    internal void Place(int index, int groupSize, Sprite? groupIcon) =>
+        (level, maxLevel, icon) = (index, groupSize - 1, groupIcon);
 }
 
 /// <summary>A weapon level that carries no stat: a power-up.</summary>

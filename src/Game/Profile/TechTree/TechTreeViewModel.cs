@@ -10,7 +10,8 @@ public class TechTreeViewModel
     {
         this.user = user;
         BuildWeaponCategory(WeaponInventoryType.Primary, TechTreeCategory.PrimaryWeapon, App.Game.PrimaryWeaponTechTreeRegistry);
-        BuildWeaponCategory(WeaponInventoryType.Secondary, TechTreeCategory.SecondaryWeapon, App.Game.SecondaryWeaponTechTreeRegistry);
+        BuildWeaponCategory(
+            WeaponInventoryType.Secondary, TechTreeCategory.SecondaryWeapon, App.Game.SecondaryWeaponTechTreeRegistry);
         dicts[TechTreeCategory.Others] = [BuildRow(App.Game.PlayerUpgradeRegistry.basicUpgrades)];
     }
 
@@ -24,9 +25,11 @@ public class TechTreeViewModel
 
     public List<TechTreeItem> GetItemsByCategory(TechTreeCategory category) => dicts[category];
 
-    public List<TechTreeSubItem> GetSubItemsByCategory(TechTreeCategory category) => [.. dicts[category].SelectMany(row => row.subItems)];
+    public List<TechTreeSubItem> GetSubItemsByCategory(TechTreeCategory category) =>
+        [.. dicts[category].SelectMany(row => row.subItems)];
 
-    private void BuildWeaponCategory(WeaponInventoryType inventoryType, TechTreeCategory category, WeaponTechTreeRegistry registry)
+    private void BuildWeaponCategory(
+        WeaponInventoryType inventoryType, TechTreeCategory category, WeaponTechTreeRegistry registry)
     {
         var rows = dicts[category] = [];
         foreach (var weaponType in user.GetUnlockedWeapons(inventoryType))

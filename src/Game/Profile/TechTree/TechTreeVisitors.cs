@@ -7,7 +7,8 @@ public class TechTreeInFightApplyerVisitor(StageHero stageHero, GameUser user) :
 
     public void VisitWeaponStatsTechTreeSubItemConf(WeaponStatsTechTreeSubItemConf conf)
     {
-        var inventory = stageHero.WeaponSystem.GetInventoryByCategory(App.Game.WeaponDataRegistry.GetInventoryType(conf.weaponType));
+        var inventory =
+            stageHero.WeaponSystem.GetInventoryByCategory(App.Game.WeaponDataRegistry.GetInventoryType(conf.weaponType));
         switch (conf.upgradeCategory)
         {
             case WeaponUpgradeCategory.Damage:
@@ -38,7 +39,8 @@ public class TechTreeInFightApplyerVisitor(StageHero stageHero, GameUser user) :
 /// <summary>Writes a bought level into the profile.</summary>
 public class TechTreePreFightApplyerVistor(GameUser user, bool updateLevel) : ITechTreeSubItemConfVisitor
 {
-    public void VisitWeaponStatsTechTreeSubItemConf(WeaponStatsTechTreeSubItemConf conf) => VisitBaseWeaponTechTreeSubItemConf(conf);
+    public void VisitWeaponStatsTechTreeSubItemConf(WeaponStatsTechTreeSubItemConf conf) =>
+        VisitBaseWeaponTechTreeSubItemConf(conf);
 
     public void VisitBaseWeaponTechTreeSubItemConf(WeaponTechTreeSubItemConf conf)
     {

@@ -37,7 +37,8 @@ public partial class GameUser
     public List<AirSupport> GetEquiptableAirSupports() =>
         [.. airSupportStatus.Where(status => status.unlocked).Select(TemplateOf).OfType<AirSupport>()];
 
-    public GameUserDroneStatus? GetDroneStatus(DroneCategory category) => droneStatus.Find(status => status.category == category);
+    public GameUserDroneStatus? GetDroneStatus(DroneCategory category) =>
+        droneStatus.Find(status => status.category == category);
 
     public bool HasDroneUnlocked(DroneCategory category) => GetDroneStatus(category) != null;
 
@@ -66,7 +67,8 @@ public partial class GameUser
     public List<Drone> GetEquiptableDrones(DroneCategory currentEquipped) =>
         [.. App.Game.DroneRegistry.entries.Where(entry => entry.equiptable).Select(entry => entry.buddy)];
 
-    public void SetDroneSlot(int slotIndex, DroneCategory category) => Equip(SelectedHeroStatus.equippedDrones, slotIndex, category);
+    public void SetDroneSlot(int slotIndex, DroneCategory category) =>
+        Equip(SelectedHeroStatus.equippedDrones, slotIndex, category);
 
     public GameUserEscapePodStatus? GetEscapePodStatus(HeroId heroId) => escapePodStatus.Find(status => status.heroId == heroId);
 

@@ -33,7 +33,8 @@ public class GameUserManager
             model.LoadTo(target);
     }
 
-    public static void LoadSerializationModelToSource(QuestSerializationModel model, Quest? target, ICollection<Quest> collection)
+    public static void LoadSerializationModelToSource(
+        QuestSerializationModel model, Quest? target, ICollection<Quest> collection)
     {
         LoadSerializationModel(model, target);
         if (target != null)

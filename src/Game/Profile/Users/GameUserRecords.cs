@@ -45,7 +45,9 @@ public class HellLevelSetStatus
     public bool passed;
 }
 
-/// <summary>The shop's place in the profile. What was bought is recorded with the drones and pods, so it holds nothing.</summary>
+/// <summary>
+/// The shop's place in the profile. What was bought is recorded with the drones and pods, so it holds nothing.
+/// </summary>
 public class GameUserShopStatus
 {
     public void Upgrade(BaseShopItemConf conf)

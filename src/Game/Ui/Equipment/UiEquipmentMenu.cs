@@ -21,7 +21,8 @@ public class UiEquipmentMenu : UiBaseMenu
         hero.Init(heroId, OnSelectHero);
         melee.Init();
         airSupport.Init();
-        escapePod.Init(heroId, User.HasEscapedPod && heroId.CanUseEscapePod() ? User.equippedEscapePod : HeroId.Unknown, OnEscapePodChange);
+        bool hasPod = User.HasEscapedPod && heroId.CanUseEscapePod();
+        escapePod.Init(heroId, hasPod ? User.equippedEscapePod : HeroId.Unknown, OnEscapePodChange);
         drone.Init();
     }
 

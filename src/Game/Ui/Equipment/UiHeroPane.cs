@@ -33,9 +33,11 @@ public class UiHeroPane : UiPicker
 
     public void BIND_OnClicked() => OpenDialog("prefightmenu.bastion.hero", 7, () => new() { items = CreateCandidateItems() });
 
-    protected override void WhenCreated() => Messages.Listen(MessageNames.VIDEO_CLOSED, HandleVideoClosed, PlayAdReason.PURCHASE_HERO);
+    protected override void WhenCreated() =>
+        Messages.Listen(MessageNames.VIDEO_CLOSED, HandleVideoClosed, PlayAdReason.PURCHASE_HERO);
 
-    protected override void WhenDestroyed() => Messages.Unlisten(MessageNames.VIDEO_CLOSED, HandleVideoClosed, PlayAdReason.PURCHASE_HERO);
+    protected override void WhenDestroyed() =>
+        Messages.Unlisten(MessageNames.VIDEO_CLOSED, HandleVideoClosed, PlayAdReason.PURCHASE_HERO);
 
     protected override void OnCandidateSelected(CommonSelectionDialogItem item, int index)
     {

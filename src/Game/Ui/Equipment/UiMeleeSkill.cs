@@ -27,7 +27,8 @@ public class UiMeleeSkill : UiPicker
         if (IsLocked)
             UIHelper.ShowAlert(Localization.Get(meleeLockedStringKey));
         else
-            OpenDialog("prefightmenu.bastion.melee", 3, () => new() { items = CreateCandidateItems(), tutorialQuestId = TrainingQuest });
+            OpenDialog("prefightmenu.bastion.melee", 3, () =>
+                new() { items = CreateCandidateItems(), tutorialQuestId = TrainingQuest });
     }
 
     protected override void OnCandidateSelected(CommonSelectionDialogItem item, int index)

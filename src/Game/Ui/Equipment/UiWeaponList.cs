@@ -47,7 +47,8 @@ public class UiWeaponList : UiPicker
         {
             Equip(WeaponType.None);
         }
-        else if (User.GetWeaponInventory(inventoryType).IndexOf(type) is >= 0 and var holder && User.IsWeaponSlotFixed(inventoryType, holder))
+        else if (User.GetWeaponInventory(inventoryType).IndexOf(type) is >= 0 and var holder
+            && User.IsWeaponSlotFixed(inventoryType, holder))
         {
             // Moving it would leave the fixed slot empty for good.
             UIHelper.ShowAlert(FixedAlert);
@@ -71,13 +72,15 @@ public class UiWeaponList : UiPicker
         else if (slot.SlotLocked)
             UIHelper.ShowAlert(Localization.Get("prefightmenu.slot.locked.weapon"));
         else
-            OpenDialog(IsPrimary ? "prefightmenu.primaryweapon" : "prefightmenu.secondaryweapon", 2, () => new() { items = CreateCandidateWeaponItems() });
+            OpenDialog(IsPrimary ? "prefightmenu.primaryweapon" : "prefightmenu.secondaryweapon", 2, () =>
+                new() { items = CreateCandidateWeaponItems() });
     }
 
     private List<CommonSelectionDialogItem> CreateCandidateWeaponItems()
     {
         var unlockOrder = User.BuildWeaponIndexDic();
-        var weapons = User.GetEquiptableWeaponDatas(inventoryType).OrderBy(data => unlockOrder.GetValueOrDefault(data.weaponType, int.MaxValue));
+        var weapons = User.GetEquiptableWeaponDatas(inventoryType)
+            .OrderBy(data => unlockOrder.GetValueOrDefault(data.weaponType, int.MaxValue));
         return CreateItems(uiWeaponStatsTemplate, weapons, (item, data) =>
         {
             var type = data.weaponType;

@@ -1,6 +1,8 @@
 namespace Vyr;
 
-/// <summary>The screen between the levels of a challenge run: a path whose levels are revealed as the hero reaches them.</summary>
+/// <summary>
+/// The screen between the levels of a challenge run: a path whose levels are revealed as the hero reaches them.
+/// </summary>
 public class UiChallengeModeMenu : UiBaseMenu
 {
     private const float RevealSeconds = 1;

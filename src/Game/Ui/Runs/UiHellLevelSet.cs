@@ -43,7 +43,8 @@ public class UiHellLevelSet : Component
         name.Text = isTeaser ? "???" : set.GetTitle();
         icon.Sprite = set.previewIcon;
         icon.Color = isTeaser ? TeaserIcon : Color.White;
-        (uiLocked.Text, uiLocked.Size, uiLocked.Color) = isTeaser ? (set.GetTitle(), TeaserSize, TeaserText) : ("?", QuestionSize, Color.White);
+        (uiLocked.Text, uiLocked.Size, uiLocked.Color) =
+            isTeaser ? (set.GetTitle(), TeaserSize, TeaserText) : ("?", QuestionSize, Color.White);
         UpdateLevelSet(locked || isTeaser, purchased);
     }
 

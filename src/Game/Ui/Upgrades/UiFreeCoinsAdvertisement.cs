@@ -58,7 +58,8 @@ public class UiFreeCoinsAdvertisement : Component
         purse.AddItem(InventoryItemType.GoldCoin, GoldCoinsPerVideo);
         App.Game.SaveGame();
         onGranted.Invoke();
-        foreach (var bar in uiFreeCoinSettings.Select(setting => setting.uiInventory).Where(bar => bar is { IsActiveAndEnabled: true }))
+        foreach (var bar in uiFreeCoinSettings.Select(setting => setting.uiInventory)
+            .Where(bar => bar is { IsActiveAndEnabled: true }))
         {
             bar!.Init(before);
             bar.AnimateTo(purse.Clone());

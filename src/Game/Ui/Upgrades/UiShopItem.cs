@@ -27,7 +27,8 @@ public class UiShopItem : UiOffer<ShopItem>
     }
 
     public void UpdateNewMark() => newMark?.SetActive(
-        viewData is { unlocked: true, conf: DroneShopItemConf drone } && App.Game.MentorSystem.NeedShowPos(MentorPosType.NewDrone, drone.category));
+        viewData is { unlocked: true, conf: DroneShopItemConf drone }
+            && App.Game.MentorSystem.NeedShowPos(MentorPosType.NewDrone, drone.category));
 
     public override void OnFocus()
     {

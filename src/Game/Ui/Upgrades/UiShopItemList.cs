@@ -37,7 +37,8 @@ public class UiShopItemList : Component
         if (index < EntriesBeforeFocus || !UiFocus.IsShown)
             return;
         CoHelper.StopCo(coScroll);
-        coScroll = CoHelper.NextFrames(() => adapter.SmoothScrollTo(index - EntriesBeforeFocus, ScrollSeconds), ScrollDelayFrames);
+        coScroll = CoHelper.NextFrames(() =>
+            adapter.SmoothScrollTo(index - EntriesBeforeFocus, ScrollSeconds), ScrollDelayFrames);
     }
 
     public void ClickItemCallback(int index) => CoHelper.StopCo(coScroll);

@@ -22,7 +22,8 @@ public class UiTechItem : UiListEntry<TechTreeItem>
     }
 
     public override Control? GetSeletable() =>
-        uiSubItems.Where(cell => cell.SceneObject.ActiveSelf).Select(cell => cell.GetSeletable()).FirstOrDefault(control => control != null);
+        uiSubItems.Where(cell => cell.SceneObject.ActiveSelf).Select(cell => cell.GetSeletable())
+            .FirstOrDefault(control => control != null);
 
     protected override void WhenCreated()
     {

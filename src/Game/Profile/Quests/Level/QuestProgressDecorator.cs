@@ -15,6 +15,7 @@ public class QuestProgressDecorator
             return false;
         if (App.Game.HellManager is { IsStarted: true } hell)
             return hell.UpdateTaskProgress(taskParams, taskUpdateParams);
-        return App.Game.Stage is { } stage && App.Game.QuestManager.UpdateTaskProgress(taskParams, taskUpdateParams, stage.FightMode);
+        return App.Game.Stage is { } stage
+            && App.Game.QuestManager.UpdateTaskProgress(taskParams, taskUpdateParams, stage.FightMode);
     }
 }
