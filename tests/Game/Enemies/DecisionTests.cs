@@ -1,0 +1,105 @@
+namespace Vyr.Tests;
+
+public sealed class DecisionTests : GameTest
+{
+    [Theory]
+    [InlineData(new float[] { 0, 0, 0 }, 0, new[] { 0, 0, 0 })]
+    [InlineData(new float[] { 3, 5, -1 }, 5, new[] { 0, 0, 0 })]
+    [InlineData(new float[] { 4, 7, 7 }, 0, new[] { 0, 25, 75 })]
+    public void TheRandomSelectorSettlesOnlyTiesAboveTheDefaultByWeight(float[] scores, float defaultScore, int[] percents)
+    {
+        var selector = new RandomSelector { weights = [9, 1, 3] };
+        var qualifiers = Array.ConvertAll(scores, score => new Qualifier { score = score });
+        var picks = Enumerable.Range(0, 4000).Select(_ => selector.Select(null!, qualifiers, new Qualifier { score = defaultScore })).ToList();
+
+        Assert.Equal(percents, qualifiers.Select(qualifier => picks.Count(pick => pick == qualifier) / 40), (a, b) => Math.Abs(a - b) <= 3);
+    }
+
+    [Fact]
+    public void OnlyWhatStandsBetweenAPlaceAndTheTargetBlocksTheLineOfSight()
+    {
+        var enemy = Place("Rifleman", new Vector2(3, 0));
+        var context = new EnemyStageActorContext(enemy, Stage);
+        var wall = new SceneObject("Wall") { Layer = Layers.Index("Blockage"), Transform = { Position = Hero.Location - new Vector2(2, 0) } };
+        wall.Add(new BoxCollider { Size = Vector2.One });
+        var scorer = new LineOfSightToPlayer { score = 2 };
+
+        Assert.Equal(2, scorer.Score(context, Hero.Location + new Vector2(5, 0)));
+        Assert.Equal(0, scorer.Score(context, Hero.Location - new Vector2(5, 0)));
+    }
+
+    [Fact]
+    public void WithNoSampledPlaceAnEnemyStaysAndAnIdleEndsWithHibernation()
+    {
+        var enemy = Place("Rifleman", new Vector2(3, 0));
+        var start = enemy.Location;
+        new MoveToBestPosition().Execute(new EnemyStageActorContext(enemy, Stage));
+        enemy.Idle(60_000);
+        StepSeconds(1);
+        enemy.Hibernate(true);
+        enemy.Hibernate(false);
+
+        Assert.Equal(start, enemy.Location);
+        Assert.False(enemy.IsBlockAction);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 1, 2, 3, 0, 1 })]
+    [InlineData(false, new[] { 1, 2, 3, 3, 3 })]
+    public void APatrolGoesOnFromItsNearestWaypoint(bool loop, int[] expected)
+    {
+        var enemy = Place("Rifleman", new Vector2(3, 0));
+        var route = Enumerable.Range(0, 4).Select(i => new SceneObject("Stop") { Transform = { Position = enemy.Location + new Vector2(0, 2 * i) } }.Transform).ToArray();
+        var patrol = enemy.Require<PatrolBehaviour>();
+        patrol.loop = loop;
+        enemy.SetPatrolTargets(route);
+
+        foreach (var stop in expected)
+        {
+            if (patrol.IsReady)
+                enemy.Patrol();
+            Assert.Same(route[stop], patrol.CurrentTarget);
+            enemy.Location = route[stop].Position;
+        }
+    }
+
+    [Fact]
+    public void AStopDuringTheWindUpEndsAnInterruptableLoopAndOneOutsideAnyGroupEndsAtOnce()
+    {
+        var controller = Place("Healer", new Vector2(3, 0)).Require<EnemySpriteAnimController>();
+        var stops = 0;
+        controller.StopSkill(() => stops++);
+        Assert.Equal(1, stops);
+
+        controller.PlayAnim("cast", MapDir.Dir20);
+        controller.StopSkill(() => stops++);
+        Assert.True(controller.IsInSkill && controller.Transform.Find("Body")!.LocalScale.X < 0);
+        StepSeconds(1);
+        Assert.Equal((2, false), (stops, controller.IsInSkill));
+    }
+
+    [Fact]
+    public void ACrowdWalksRoundAWallAndDoesNotPileUp()
+    {
+        var crowd = new List<EnemyStageActor> { Place("Shotgunner", new Vector2(7, 1)) };
+        crowd.AddRange(Enumerable.Range(0, 5).Select(i => Resources.Load<EnemyStageActor>("Enemies/Shotgunner/1").Instantiate(crowd[0].Location)));
+        var wall = new SceneObject("Wall") { Layer = Layers.Index("Blockage"), Transform = { Position = Hero.Location + new Vector2(5, 1) } };
+        wall.Add(new BoxCollider { Size = new Vector2(1, 3) });
+        PathGraph.ScanAll(Stage.World.Area);
+        Hero.EnsureInvincible();
+        crowd.ForEach(enemy => enemy.EnableAI(true));
+        StepSeconds(15);
+
+        Assert.All(crowd, enemy => Assert.InRange(enemy.DistanceToTarget, 1, 4.6f));
+        Assert.All(crowd, enemy => Assert.DoesNotContain(crowd, other => other != enemy && Vector2.Distance(other.Location, enemy.Location) < 0.6f));
+    }
+
+    private EnemyStageActor Place(string kind, Vector2 offset)
+    {
+        Driver.FightLevel("Levels/GreenField");
+        var enemy = Resources.Load<EnemyStageActor>($"Enemies/{kind}/1").Instantiate(Hero.Location + offset);
+        enemy.EnableAI(false);
+        Step();
+        return enemy;
+    }
+}
