@@ -114,6 +114,8 @@ internal sealed class EffectLayer
 
         var noise = Noise.Smooth(new Vector3(offset / NoiseWidth, seed + index * 3.7f + life * 1.5f));
         depth += roughness * noise;
+        if (shape == BlotShape.Sky)
+            depth = Math.Max(depth, float.Epsilon);
         if (depth <= 0 || (erosion > 0 && 0.5f + 0.4f * noise + 0.25f * (0.5f - depth) < erosion))
             return null;
 
