@@ -31,7 +31,8 @@ public static class Pool
     }
 
     /// <summary>A copy at the parent's own pose.</summary>
-    public static SceneObject Take(SceneObject template, Transform parent) => Take(template, parent.Position, parent.Angle, parent);
+    public static SceneObject Take(SceneObject template, Transform parent) =>
+        Take(template, parent.Position, parent.Angle, parent);
 
     public static T Take<T>(T template, Vector2 position, float angle = 0, Transform? parent = null)
         where T : Component => Take(template.SceneObject, position, angle, parent).Require<T>();

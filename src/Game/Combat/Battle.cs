@@ -22,7 +22,8 @@ internal static class Battle
     }
 
     /// <summary>The actor on the collider's object, unless it is dead or gone.</summary>
-    public static StageActor? LiveActor(this Collider collider) => collider.Get<StageActor>() is { } actor && actor.IsAlive() ? actor : null;
+    public static StageActor? LiveActor(this Collider collider) =>
+        collider.Get<StageActor>() is { } actor && actor.IsAlive() ? actor : null;
 
     public static bool IsAlive([NotNullWhen(true)] this StageActor? actor) => actor.Exists() && !actor.IsDead;
 

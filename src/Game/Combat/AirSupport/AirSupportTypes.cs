@@ -10,7 +10,8 @@ public enum AirSupportCategory
 }
 
 /// <summary>The hero's slot for an air support.</summary>
-public sealed class AirSupportInventory(int size, StageActor actor) : BaseSkillInventory<AirSupportCategory, AirSupport>(size, actor);
+public sealed class AirSupportInventory(int size, StageActor actor)
+    : BaseSkillInventory<AirSupportCategory, AirSupport>(size, actor);
 
 /// <summary>One air support's templates in level order.</summary>
 public sealed class AirSupportRegistryEntry : BaseSkillRegistryEntry<AirSupportCategory, AirSupport>;

@@ -26,7 +26,8 @@ public readonly record struct BulletSteering
     public static BulletSteering Homing(Transform? target, float angleSpeed) =>
         new() { IsHoming = true, HomingTarget = target, HomingAngleSpeed = angleSpeed };
 
-    public static BulletSteering Wave(float speed, float rangeSize) => new() { IsWave = true, WaveSpeed = speed, WaveRangeSize = rangeSize };
+    public static BulletSteering Wave(float speed, float rangeSize) =>
+        new() { IsWave = true, WaveSpeed = speed, WaveRangeSize = rangeSize };
 
     /// <summary>How far a wave has swung from its centre line after so many sixtieths of a second.</summary>
     public static float Swing(float speed, float rangeSize, float frames) => rangeSize / 2 * MathF.Sin(speed * frames / 100);

@@ -61,6 +61,7 @@ public sealed class BulletPoolManager : Component
         if (pools.TryAdd(pool.template, pool))
             pool.Preload();
         else
-            Log.Error("BulletPoolManager has a several pools with the same ID. Please make sure that all your pools have unique IDs");
+            Log.Error(
+                "BulletPoolManager has a several pools with the same ID. Please make sure that all your pools have unique IDs");
     }
 }

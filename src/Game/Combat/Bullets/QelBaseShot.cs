@@ -257,7 +257,8 @@ public abstract class QelBaseShot : QelBehaviour
     }
 
     /// <summary>Launches a bullet from the fire spot. False when none can be had.</summary>
-    protected bool Fire(float speed, float angle, in BulletSteering steering = default) => Launch(GetBullet(), speed, angle, steering);
+    protected bool Fire(float speed, float angle, in BulletSteering steering = default) =>
+        Launch(GetBullet(), speed, angle, steering);
 
     /// <summary>Reports what has left and waits on the bullets' clock; null when there is no delay to wait for.</summary>
     protected Wait? PauseBetweenBullets(float seconds)
@@ -268,7 +269,9 @@ public abstract class QelBaseShot : QelBehaviour
         return (clockWait ??= new ClockWait()).Restart(seconds);
     }
 
-    /// <summary>Turns the shot to the object with the tag, which is looked up only when <paramref name="target"/> is gone.</summary>
+    /// <summary>
+    /// Turns the shot to the object with the tag, which is looked up only when <paramref name="target"/> is gone.
+    /// </summary>
     protected bool AimAtTagged(string tag, [NotNullWhen(true)] ref SceneObject? target)
     {
         if (tag.Length == 0 || !FireSpot.Exists())

@@ -25,7 +25,8 @@ public static class QelTransformExtention
     public static Vector2 GetVector2PositionXZ(this Transform self) => new(self.Position.X, self.Z);
 
     public static float Distance(this Transform self, Transform other, bool localPosition = false) =>
-        localPosition ? Vector2.Distance(self.LocalPosition, other.LocalPosition) : Vector2.Distance(self.Position, other.Position);
+        localPosition ? Vector2.Distance(self.LocalPosition, other.LocalPosition) : Vector2.Distance(self.Position,
+            other.Position);
 
     public static Transform? FindInChildren(this Transform self, string name)
     {

@@ -53,10 +53,13 @@ public static class QelUtil
         fromTrans.Exists() && toTrans.Exists() ? (toTrans.Position - fromTrans.Position).Degrees() : 0;
 
     public static float GetYangleFromTwoPosition(Transform? fromTrans, Transform? toTrans) =>
-        fromTrans.Exists() && toTrans.Exists() ? (toTrans.GetVector2PositionXZ() - fromTrans.GetVector2PositionXZ()).Degrees() : 0;
+        fromTrans.Exists() && toTrans.Exists()
+            ? (toTrans.GetVector2PositionXZ() - fromTrans.GetVector2PositionXZ()).Degrees()
+            : 0;
 
     /// <summary>A uniform angle in a range of this width around the centre.</summary>
-    public static float RandomAngle(float center, float rangeSize) => Rng.Range(center - (rangeSize / 2), center + (rangeSize / 2));
+    public static float RandomAngle(float center, float rangeSize) =>
+        Rng.Range(center - (rangeSize / 2), center + (rangeSize / 2));
 
     private static Steps NoSteps()
     {

@@ -33,7 +33,8 @@ public sealed class DeathBilliardsBullet : QelBullet
     private Collider? FindClosestCollider(StageActor currentHittedActor)
     {
         Collider? closest = null;
-        foreach (var found in overlapResults.AsSpan(0, Physics.OverlapCircle(Transform.Position, maxDistance, layerMask, overlapResults)))
+        var count = Physics.OverlapCircle(Transform.Position, maxDistance, layerMask, overlapResults);
+        foreach (var found in overlapResults.AsSpan(0, count))
         {
             if (found!.LiveActor() is not { } actor || actor == currentHittedActor)
                 continue;

@@ -85,5 +85,6 @@ public sealed class GhostFireShot : QelBaseShot
     }
 
     private void BulletPause(QelBullet bullet, bool pause) =>
-        (bullet.Speed, bullet.AccelSpeed, bullet.AccelTurn) = pause ? (0, 0, 0) : (m_bulletSpeed, m_accelerationSpeed, m_accelerationTurn);
+        (bullet.Speed, bullet.AccelSpeed, bullet.AccelTurn) =
+            pause ? (0, 0, 0) : (m_bulletSpeed, m_accelerationSpeed, m_accelerationTurn);
 }

@@ -1,6 +1,8 @@
 namespace Vyr;
 
-/// <summary>The pooled mark on the spot where a bullet will come down. It is given back once, however often that is asked.</summary>
+/// <summary>
+/// The pooled mark on the spot where a bullet will come down. It is given back once, however often that is asked.
+/// </summary>
 internal struct GroundMarker
 {
     private SceneObject? shown;

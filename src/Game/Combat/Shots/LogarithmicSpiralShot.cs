@@ -37,7 +37,8 @@ public sealed class LogarithmicSpiralShot : QelVolleyShot
     {
         for (var member = GetBullet(); member is not null; member = member.next)
         {
-            var spiral = member as SpiralsBullet ?? throw new InvalidOperationException($"{this} needs a {nameof(SpiralsBullet)} template.");
+            var spiral = member as SpiralsBullet
+                ?? throw new InvalidOperationException($"{this} needs a {nameof(SpiralsBullet)} template.");
             (spiral.spiralConstant, spiral.exponentConstant) = (spiralConstant, exponentConstant);
             Launch(spiral, m_bulletSpeed, AdjustedAngle);
         }

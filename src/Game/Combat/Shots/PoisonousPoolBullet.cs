@@ -17,7 +17,8 @@ public sealed class PoisonousPoolBullet : QelBullet, ITriggerStay, ITriggerExit
 
     public void WhenTriggerStays(Collider other)
     {
-        if (!actorEnterTimeDictionary.TryGetValue(other, out var entered) || QelTimer.instance.totalTime - entered <= waitTimeToStop)
+        if (!actorEnterTimeDictionary.TryGetValue(other, out var entered)
+            || QelTimer.instance.totalTime - entered <= waitTimeToStop)
             return;
         if (pausedActorList.ContainsKey(other) || other.LiveActor() is not { IsPaused: false } actor)
             return;

@@ -6,6 +6,9 @@ public class QelReflectionBullet : QelBullet
     // How far in front of a surface a bounce starts, so that the next ray does not begin in it.
     private const float Clearance = 0.02f;
 
+    // One collider can be both the wall just left and the next: a touch further off than this is not the predicted one.
+    private const float Reach = 0.5f;
+
     protected RayHit hit2D;
     [Authored] private SceneObject? reflectionEffect;
     [Authored, SoundId] private string reflectionAudio = "";
@@ -18,7 +21,7 @@ public class QelReflectionBullet : QelBullet
 
     public override void WhenTriggerEntered(Collider other)
     {
-        if (other == hit2D.Collider)
+        if (other == hit2D.Collider && DistanceToSurface < Reach)
             ReflectionMethod();
         base.WhenTriggerEntered(other);
     }
@@ -48,7 +51,7 @@ public class QelReflectionBullet : QelBullet
     {
         AudioService.PlaySound(reflectionAudio);
         if (DistanceToSurface < Clearance)
-            JumpTo(hit2D.Point + (hit2D.Normal * Clearance));
+            JumpTo(hit2D.Point - (Direction * Clearance));
         Angle = Vector2.Reflect(Direction, hit2D.Normal).Degrees();
         isBouncing = false;
         RayDetection(hit2D.Collider);
@@ -74,7 +77,7 @@ public class QelReflectionBullet : QelBullet
     {
         Array.Clear(hitsArray2D);
         Physics.Raycast(Transform.Position, Direction, colliderMask, hitsArray2D);
-        hit2D = hitsArray2D[hitsArray2D[0].Collider == justLeft && hitsArray2D[0].Distance < Clearance ? 1 : 0];
+        hit2D = hitsArray2D[hitsArray2D[0].Collider == justLeft && hitsArray2D[0].Distance == 0 ? 1 : 0];
     }
 }
 

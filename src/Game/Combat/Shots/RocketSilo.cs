@@ -35,7 +35,8 @@ public sealed class RocketSiloBullet : QelBullet
     private bool isExplode;
     private GroundMarker crossfire;
 
-    private bool HasArrived => Vector2.DistanceSquared(targetPos, Transform.Position) < SqrBlastDistance || targetPos.Y > Transform.Position.Y;
+    private bool HasArrived =>
+        Vector2.DistanceSquared(targetPos, Transform.Position) < SqrBlastDistance || targetPos.Y > Transform.Position.Y;
 
     internal void Aim(Transform? target, Vector2 targetPos, float ascentTime) =>
         (this.target, this.targetPos, this.ascentTime) = (target, targetPos, ascentTime);

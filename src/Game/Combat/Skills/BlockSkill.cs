@@ -1,6 +1,8 @@
 namespace Vyr;
 
-/// <summary>A parry: a touch inside the short window earns a spell of invincibility, and a miss leaves the actor rooted.</summary>
+/// <summary>
+/// A parry: a touch inside the short window earns a spell of invincibility, and a miss leaves the actor rooted.
+/// </summary>
 public sealed class BlockSkill : ActorSkill
 {
     [Authored] private SimpleAnimation startAnimation = null!;
@@ -18,6 +20,7 @@ public sealed class BlockSkill : ActorSkill
     private Routine? coBlockProcess;
     private CollisionReciever? reciever;
     private bool isBlockSuccess;
+    private float healthAtStart;
 
     public void HandleHit()
     {
@@ -27,7 +30,9 @@ public sealed class BlockSkill : ActorSkill
         StopRoutine(coBlockProcess);
         AudioService.PlaySoundWithActor(hitAudioID, actor);
         Relax();
-        if (!actor.Invincible)
+
+        // The blow that was missed can be reported here after it has landed, and has made a hero blink.
+        if (!actor.Invincible || actor.Health.Current < healthAtStart)
         {
             FinishSkill();
             return;
@@ -50,6 +55,7 @@ public sealed class BlockSkill : ActorSkill
         StopRoutine(coBlockProcess);
         isBlockSuccess = false;
         isPlaying = true;
+        healthAtStart = actor.Health.Current;
         startAnimation.Play(true);
         actor.Invincible = true;
         actor.SetBlendColor(blockColor);

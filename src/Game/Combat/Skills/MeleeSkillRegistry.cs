@@ -32,7 +32,8 @@ public sealed class MeleeSkillRegistry
 
     public ActorSkill? GetMeleeSkillPrefab(ActorSkillType mt, int level) => EnsureSkill(mt).ElementAtOrDefault(level);
 
-    public ActorSkill? GetNextLevelMeleeSkillPrefab(ActorSkill current) => GetMeleeSkillPrefab(current.skillType, current.SkillLevel + 1);
+    public ActorSkill? GetNextLevelMeleeSkillPrefab(ActorSkill current) =>
+        GetMeleeSkillPrefab(current.skillType, current.SkillLevel + 1);
 
     public bool CanPowerUp(ActorSkill meleeSkill) => GetNextLevelMeleeSkillPrefab(meleeSkill) is not null;
 

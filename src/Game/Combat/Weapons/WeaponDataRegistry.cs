@@ -9,7 +9,8 @@ public sealed class WeaponDataRegistry : Asset
 
     public WeaponData? Get(WeaponType wt) => weapons.GetValueOrDefault(wt);
 
-    public WeaponInventoryType GetInventoryType(WeaponType weaponType) => Get(weaponType)?.inventoryType ?? WeaponInventoryType.Primary;
+    public WeaponInventoryType GetInventoryType(WeaponType weaponType) =>
+        Get(weaponType)?.inventoryType ?? WeaponInventoryType.Primary;
 
     protected override void WhenLoaded()
     {

@@ -24,7 +24,8 @@ public sealed class WeaponRegistry
         return weaponDict[weaponType] = levels;
     }
 
-    public PlayerWeapon? CreateWeapon(WeaponType weaponType, int weaponLevel) => CreateWeapon(weaponType, (WeaponLevel)weaponLevel);
+    public PlayerWeapon? CreateWeapon(WeaponType weaponType, int weaponLevel) =>
+        CreateWeapon(weaponType, (WeaponLevel)weaponLevel);
 
     public PlayerWeapon? CreateWeapon(WeaponType weaponType, WeaponLevel weaponLevel)
     {
@@ -54,7 +55,8 @@ public sealed class WeaponRegistry
         return maxedOut;
     }
 
-    private PlayerWeapon? Find(WeaponType weaponType, WeaponLevel level) => EnsureWeapons(weaponType).ElementAtOrDefault((int)level);
+    private PlayerWeapon? Find(WeaponType weaponType, WeaponLevel level) =>
+        EnsureWeapons(weaponType).ElementAtOrDefault((int)level);
 
     private static PlayerWeapon? Create(PlayerWeapon? template)
     {

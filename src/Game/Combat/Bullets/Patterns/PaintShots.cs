@@ -9,7 +9,8 @@ public abstract class QelBasePaintShot : QelBaseShot
     /// <summary>Seconds.</summary>
     public float m_nextLineDelay = 0.1f;
 
-    protected override string? MissingSettings => m_bulletSpeed > 0 && m_paintDataText is not null ? null : "BulletSpeed or PaintDataText";
+    protected override string? MissingSettings =>
+        m_bulletSpeed > 0 && m_paintDataText is not null ? null : "BulletSpeed or PaintDataText";
 
     /// <summary>A drawing's lines from the top, without the empty ones.</summary>
     internal static string[] SplitRows(string? drawing)

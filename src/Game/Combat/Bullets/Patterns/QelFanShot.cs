@@ -15,7 +15,8 @@ public abstract class QelFanShot : QelVolleyShot
 
     protected override float NextLineDelay() => m_nextLineDelay;
 
-    protected float FanAngle(int number, float center) => QelUtil.GetFanAngle(number % m_wayNum, m_wayNum, center, m_betweenAngle);
+    protected float FanAngle(int number, float center) =>
+        QelUtil.GetFanAngle(number % m_wayNum, m_wayNum, center, m_betweenAngle);
 
     protected int FanOf(int number) => number / m_wayNum;
 }

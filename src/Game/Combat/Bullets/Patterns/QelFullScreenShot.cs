@@ -1,6 +1,8 @@
 namespace Vyr;
 
-/// <summary>Sweeps walls of bullets across an area whose lower left corner is the fire spot, with a wandering marked lane.</summary>
+/// <summary>
+/// Sweeps walls of bullets across an area whose lower left corner is the fire spot, with a wandering marked lane.
+/// </summary>
 public sealed class QelFullScreenShot : QelBaseShot
 {
     public float sceneWidth;

@@ -12,6 +12,7 @@ public sealed class QelHomingShot : QelVolleyShot
     protected override bool FireBullet(int number)
     {
         var target = QelUtil.GetTransformFromTagName(m_targetTagName);
-        return Fire(m_bulletSpeed, QelUtil.GetAngleFromTwoPosition(FireSpot, target), BulletSteering.Homing(target, m_homingAngleSpeed));
+        return Fire(m_bulletSpeed, QelUtil.GetAngleFromTwoPosition(FireSpot, target),
+            BulletSteering.Homing(target, m_homingAngleSpeed));
     }
 }

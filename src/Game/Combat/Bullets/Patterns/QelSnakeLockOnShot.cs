@@ -21,7 +21,8 @@ public class QelSnakeLockOnShot : QelBaseShot
 
     public override Routine? StartShot() => StartRoutine(ShotCoroutine());
 
-    protected virtual bool IsOverTargetRange(float angle) => MathF.Abs(Maths.DeltaAngle(targetAngle, angle)) > adjustmentAngleOffsetRange / 2;
+    protected virtual bool IsOverTargetRange(float angle) =>
+        MathF.Abs(Maths.DeltaAngle(targetAngle, angle)) > adjustmentAngleOffsetRange / 2;
 
     protected virtual void UpdateAngle()
     {

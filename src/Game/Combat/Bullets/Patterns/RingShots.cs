@@ -53,7 +53,8 @@ public abstract class QelBaseHoleCirlceShot : QelRingShot
     protected abstract float GetTargetAngle();
 
     protected override bool FireBullet(int number) =>
-        MathF.Abs(Maths.DeltaAngle(RingAngle(number), GetTargetAngle())) <= m_holeSize / 2 || Fire(m_bulletSpeed, RingAngle(number));
+        MathF.Abs(Maths.DeltaAngle(RingAngle(number), GetTargetAngle())) <= m_holeSize / 2
+            || Fire(m_bulletSpeed, RingAngle(number));
 }
 
 /// <summary>A ring with its gap at a fixed angle.</summary>

@@ -11,10 +11,12 @@ public class QelSpiralShot : QelVolleyShot
 
     protected override float NextLineDelay() => m_betweenDelay / 1000;
 
-    protected override bool FireBullet(int number) => Fire(m_bulletSpeed, m_startAngle + ArmAngle(number, LineSize, m_shiftAngle));
+    protected override bool FireBullet(int number) =>
+        Fire(m_bulletSpeed, m_startAngle + ArmAngle(number, LineSize, m_shiftAngle));
 
     /// <summary>Bullets go from arm to arm round the circle, and every round is turned by the shift.</summary>
-    internal static float ArmAngle(int number, int arms, float shift) => (360f / arms * (number % arms)) + (shift * (number / arms));
+    internal static float ArmAngle(int number, int arms, float shift) =>
+        (360f / arms * (number % arms)) + (shift * (number / arms));
 }
 
 /// <summary>A spiral that starts along the weapon's aim.</summary>
@@ -28,7 +30,8 @@ public sealed class QelSpiralMultiShot : QelSpiralShot
 {
     public int m_spiralWayNum = 4;
 
-    protected override string? MissingSettings => HasCountAndSpeed && m_spiralWayNum > 0 ? null : "BulletNum or BulletSpeed or SpiralWayNum";
+    protected override string? MissingSettings =>
+        HasCountAndSpeed && m_spiralWayNum > 0 ? null : "BulletNum or BulletSpeed or SpiralWayNum";
 
     protected override int LineSize => m_spiralWayNum;
 }

@@ -1,0 +1,242 @@
+namespace Vyr.Tests;
+
+public sealed class BulletTests : ShotTest
+{
+    private const string OneToTheRight = "m_bulletNum: 1, m_angle: 0";
+
+    [Theory]
+    [InlineData("", 2, 0)]
+    [InlineData("m_accelerationSpeed: 100, maxBulletSpeed: 3", 3, 0)]
+    [InlineData("m_accelerationSpeed: 1, maxBulletSpeed: 1, minBulletSpeed: 5", 5, 0)]
+    [InlineData("m_accelerationTurn: 180", 0, 1.273f)]
+    [InlineData("usePauseAndResume: true, pauseTimeInMs: 200, resumeTimeInMs: 500", 1.4f, 0)]
+    [InlineData("usePauseAndResume: true, pauseTimeInMs: 500, resumeTimeInMs: 200", 2, 0)]
+    public void AfterASecondABulletIsWhereItsShotSentIt(string fields, float x, float y)
+    {
+        Shot("QelLinearShotLockOn", $"{OneToTheRight}, {fields}").Play();
+        Step(60);
+
+        AssertNear(new Vector2(x, y), Flying[0].Transform.Position, 0.05f);
+    }
+
+    [Fact]
+    public void ABulletThatAnAffectorKeepsExplodesFromExpiryOnlyOnce()
+    {
+        Write("Cluster", """
+            QelBullet: { explodeWhenAutoRelease: true, affectors: . }
+            ShotAffector: { shotsList: { shot: ., loop: 3, loopDelay: 200 } }
+            QelCircleShot: { goBulletPrefab: Bullet, m_bulletNum: 4 }
+            """);
+        Shot("QelLinearShotLockOn", $"{OneToTheRight}, goBulletPrefab: Cluster, m_useAutoRelease: true").Play();
+        var cluster = Flying[0];
+
+        Step(75);
+        Assert.True(cluster.shooting);
+        Step(30);
+
+        Assert.Equal((false, 12), (cluster.shooting, Flying.Count));
+    }
+
+    [Fact]
+    public void AWeaponsStatisticsReachItsShotsAndTheBlastOnesReachThoseOnItsBullets()
+    {
+        Write("Bomb", """
+            QelBullet: { affectors: . }
+            ShotAffector: { shotsList: { shot: . } }
+            QelCircleShot: { goBulletPrefab: Bullet, m_bulletNum: 1, m_useAutoRelease: true }
+            """);
+        Write("Gun", """
+            Weapon: { shots: ., infiniteAmmo: true, exStats: { BulletSpeed: [0, 0, 50], BlastSpeed: 7, BlastRange: 500 } }
+            QelLinearShotLockOn: { goBulletPrefab: Bomb, m_bulletNum: 1, m_bulletSpeed: 3 }
+            """);
+        var gun = Start<Weapon>("Gun");
+        gun.Init([gun.Transform], null);
+
+        gun.ShootAtPosition(-Vector2.UnitY);
+        Assert.Equal((4, 270), (Flying[0].Speed, Flying[0].Angle));
+        Flying[0].Explode();
+        Step(2);
+
+        Assert.Equal((9, 1.5f), (Assert.Single(Flying).Speed, Flying[0].timeToAutoRelease));
+    }
+
+    [Fact]
+    public void TracksRunSideBySideAndReportOnceWhenAllAreDone()
+    {
+        Write("Gun", """
+            Weapon:
+              shots: [., .#ring]
+              stats: { ammo: 2, cooldown: 250 }
+              tracks: [{ loopCount: 3, loopDelayInMs: 100 }, { shotIndex: 1, beginDelayInMs: 500 }]
+            QelLinearShotLockOn: { goBulletPrefab: Bullet, m_bulletNum: 1 }
+            QelCircleShot#ring: { goBulletPrefab: Bullet, anchorIndex: 5 }
+            """);
+        var (gun, finishes) = (Start<Weapon>("Gun"), 0);
+        gun.Init([gun.Transform], null);
+
+        Assert.NotNull(gun.ShootAllBullets(0, 0, default, () => finishes++));
+        Assert.Null(gun.ShootAllBullets(0, 0, default));
+        Step(28);
+        Assert.Equal((3, true, false, 1), (Flying.Count, gun.IsShooting, gun.IsCoolDown, gun.CurrentAmmo));
+        Step(10);
+
+        Assert.Equal((13, false, 1), (Flying.Count, gun.IsShooting, finishes));
+    }
+
+    [Fact]
+    public void ALobLandsAtItsRangeAndGivesItsMarkerBackOnce()
+    {
+        Write("Mark", "tag: Box");
+        Write("Lob", """
+            TrajectoryBullet: { gravity: 10, trajectoryTarget: ./Body, shadow: ./Body, crossfirePrefab: Mark, affectors: . }
+            ShotAffector: { shotsList: { shot: ., startDelay: 5000 } }
+            QelCircleShot: {}
+            children: { Body: {} }
+            """);
+        var shot = Shot("TrajectoryShot", $"{OneToTheRight}, goBulletPrefab: Lob, m_bulletSpeed: 5, targetDistance: 8");
+        shot.Play();
+        var first = Flying[0];
+        AssertNear(new Vector2(5, 0), Scenes.FindWithTag("Box")!.Transform.Position);
+        Step(30);
+        AssertNear(new Vector2(0, 0.884f), first.Transform.Children[0].LocalPosition, 0.04f);
+        Step(31);
+        AssertNear(new Vector2(5, 0), first.Transform.Position, 0.1f);
+        Assert.Null(Scenes.FindWithTag("Box"));
+
+        shot.Play();
+        first.Explode();
+
+        Assert.NotNull(Scenes.FindWithTag("Box"));
+    }
+
+    [Fact]
+    public void AReflectingBulletNeverGetsOutOfABox()
+    {
+        Write("Ray",
+            "layer: PB_G\nCircleCollider: { radius: 0.2, isTrigger: true }\nQelReflectionBullet: { colliderMask: Blockage }");
+        Write("Box", "layer: Blockage\ntag: Blockage\nEdgeCollider: { points: [[-2, -2], [2, -2], [2, 2], [-2, 2], [-2, -2]] }");
+        var shot = Shot("QelCircleShot", "m_bulletNum: 24, m_bulletSpeed: 25, goBulletPrefab: Ray");
+        Resources.Load<SceneObject>("Box").Instantiate();
+
+        shot.Play();
+        Step(300);
+
+        Assert.Equal(24, Flying.Count(bullet => Vector2.Abs(bullet.Transform.Position) is { X: < 2.5f, Y: < 2.5f }));
+    }
+
+    [Fact]
+    public void AnchoredBulletsStandStillInAPauseAndOutliveTheirFireSpot()
+    {
+        Write("Spiral", "SpiralsBullet: {}");
+        var shot = Shot("LogarithmicSpiralShot",
+            $"{OneToTheRight}, goBulletPrefab: Spiral, spiralConstant: 2, exponentConstant: 0");
+        shot.Transform.Position = new Vector2(10, 0);
+        shot.Play();
+        QelTimer.instance.Pause();
+        Step(20);
+        AssertNear(new Vector2(10, 4), Flying[0].Transform.Position);
+
+        QelTimer.instance.Resume();
+        shot.SceneObject.Destroy();
+        Step(48);
+
+        AssertNear(new Vector2(14, 0), Flying[0].Transform.Position, 0.1f);
+    }
+
+    [Fact]
+    public void AThrownCrossComesBackToAShooterWhoHasMoved()
+    {
+        Write("Cross", "GoldenCrossBullet: { tensionRange: 2, tensionFactor: 20, slowDownRange: 1, catchRange: 0.5 }");
+        var shot = Shot("QelLinearShotLockOn", $"{OneToTheRight}, goBulletPrefab: Cross, m_bulletSpeed: 10");
+        shot.Play();
+        var cross = Flying[0];
+        Step(20);
+        shot.Transform.Position = new Vector2(0, 3);
+        Step(80);
+
+        Assert.False(cross.shooting);
+        AssertNear(shot.Transform.Position, cross.Transform.Position, 0.5f);
+    }
+
+    [Fact]
+    public void AWhipWhoseLastSegmentHasEndedStartsAfreshAtTheFireSpot()
+    {
+        Write("Link", """
+            Body: {}
+            Joint: {}
+            SpriteRenderer: {}
+            SimpleAnimation: { frames: white, loop: false }
+            WhipBullet: { fadeOutAnimation: ., spriteRenderer: ., joint: . }
+            """);
+        var shot = Shot("WhipGunShot", "m_angle: 0, goBulletPrefab: Link, m_bulletSpeed: 6, betweenDistance: 0.25");
+        shot.Transform.Position = new Vector2(30, 30);
+        shot.Play();
+        Step(30);
+        Assert.InRange(Flying.Count, 9, 13);
+
+        Flying.ForEach(segment => segment.Explode());
+        Step();
+        AssertNear(new Vector2(30, 30), Assert.Single(Flying).Transform.Position);
+
+        shot.ReleaseShot();
+        Step(30);
+        Assert.Empty(Flying);
+    }
+
+    [Fact]
+    public void ACaptureFieldSwallowsEachBulletOnce()
+    {
+        Write("Shell", """
+            layer: EB_G
+            CircleCollider: { isTrigger: true, radius: 0.1 }
+            QelBullet: { explodeWhenAutoRelease: true, sparklePrefabs: Puff }
+            """);
+        Write("Puff", "tag: Box");
+        Write("Hole",
+            "layer: PB_Guard\nposition: [4, 1.5]\nCircleCollider: { isTrigger: true, radius: 2 }\nQelBulletCapturer: {}");
+        var shot = Shot("QelLinearShotLockOn", $"{OneToTheRight}, goBulletPrefab: Shell, m_bulletSpeed: 8");
+        Resources.Load<SceneObject>("Hole").Instantiate();
+
+        shot.Play();
+        Step(60);
+
+        Assert.Empty(Flying);
+        AssertNear(new Vector2(4, 1.5f), Assert.Single(Scenes.FindAllWithTag("Box")).Transform.Position, 1);
+    }
+
+    [Theory]
+    [InlineData("RocketSiloShot", "RocketSiloBullet: { crossfirePrefab: Mark }", "targetPos: [3, 0]")]
+    [InlineData(
+        "SpearGunShot", "SpearBullet: { cacheSpriteRenderer: ., distanceToTargetPos: 5 }\nSpriteRenderer: {}",
+        "crossFire: Mark, m_bulletSpeed: 20")]
+    [InlineData(
+        "RockfallShot", "RockFallBullet: { targetPosMarkerPrefab: Mark }",
+        "durationInMs: 500, betweenDelayInMs: 200, rockHeight: 3, maxFallingRange: 4")]
+    public void WhatFallsFromTheSkyIsMarkedReportsBackAndLeavesNothing(string type, string bullet, string fields)
+    {
+        Write("Mark", "tag: Box\nLineRenderer: {}\nCircleShape: { segments: 8 }");
+        Write("Faller", bullet);
+        var (shot, finishes, wasMarked) = (Shot(type, $"goBulletPrefab: Faller, {fields}"), 0, false);
+
+        shot.Play(() => finishes++);
+        for (var frame = 0; frame < 180; frame++, Step())
+            wasMarked |= Scenes.FindWithTag("Box") is not null;
+
+        Assert.Equal((1, true, null, 0), (finishes, wasMarked, Scenes.FindWithTag("Box"), Flying.Count));
+    }
+
+    [Fact]
+    public void WarmPoolsLaunchMoveAndRetireBulletsWithoutAllocating()
+    {
+        Write("Sensor",
+            "tag: Bullet\nlayer: PB_G\nCircleCollider: { isTrigger: true, radius: 0.1 }\nSpriteRenderer: {}\nQelBullet: {}");
+        Shot("QelSpiralMultiShot",
+            "goBulletPrefab: Sensor, m_bulletNum: 100000, m_betweenDelay: 30, m_useAutoRelease: true").Play();
+        Step(600);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(300);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
