@@ -28,11 +28,13 @@ public sealed class ScreenTourTests
     {
         using var driver = new GameDriver();
         ScreenTour.Visit(driver, stop, language: 0);
-        var controls = UiSystem.Reachable.FindAll(control => control is { Interactable: true, Navigation: not NavigationMode.None }
+        var controls =
+            UiSystem.Reachable.FindAll(control => control is { Interactable: true, Navigation: not NavigationMode.None }
             && control.ShowsFocus && control.GetInParents<Mask>() == null);
 
         var covered = controls.Where(control =>
-            UiSystem.HitTest(UiSystem.ToScreen(control.UiRect.WorldBounds.Center))?.Transform.IsWithin(control.Transform) != true);
+            UiSystem.HitTest(
+                UiSystem.ToScreen(control.UiRect.WorldBounds.Center))?.Transform.IsWithin(control.Transform) != true);
         Assert.Empty(covered.Select(control => $"{control} is covered or off the screen."));
 
         // Escape does what these two do.

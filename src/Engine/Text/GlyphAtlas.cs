@@ -1,6 +1,8 @@
 namespace Vyr.Engine;
 
-/// <summary>Rasterises glyphs on first use, at the exact size in pixels at which they are drawn, and packs them on shelves.</summary>
+/// <summary>
+/// Rasterises glyphs on first use, at the exact size in pixels at which they are drawn, and packs them on shelves.
+/// </summary>
 internal static class GlyphAtlas
 {
     /// <summary>Small glyphs come in this many horizontal positions within a pixel, which keeps their spacing even.</summary>
@@ -45,7 +47,8 @@ internal static class GlyphAtlas
         texture.Apply();
         shelfX += shape.Width + 2;
         shelfHeight = Math.Max(shelfHeight, shape.Height + 2);
-        return new Stamp(texture, new Rect(left, top, shape.Width, shape.Height), new Vector2(shape.Left, -shape.Top - shape.Height));
+        return new Stamp(
+            texture, new Rect(left, top, shape.Width, shape.Height), new Vector2(shape.Left, -shape.Top - shape.Height));
     }
 
     private static Texture MakeRoom(int width, int height)

@@ -11,7 +11,8 @@ public sealed class CanvasGroup : UiComponent
     {
         for (; transform != null; transform = transform.Parent)
         {
-            if (transform.Get<CanvasGroup>() is { Enabled: true, Interactable: false } || transform.Get<Canvas>() is { TakesInput: false })
+            if (transform.Get<CanvasGroup>() is { Enabled: true, Interactable: false }
+                || transform.Get<Canvas>() is { TakesInput: false })
                 return false;
         }
         return true;

@@ -55,7 +55,8 @@ internal sealed class DisplayList
         if (theme.focusFrame is not { } frame)
             return;
         var glow = new Color(1, 1, 1, 0.85f + 0.15f * MathF.Sin(Time.UnscaledNow * 6));
-        brush.Quads.AddSliced(frame, around.Bounds.Grown(theme.focusMargin), Image.UnitsPerPixel(frame), brush.Matrix, brush.Faded(glow));
+        brush.Quads.AddSliced(
+            frame, around.Bounds.Grown(theme.focusMargin), Image.UnitsPerPixel(frame), brush.Matrix, brush.Faded(glow));
     }
 
     private void Visit(SceneObject current, Inherited state)

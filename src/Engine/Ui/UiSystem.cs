@@ -18,9 +18,6 @@ public static class UiSystem
     public static Vector2 Size => Screen.Size / Scale;
     public static Rect Bounds => new Rect(-Size / 2, Size);
 
-    /// <summary>The frontmost object under the mouse that blocks it, if any.</summary>
-    public static SceneObject? UnderMouse => input.Mouse.Over;
-
     /// <summary>Whether the mouse button that is being held went down on the UI.</summary>
     public static bool HoldsMouse => input.Mouse.IsCaptured;
 
@@ -58,7 +55,8 @@ public static class UiSystem
     }
 
     internal static void Draw(QuadList quads) =>
-        Content.Paint(quads, Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(Screen.Size / 2), Scale, isOnScreen: true);
+        Content.Paint(
+            quads, Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(Screen.Size / 2), Scale, isOnScreen: true);
 
     internal static void Reset()
     {

@@ -2,7 +2,9 @@ using Vyr.Engine.Ui;
 
 namespace Vyr.Tools.Pictures;
 
-/// <summary>The way to every screen of the running game. A stop is named after its element, and after a dash its variant.</summary>
+/// <summary>
+/// The way to every screen of the running game. A stop is named after its element, and after a dash its variant.
+/// </summary>
 public sealed class ScreenTour
 {
     private const string Arena = "Levels/GreenField";
@@ -22,14 +24,17 @@ public sealed class ScreenTour
         ["MessageDialog"] = tour => tour.Hub().Do(() => Menu<UiBastionMenu>().BIND_OnClickBack()),
         ["BlockingDialog"] = tour => tour.Title().Do(() =>
             UIHelper.ShowBlockingDialog(Localization.Get("common.update.found.you.have.to.update"), null)),
-        ["ErrorDialog"] = tour => tour.Title().Do(() => UIHelper.ShowErrorDialog("An example of an error.", Environment.StackTrace)),
+        ["ErrorDialog"] = tour =>
+            tour.Title().Do(() => UIHelper.ShowErrorDialog("An example of an error.", Environment.StackTrace)),
         ["ToasterMessage"] = tour => tour.Hub().Do(() => UIHelper.ShowToasterMessage(
             Localization.Get("common.skipping.video.will.not.get.reward"), App.Game.AssetDb.adSkippedIcon, 3)),
         ["AchievementMenu"] = tour => tour.Hub().Show("AchievementMenu", App.Game.Achievements.GetById("ACHIEVEMENT_FLAWLESS")),
         ["GeneralLoadingMenu"] = tour => tour.Do(UIHelper.ShowGeneralLoading),
-        ["MissionLoadingMenu"] = tour => tour.Do(() => UIHelper.ShowFightLoading(FightMode.Quest, $"{FirstQuest}", FirstQuest.levelBg)),
+        ["MissionLoadingMenu"] = tour =>
+            tour.Do(() => UIHelper.ShowFightLoading(FightMode.Quest, $"{FirstQuest}", FirstQuest.levelBg)),
         ["LoadingMenu"] = tour => tour.Hub().Do(() => UIHelper.ShowFightLoading(FightMode.Hell, $"{FirstQuest}", null)),
-        ["ArcadeLoadingMenu"] = tour => tour.Do(() => UIHelper.ShowArcadeLoading(Localization.Get("common.arcade.mode"), $"{FirstQuest}")),
+        ["ArcadeLoadingMenu"] = tour =>
+            tour.Do(() => UIHelper.ShowArcadeLoading(Localization.Get("common.arcade.mode"), $"{FirstQuest}")),
 
         ["BastionMenu"] = tour => tour.Hub(),
         ["BastionMenu-locked"] = tour => tour.Do(tour.driver.EnterHub),
@@ -64,7 +69,8 @@ public sealed class ScreenTour
         ["DialogueMenu"] = tour => tour.Fight().Do(() => DialogueManager.ShowDialogueAndWait("prologue", "welcome"), 4),
         ["DialogueMenu-question"] = tour => tour.Fight().Do(() => DialogueManager.ShowDialogueConfirm("prologue", "ready"), 4),
         ["GuideMenu"] = tour => tour.Fight().Do(() =>
-            App.Game.GuideManager.ShowClickGuide(GuideManager.GuideTargetTypes.MeleeKey, new Vector2(-80, 80), 600, true, false), 0.65f),
+            App.Game.GuideManager.ShowClickGuide(
+                GuideManager.GuideTargetTypes.MeleeKey, new Vector2(-80, 80), 600, true, false), 0.65f),
         ["MessageMenu"] = tour => tour.Fight().Show("MessageMenu", new UiMessageMenu.MenuParams
         {
             message = Localization.Get("MissionComplete"),
@@ -98,7 +104,9 @@ public sealed class ScreenTour
         Stops[stop](new ScreenTour(driver).Do(() => { }));
     }
 
-    /// <summary>What is wrong with the texts on the screen: those that spill out of their place, and terms without a text.</summary>
+    /// <summary>
+    /// What is wrong with the texts on the screen: those that spill out of their place, and terms without a text.
+    /// </summary>
     public static IEnumerable<string> Flaws()
     {
         foreach (var label in UIManager.GetUiContainer().GetAllInChildren<Label>().Where(label => label.Enabled))
@@ -140,7 +148,8 @@ public sealed class ScreenTour
         stage.Hud!.BIND_OnClickSwapSub();
         stage.Hud.UpdateInGameReward("supplies");
         stage.Hud.ShowCountdown(true, "hud.rebuild", 90, null);
-        var elite = Resources.Load<SceneObject>("Enemies/GreatTank/1").Instantiate(hero.Location + new Vector2(8, 2)).Require<EnemyStageActor>();
+        var elite = Resources.Load<SceneObject>(
+            "Enemies/GreatTank/1").Instantiate(hero.Location + new Vector2(8, 2)).Require<EnemyStageActor>();
         elite.showHpBar = true;
         elite.ApplyDamage(DamageType.Physical, elite.Health.Max / 3);
     });

@@ -49,7 +49,8 @@ public sealed class ControlTests : UiTest
     {
         Listen(Show(Buttons));
         Find<Control>("A").Focus();
-        Listen(Show("Scrim: { Shade: { blocksPointer: true } }\nOk: { UiRect: { size: 40, at: [0, 200] }, Button: {} }", order: 1));
+        Listen(
+            Show("Scrim: { Shade: { blocksPointer: true } }\nOk: { UiRect: { size: 40, at: [0, 200] }, Button: {} }", order: 1));
 
         Host.Click(PixelOf("B"));
         Host.Press(Key.Enter);

@@ -9,7 +9,8 @@ public sealed class LayoutTests : UiTest
     [InlineData(2560, 1080, "{ anchor: Right, size: 100 }", 753.33f, -50, 100, 100)]
     [InlineData(1024, 768, "{ anchor: BottomEdge, size: [0, 40], inset: [10, 0] }", -630, -480, 1260, 40)]
     [InlineData(1920, 1080, "{ span: [0.5, 0, 0.5, 1], inset: [0, 20, 40, 0] }", 0, -360, 600, 700)]
-    public void RectanglesFollowTheirAnchorsInAnyWindow(int width, int height, string rect, float x, float y, float across, float up)
+    public void RectanglesFollowTheirAnchorsInAnyWindow(
+        int width, int height, string rect, float x, float y, float across, float up)
     {
         Show($"Box: {{ UiRect: {rect} }}");
         Screen.Resize(width, height);
@@ -99,7 +100,10 @@ public sealed class LayoutTests : UiTest
     private NumberList NewList()
     {
         Show("""
-            View: { UiRect: { size: 200 }, ScrollView: { content: ./Content }, children: { Content: { UiRect: { anchor: TopEdge } } } }
+            View:
+              UiRect: { size: 200 }
+              ScrollView: { content: ./Content }
+              children: { Content: { UiRect: { anchor: TopEdge } } }
             Below: { UiRect: { size: [200, 20], at: [0, -112] }, Button: {} }
             """);
         Write("Entry", "{ UiRect: { size: [180, 50] }, Button: {} }");

@@ -18,7 +18,8 @@ public sealed class TextTests : UiTest
         layout.Wrap(ems);
 
         var letters = layout.Letters.ToArray().Select(letter => (char)letter.CodePoint).ToArray();
-        Assert.Equal(expected, string.Join('|', layout.Lines.ToArray().Select(line => new string(letters[line.Start..line.End]))));
+        Assert.Equal(
+            expected, string.Join('|', layout.Lines.ToArray().Select(line => new string(letters[line.Start..line.End]))));
     }
 
     [Fact]

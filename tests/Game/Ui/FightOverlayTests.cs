@@ -94,7 +94,8 @@ public sealed class FightOverlayTests : MenuTest
     {
         protected override void Declare()
         {
-            foreach (string name in new[] { GameLevelEvent.DIALOGUE_END, GameLevelEvent.DIALOGUE_YES, GameLevelEvent.DIALOGUE_NO })
+            foreach (string name in
+                new[] { GameLevelEvent.DIALOGUE_END, GameLevelEvent.DIALOGUE_YES, GameLevelEvent.DIALOGUE_NO })
                 On<string>(name, key => heard.Add($"{name} {key}"));
         }
     }

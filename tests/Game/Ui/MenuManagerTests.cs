@@ -74,7 +74,8 @@ public sealed class MenuManagerTests : MenuTest
             UIManager.ShowUiElementWithoutCooldown("SettingsMenu");
             Settle();
 
-            Assert.True(UIManager.TopMenu is UiSettingsMenu { IsInited: true, SceneObject.IsActive: true }, $"After {frames} frames.");
+            Assert.True(
+                UIManager.TopMenu is UiSettingsMenu { IsInited: true, SceneObject.IsActive: true }, $"After {frames} frames.");
             Assert.Equal(1, UIManager.TopMenu.Require<Canvas>().Alpha);
         }
     }

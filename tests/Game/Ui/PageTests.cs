@@ -22,7 +22,8 @@ public sealed class PageTests : GameTest
     public void AnElementHidesBeyondTheEdgeTurningItsWayAndComesBack()
     {
         var canvas = new SceneObject("Canvas").Add<Canvas>();
-        var rect = new SceneObject("Picture", canvas.Transform).Add(new UiRect { Anchor = Anchor.Centre, SizeDelta = new(200, 100), Pivot = new(0.8f, 0) });
+        var rect = new SceneObject("Picture", canvas.Transform).Add(
+            new UiRect { Anchor = Anchor.Centre, SizeDelta = new(200, 100), Pivot = new(0.8f, 0) });
         var element = rect.SceneObject.Add(new MivoElement
         {
             Visible = true,

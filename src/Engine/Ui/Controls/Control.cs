@@ -1,6 +1,8 @@
 namespace Vyr.Engine.Ui;
 
-/// <summary>How direction keys leave a control: never, to its named neighbour or else the nearest, or only to the named.</summary>
+/// <summary>
+/// How direction keys leave a control: never, to its named neighbour or else the nearest, or only to the named.
+/// </summary>
 public enum NavigationMode { None, Automatic, Explicit }
 
 /// <summary>What a control looks like at the moment.</summary>

@@ -16,7 +16,8 @@ public sealed class ScrollBar : UiComponent, IPointerDown, IDrag, IArranges
     {
         float travel = UiRect.Size[Along] - thumb.Size[Along];
         if (travel > 0)
-            view.Offset = view.MaxOffset * Flip((UiRect.ToLocal(pointer.Position) - UiRect.Bounds.Min - thumb.Size / 2)[Along] / travel);
+            view.Offset =
+                view.MaxOffset * Flip((UiRect.ToLocal(pointer.Position) - UiRect.Bounds.Min - thumb.Size / 2)[Along] / travel);
     }
 
     void IArranges.Arrange()

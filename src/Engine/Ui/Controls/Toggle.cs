@@ -18,17 +18,12 @@ public class Toggle : Control, IPointerClick, ISubmit
         {
             if (value == isOn)
                 return;
-            SetSilently(value);
+            isOn = value;
+            Mark?.SetActive(value);
             if (value)
                 Group?.SwitchOffAllBut(this);
             OnValueChanged.Invoke(value);
         }
-    }
-
-    public void SetSilently(bool on)
-    {
-        isOn = on;
-        Mark?.SetActive(on);
     }
 
     public void OnPointerClick(PointerEvent pointer) => OnSubmit();
@@ -44,6 +39,6 @@ public class Toggle : Control, IPointerClick, ISubmit
         base.WhenCreated();
         Group ??= Transform.Parent?.Get<ToggleGroup>();
         Group?.Join(this);
-        SetSilently(isOn);
+        Mark?.SetActive(isOn);
     }
 }

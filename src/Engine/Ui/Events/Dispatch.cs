@@ -17,7 +17,8 @@ internal static class Dispatch
         return null;
     }
 
-    public static void To<T>(SceneObject? target, Action<T> call) => To<T, Action<T>>(target, call, static (handler, c) => c(handler));
+    public static void To<T>(SceneObject? target, Action<T> call) =>
+        To<T, Action<T>>(target, call, static (handler, c) => c(handler));
 
     public static void To<T, TArgument>(SceneObject? target, TArgument argument, Action<T, TArgument> call)
     {

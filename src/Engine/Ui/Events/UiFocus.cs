@@ -68,7 +68,9 @@ public static class UiFocus
         return from.Navigation == NavigationMode.Automatic ? Nearest(from, direction) : null;
     }
 
-    /// <summary>Searches the scroll view that holds the focus first, as what it has scrolled away lies behind other controls.</summary>
+    /// <summary>
+    /// Searches the scroll view that holds the focus first, as what it has scrolled away lies behind other controls.
+    /// </summary>
     private static Control? Nearest(Control from, Vector2 direction)
     {
         var origin = from.UiRect.WorldBounds;

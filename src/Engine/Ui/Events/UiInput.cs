@@ -30,7 +30,8 @@ internal sealed class UiInput
         for (int i = 0; i < Input.Touches.Count; i++)
             HandleFinger(Input.Touches[i]);
         HandleDirections();
-        if (Input.WasPressed(PadButton.A) || (Input.WasPressed(Key.Enter) && !Input.IsHeld(Key.LeftAlt) && !Input.IsHeld(Key.RightAlt)))
+        if (Input.WasPressed(PadButton.A)
+            || (Input.WasPressed(Key.Enter) && !Input.IsHeld(Key.LeftAlt) && !Input.IsHeld(Key.RightAlt)))
             UiFocus.Submit();
     }
 
@@ -67,7 +68,8 @@ internal sealed class UiInput
         if (Mouse.IsDown && !Input.IsHeld(MouseButton.Left))
             Mouse.Release();
         if (Input.Wheel != 0)
-            Dispatch.To<IWheel, float>(Dispatch.Nearest<IWheel>(Mouse.Over), Input.Wheel, static (handler, by) => handler.OnWheel(by));
+            Dispatch.To<IWheel, float>(
+                Dispatch.Nearest<IWheel>(Mouse.Over), Input.Wheel, static (handler, by) => handler.OnWheel(by));
     }
 
     private void HandleFinger(Touch touch)

@@ -19,7 +19,9 @@ public abstract class Graphic : UiComponent, IFadeable
         set => Color = new Color(Color.R, Color.G, Color.B, value);
     }
 
-    /// <summary>Whether pointers stop at its rectangle. One that fills the screen also keeps the keys from what is behind it.</summary>
+    /// <summary>
+    /// Whether pointers stop at its rectangle. One that fills the screen also keeps the keys from what is behind it.
+    /// </summary>
     public bool BlocksPointer { get; set; }
 
     /// <summary>What a control multiplies the colour by to show its state.</summary>

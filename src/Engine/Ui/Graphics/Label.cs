@@ -120,7 +120,8 @@ public sealed class Label : Graphic, IArranges
         {
             layout.Wrap(Wraps ? room.X / fittedSize : float.PositiveInfinity);
             var spare = room - Extent(fittedSize);
-            if (!Shrinks || fittedSize * ShrinkStep < Size * SmallestShare || (spare is { X: > -0.5f, Y: > -0.5f } && !layout.CutsAWord))
+            if (!Shrinks
+                || fittedSize * ShrinkStep < Size * SmallestShare || (spare is { X: > -0.5f, Y: > -0.5f } && !layout.CutsAWord))
                 return;
         }
     }

@@ -9,6 +9,7 @@ public sealed class TextureImage : Graphic
     protected internal override void Paint(in Brush brush)
     {
         if (Texture is { } texture)
-            brush.Quads.Add(texture, new Rect(0, 0, texture.Width, texture.Height), UiRect.Bounds, brush.Matrix, brush.Faded(Tinted(Color)));
+            brush.Quads.Add(
+                texture, new Rect(0, 0, texture.Width, texture.Height), UiRect.Bounds, brush.Matrix, brush.Faded(Tinted(Color)));
     }
 }

@@ -27,7 +27,7 @@ public abstract class ListAdapter<TParams, THolder> : IDisposable
         Dispose();
         Params = parameters;
         view = parameters.content.GetInParents<ScrollView>()
-            ?? throw new InvalidOperationException($"The list content '{parameters.content.SceneObject.Name}' is in no scroll view.");
+            ?? throw new InvalidOperationException($"{parameters.content} is in no scroll view.");
         view.Arranging += Recycle;
     }
 

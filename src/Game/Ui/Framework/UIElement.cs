@@ -86,8 +86,9 @@ public sealed class UIElement : Component
     {
         if (!animations.AnyEnabled)
         {
-            Log.Warning($"[PeltoUI] [{SceneObject.Name}] You are trying to {action} the {SceneObject.Name} UIElement, but you didn't "
-                + $"enable any {kind} animations. To fix this warning you should enable at least one {kind} animation.");
+            Log.Warning($"[PeltoUI] [{SceneObject.Name}] You are trying to {action} the {SceneObject.Name} UIElement, "
+                + $"but you didn't enable any {kind} animations. "
+                + $"To fix this warning you should enable at least one {kind} animation.");
         }
         return animations.AnyEnabled;
     }

@@ -5,7 +5,8 @@ public static class UIHelper
 {
     private const int SurvivalLevelSet = 6;
 
-    private static readonly string[] LoadingScreens = ["LoadingMenu", "GeneralLoadingMenu", "MissionLoadingMenu", "ArcadeLoadingMenu"];
+    private static readonly string[] LoadingScreens =
+        ["LoadingMenu", "GeneralLoadingMenu", "MissionLoadingMenu", "ArcadeLoadingMenu"];
 
     public static void ShowAlert(string message, Action? callback = null) => UIManager.ShowUiElement(
         "MessageDialog", userData: new UiMessageDialog.MenuParams(message, [new(Localization.Get("common.ok"), callback)]));
@@ -14,7 +15,8 @@ public static class UIHelper
     public static void ShowConfirm(string message, Action? okCallback, Action? cancelCallback = null)
     {
         var question = new UiMessageDialog.MenuParams(
-            message, [new(Localization.Get("common.ok"), okCallback), new(Localization.Get("common.cancel"), null)], cancelCallback);
+            message,
+                [new(Localization.Get("common.ok"), okCallback), new(Localization.Get("common.cancel"), null)], cancelCallback);
         CoHelper.NextFrame(() => UIManager.ShowUiElement("MessageDialog", userData: question));
     }
 
@@ -41,7 +43,8 @@ public static class UIHelper
                 break;
             case FightMode.Hell:
                 bool isSurvival = App.Game.HellManager.CurrentLevelSetIndex == SurvivalLevelSet;
-                ShowModeLoading(Localization.Get(isSurvival ? "common.survival.mode" : "common.hell.mode"), message, mode, levelSprite);
+                ShowModeLoading(
+                    Localization.Get(isSurvival ? "common.survival.mode" : "common.hell.mode"), message, mode, levelSprite);
                 break;
         }
     }
@@ -53,13 +56,16 @@ public static class UIHelper
     }
 
     public static void ShowToasterMessage(string message, Sprite? icon, float timeToHide) =>
-        UIManager.ShowUiElementWithoutCooldown("ToasterMessage", userData: new UiToasterMessage.MenuParams(message, icon, timeToHide));
+        UIManager.ShowUiElementWithoutCooldown(
+            "ToasterMessage", userData: new UiToasterMessage.MenuParams(message, icon, timeToHide));
 
     public static void ShowErrorDialog(string logString, string stackTrace, Action? action = null) =>
-        UIManager.ShowUiElementWithoutCooldown("ErrorDialog", userData: new UiErrorDialog.MenuParams($"{logString}\r\n{stackTrace}", action));
+        UIManager.ShowUiElementWithoutCooldown(
+            "ErrorDialog", userData: new UiErrorDialog.MenuParams($"{logString}\r\n{stackTrace}", action));
 
     public static void ShowBlockingDialog(string messageText, Action? action) =>
-        UIManager.ShowUiElementWithoutCooldown("BlockingDialog", userData: new UiBlockingDialog.MenuParams("", messageText, action));
+        UIManager.ShowUiElementWithoutCooldown(
+            "BlockingDialog", userData: new UiBlockingDialog.MenuParams("", messageText, action));
 
     public static void HideBlockingDialog() => UIManager.HideUiElement("BlockingDialog", instantAction: true);
 

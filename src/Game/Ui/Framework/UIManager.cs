@@ -18,7 +18,8 @@ public sealed partial class UIManager : Component
     /// <summary>Whether element animations run on real time.</summary>
     public static bool isTimeScaleIndependent { get; set; } = true;
 
-    public static UIManager Instance => instance.IfExists() ?? Scenes.Find<UIManager>() ?? new SceneObject("UIManager").Add<UIManager>();
+    public static UIManager Instance =>
+        instance.IfExists() ?? Scenes.Find<UIManager>() ?? new SceneObject("UIManager").Add<UIManager>();
 
     /// <summary>The open menus, bottom first.</summary>
     public static IReadOnlyList<UiBaseMenu> MenuStack => menuStack;
@@ -31,7 +32,9 @@ public sealed partial class UIManager : Component
 
     public static Transform GetUiContainer() => Instance.Transform;
 
-    /// <summary>For shows that a player asks for: one that follows another too closely is dropped, and gives no routine.</summary>
+    /// <summary>
+    /// For shows that a player asks for: one that follows another too closely is dropped, and gives no routine.
+    /// </summary>
     public static Routine? ShowUiElement(
         string elementName, bool instantAction = false, object? userData = null, Action<UIElement>? callback = null)
     {
@@ -50,7 +53,8 @@ public sealed partial class UIManager : Component
     public static Routine PushUiElement(string elementName, Action<UiBaseMenu>? callback = null) =>
         Instance.StartRoutine(Instance.IE_PushUiElement(elementName, callback));
 
-    public static void HideUiElement(string elementName, bool instantAction = false, bool shouldDisable = true, bool showTop = true)
+    public static void HideUiElement(
+        string elementName, bool instantAction = false, bool shouldDisable = true, bool showTop = true)
     {
         if (GetUiElement(elementName) is not { } element)
         {
@@ -70,7 +74,8 @@ public sealed partial class UIManager : Component
     {
         if (Instance.uiElementRegistry.TryGetValue(elementName, out var element))
             return element;
-        if (Instance.GetElementData(elementName) is { } data && GetUiContainer().Find(data.GetPath())?.Get<UIElement>() is { } found)
+        if (Instance.GetElementData(elementName) is { } data
+            && GetUiContainer().Find(data.GetPath())?.Get<UIElement>() is { } found)
             return Instance.uiElementRegistry[elementName] = found;
         return null;
     }

@@ -10,7 +10,8 @@ public sealed class UiAnimation<T>
     public Ease ease = Ease.OutCubic;
     public T away;
 
-    internal float ProgressAt(float time) => ease.Apply(duration > 0 ? Maths.Clamp01((time - delay) / duration) : time >= delay ? 1 : 0);
+    internal float ProgressAt(float time) =>
+        ease.Apply(duration > 0 ? Maths.Clamp01((time - delay) / duration) : time >= delay ? 1 : 0);
 }
 
 /// <summary>The move, rotation, scale and fade that an element plays together.</summary>

@@ -1,6 +1,8 @@
 namespace Vyr;
 
-/// <summary>The logic of a screen. Its element calls the <c>MBM_</c> methods; a screen overrides the hooks that it needs.</summary>
+/// <summary>
+/// The logic of a screen. Its element calls the <c>MBM_</c> methods; a screen overrides the hooks that it needs.
+/// </summary>
 public abstract class UiBaseMenu : Component
 {
     /// <summary>The screen lives inside another and never goes on the menu stack.</summary>
@@ -21,7 +23,8 @@ public abstract class UiBaseMenu : Component
 
     public void Hide(bool instantAction = false) => UIManager.HideUiElement(SceneObject.Name, instantAction);
 
-    public void HideWithoutShowTop(bool instantAction = false) => UIManager.HideUiElement(SceneObject.Name, instantAction, showTop: false);
+    public void HideWithoutShowTop(bool instantAction = false) =>
+        UIManager.HideUiElement(SceneObject.Name, instantAction, showTop: false);
 
     public void MBM_MenuActive(object userData)
     {
@@ -116,7 +119,8 @@ public abstract class UiBaseMenu : Component
     /// <summary>Leaves the focus alone when a quick player has already moved it within the screen.</summary>
     private void FocusDefault()
     {
-        if (!(UiFocus.Current is { IsActive: true } focused && focused != focusWhenShown && focused.Transform.IsWithin(Transform)))
+        if (!(UiFocus.Current is { IsActive: true } focused
+            && focused != focusWhenShown && focused.Transform.IsWithin(Transform)))
             UiFocus.Current = defaultFocusedObject;
     }
 }

@@ -47,7 +47,8 @@ public sealed class UiBastionMenu : UiBaseMenu
     protected override void OnBack()
     {
         AudioService.PauseMusic(true);
-        UIHelper.ShowConfirm(Localization.Get("common.back.to.main.confirm"), App.Game.MainMenu, () => AudioService.PauseMusic(false));
+        UIHelper.ShowConfirm(
+            Localization.Get("common.back.to.main.confirm"), App.Game.MainMenu, () => AudioService.PauseMusic(false));
     }
 
     private static void StartRun(Action start)

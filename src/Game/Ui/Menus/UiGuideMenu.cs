@@ -11,12 +11,16 @@ public sealed class UiGuideMenu : UiBaseMenu
     public void Click(Vector2 relativeTargetPos, Vector2 targetPos, float speed, bool loop, bool mirror) =>
         Repeat(relativeTargetPos + targetPos, loop, mirror, () => IE_Click(targetPos, speed));
 
-    public void Drag(Vector2 relativeTargetPos, Vector2 targetPos, Vector2 targetPosOffset, float speed, bool loop, bool mirror) =>
-        Repeat(relativeTargetPos + targetPos, loop, mirror, () => IE_Drag(relativeTargetPos, targetPos, targetPosOffset, speed, null));
+    public void Drag(
+        Vector2 relativeTargetPos, Vector2 targetPos, Vector2 targetPosOffset, float speed, bool loop, bool mirror) =>
+        Repeat(relativeTargetPos + targetPos, loop, mirror, () =>
+            IE_Drag(relativeTargetPos, targetPos, targetPosOffset, speed, null));
 
     public void DragCircle(
-        Vector2 relativeTargetPos, Vector2 targetPos, Vector2 targetPosOffset, float speed, float radSpeed, bool loop, bool mirror) =>
-        Repeat(relativeTargetPos + targetPos, loop, mirror, () => IE_Drag(relativeTargetPos, targetPos, targetPosOffset, speed, radSpeed));
+        Vector2 relativeTargetPos,
+            Vector2 targetPos, Vector2 targetPosOffset, float speed, float radSpeed, bool loop, bool mirror) =>
+        Repeat(relativeTargetPos + targetPos, loop, mirror, () =>
+            IE_Drag(relativeTargetPos, targetPos, targetPosOffset, speed, radSpeed));
 
     protected override void OnOutStart() => StopGesture();
 

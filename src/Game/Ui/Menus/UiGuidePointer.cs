@@ -23,7 +23,8 @@ public sealed class UiGuidePointer : Component
     public Routine GoStraight(Vector2 targetPos, float speed) => StartRoutine(IE_GoStraight(targetPos, speed));
 
     /// <param name="angleSpeed">Radians a second.</param>
-    public Routine GoCircle(bool clockwise, float angleSpeed, Vector2 center) => StartRoutine(IE_GoCircle(clockwise, angleSpeed, center));
+    public Routine GoCircle(bool clockwise, float angleSpeed, Vector2 center) =>
+        StartRoutine(IE_GoCircle(clockwise, angleSpeed, center));
 
     protected override void WhenEnabled()
     {

@@ -56,7 +56,8 @@ public sealed class UiMainMenu : UiBaseMenu
     protected override void OnBack() => App.QuitWithoutSaving();
 
     private static Uri? PageAt(string host, string path) =>
-        Uri.TryCreate(host.TrimEnd('/') + path, UriKind.Absolute, out var page) && page.Scheme == Uri.UriSchemeHttps ? page : null;
+        Uri.TryCreate(host.TrimEnd('/') + path, UriKind.Absolute, out var page) && page.Scheme == Uri.UriSchemeHttps
+            ? page : null;
 
     private static void Open(Uri? page)
     {

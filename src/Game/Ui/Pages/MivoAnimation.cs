@@ -69,8 +69,10 @@ public sealed class MivoAnimation : Component
                 continue;
             var target = goesHome
                 ? myUIElement.ShownValue(channel)
-                : myUIElement.WantedValue(channel, section, frame.MovementHidingPosition, frame.EdgeGap, frame.LocalCustomPosition);
-            var motion = new MivoMotion(section.Type, section.easingParams, section.Duration >= 0 ? section.Duration : frame.Duration);
+                : myUIElement.WantedValue(
+                    channel, section, frame.MovementHidingPosition, frame.EdgeGap, frame.LocalCustomPosition);
+            var motion =
+                new MivoMotion(section.Type, section.easingParams, section.Duration >= 0 ? section.Duration : frame.Duration);
             myUIElement.Animate(channel, target, motion, frame.Direction);
         }
         MivoSFXManager.Instance?.PlayClip(frame.AudioClip, 1);

@@ -58,12 +58,13 @@ public sealed partial class MivoElement
 
     internal Vector2 ShownValue(MivoChannel channel) => SectionOf(channel).startValue;
 
-    internal Vector2 WantedValue(MivoChannel channel, MivoSection section, ScreenSides side, float edgeGap, bool customLocal) => channel switch
-    {
-        MivoChannel.Movement => GetHidingPosition(side, edgeGap, section.WantedVectorValue, customLocal),
-        MivoChannel.Scale => section.WantedVectorValue,
-        _ => new Vector2(section.WantedFloatValue, 0),
-    };
+    internal Vector2 WantedValue(
+        MivoChannel channel, MivoSection section, ScreenSides side, float edgeGap, bool customLocal) => channel switch
+        {
+            MivoChannel.Movement => GetHidingPosition(side, edgeGap, section.WantedVectorValue, customLocal),
+            MivoChannel.Scale => section.WantedVectorValue,
+            _ => new Vector2(section.WantedFloatValue, 0),
+        };
 
     internal Vector2 Read(MivoChannel channel) => channel switch
     {
@@ -110,7 +111,8 @@ public sealed partial class MivoElement
             yield return Wait.Seconds(delay);
         for (float time = 0; time < motion.Duration; time += Time.Delta)
         {
-            Write(channel, Vector2.Lerp(start, end, MivoEquations.GetEaseFloat(time / motion.Duration, motion.Type, motion.Easing)));
+            Write(channel, Vector2.Lerp(
+                start, end, MivoEquations.GetEaseFloat(time / motion.Duration, motion.Type, motion.Easing)));
             yield return null;
         }
         Write(channel, end);

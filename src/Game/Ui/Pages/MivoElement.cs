@@ -74,7 +74,8 @@ public sealed partial class MivoElement : MivoElementBase
             return hidingTime;
         hidingTime = HideAfter + HidingDuration;
         foreach (var section in (ReadOnlySpan<AnimationSection>)[MovementSection, RotationSection, ScaleSection, OpacitySection])
-            hidingTime = MathF.Max(hidingTime, (section.HidingDuration > 0 ? section.HidingDuration : HidingDuration) + section.HideAfter);
+            hidingTime =
+                MathF.Max(hidingTime, (section.HidingDuration > 0 ? section.HidingDuration : HidingDuration) + section.HideAfter);
         return hidingTime;
     }
 
@@ -94,7 +95,8 @@ public sealed partial class MivoElement : MivoElementBase
         }
 
         foreach (var channel in Channels.Where(channel => SectionOf(channel).UseSection))
-            Animate(channel, TargetOf(channel, visible), MotionOf(SectionOf(channel), visible), visible ? ShowingDirection : HidingDirection);
+            Animate(channel, TargetOf(channel, visible), MotionOf(SectionOf(channel), visible), visible
+                ? ShowingDirection : HidingDirection);
         if (DeactivateWhileInvisible)
             SwitchOffIfHidden(hidingTime);
     }
@@ -148,7 +150,8 @@ public sealed partial class MivoElement : MivoElementBase
         return new MivoMotion(
             ownEasing ? section.ShowType : section.HideType,
             ownEasing ? section.showingEasingParams : section.hidingEasingParams,
-            OwnOr(visible ? section.ShowingDuration : section.HidingDuration, visible && !durationLink ? ShowingDuration : HidingDuration),
+            OwnOr(visible
+                ? section.ShowingDuration : section.HidingDuration, visible && !durationLink ? ShowingDuration : HidingDuration),
             visible ? OwnOr(section.ShowAfter, ShowAfter) : OwnOr(section.HideAfter, HideAfter));
     }
 

@@ -3,6 +3,9 @@ namespace Vyr;
 /// <summary>Anything of a cut scene that is shown and hidden. A trivial change plays no sound and raises no event.</summary>
 public abstract class MivoElementBase : Component
 {
+    private const string NoSoundManager =
+        "You're trying to play sounds with no SFXManager in the scene. Please add one via Tools>Mivo>Creation Window...>Setup";
+
     public bool Visible;
 
     /// <summary>Switches the object on and off in place of any transition.</summary>
@@ -42,7 +45,7 @@ public abstract class MivoElementBase : Component
         if (MivoSFXManager.Instance is { } sounds)
             sounds.PlayClip(visible ? ShowingClip : HidingClip, 1);
         else if (ShowingClip != null || HidingClip != null)
-            Log.Error("You're trying to play sounds with no SFXManager in the scene. Please add one via Tools>Mivo>Creation Window...>Setup");
+            Log.Error(NoSoundManager);
     }
 
     protected void RaiseEvent(bool visible) => (visible ? OnShow : OnHide).Invoke();
@@ -57,7 +60,9 @@ public abstract class MivoElementBase : Component
             RaiseEvent(visible);
     }
 
-    /// <summary>An object that is off first takes the state that it should be in, so that its transition starts from there.</summary>
+    /// <summary>
+    /// An object that is off first takes the state that it should be in, so that its transition starts from there.
+    /// </summary>
     protected void WakeUp()
     {
         if (SceneObject.ActiveSelf)

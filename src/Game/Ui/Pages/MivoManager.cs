@@ -102,7 +102,8 @@ public sealed class MivoManager : Component
             ClosePopup(popup);
     }
 
-    public void GetAllHolders() => (AllMenus, AllPopups, AllSideMenus) = (Gather<MivoMenu>(), Gather<MivoPopup>(), Gather<MivoSideMenu>());
+    public void GetAllHolders() =>
+        (AllMenus, AllPopups, AllSideMenus) = (Gather<MivoMenu>(), Gather<MivoPopup>(), Gather<MivoSideMenu>());
 
     internal static void ResetStatics() => Instance = null;
 
@@ -130,7 +131,8 @@ public sealed class MivoManager : Component
     }
 
     private static List<T?> Gather<T>()
-        where T : MivoHolder => [.. Scenes.FindAll<Canvas>().SelectMany(canvas => canvas.GetAllInChildren<T>(includeInactive: true)).Distinct()];
+        where T : MivoHolder =>
+            [.. Scenes.FindAll<Canvas>().SelectMany(canvas => canvas.GetAllInChildren<T>(includeInactive: true)).Distinct()];
 
     private static void Present(MivoMenu page, bool trivial = false)
     {
@@ -184,7 +186,10 @@ public sealed class MivoManager : Component
     {
         var popup = AllPopups.Find(candidate => candidate?.SceneObject.Name == name);
         if (popup == null)
-            Log.Error($"{action} Pop-up faild. Couldn't find a pop-up with the name {name}. Please make sure its listed in the Pop-ups list.");
+        {
+            Log.Error($"{action} Pop-up faild. Couldn't find a pop-up with the name {name}. "
+                + "Please make sure its listed in the Pop-ups list.");
+        }
         return popup;
     }
 }

@@ -73,7 +73,8 @@ public sealed class UiSpinner : Component, INavigate, ISubmit
         UpdateText();
     }
 
-    private void UpdateText() => text.Text = Localization.Has(labels[selectedIndex]) ? Localization.Get(labels[selectedIndex]) : labels[selectedIndex];
+    private void UpdateText() =>
+        text.Text = Localization.Has(labels[selectedIndex]) ? Localization.Get(labels[selectedIndex]) : labels[selectedIndex];
 
     private void UpdateInterActive()
     {

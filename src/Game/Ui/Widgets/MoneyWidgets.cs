@@ -1,6 +1,8 @@
 namespace Vyr;
 
-/// <summary>A counter for each currency. The labels below it must stand in the order of <see cref="InventoryItemType"/>.</summary>
+/// <summary>
+/// A counter for each currency. The labels below it must stand in the order of <see cref="InventoryItemType"/>.
+/// </summary>
 public sealed class UiInventory : Component
 {
     private List<Label> Texts => field ??= this.GetAllInChildren<Label>(includeInactive: true);

@@ -17,13 +17,15 @@ public sealed class Skin : Recipe
         sheet.Smooth = true;
         foreach (var (name, piece) in pieces)
         {
-            var model = piece.like is { } like ? pieces.GetValueOrDefault(like.Text) ?? throw like.Error("There is no such piece.") : piece;
+            var model = piece.like is { } like
+                ? pieces.GetValueOrDefault(like.Text) ?? throw like.Error("There is no such piece.") : piece;
             var extent = model.size ?? size;
             var lines = model == piece ? piece.draw : [.. model.draw, .. piece.draw];
             List<SkinShape> shapes =
             [
                 .. lines.SelectMany(line => line.Statements()).Select(words => new SkinShape(
-                    words, extent, colour => piece.colours.GetValueOrDefault(colour) ?? model.colours.GetValueOrDefault(colour, colour))),
+                    words, extent, colour =>
+                        piece.colours.GetValueOrDefault(colour) ?? model.colours.GetValueOrDefault(colour, colour))),
             ];
             var (across, down) = ((int)model.border.X * Density, (int)model.border.Y * Density);
             sheet.Add(name, new Picture(Draw(shapes, extent)) { Border = new SpriteBorder(across, down, across, down) });

@@ -36,7 +36,8 @@ internal sealed class SkinShape
     /// <summary>Paints the shape over a premultiplied colour.</summary>
     public Vector4 Over(Vector4 under, Vector2 point, float pixel)
     {
-        float distance = Enumerable.Range(0, copies).Min(i => distanceTo(extent / 2 + (point - extent / 2).Rotated(360f * i / copies)));
+        float distance =
+            Enumerable.Range(0, copies).Min(i => distanceTo(extent / 2 + (point - extent / 2).Rotated(360f * i / copies)));
         distance -= rounding;
         if (stroke > 0)
             distance = MathF.Abs(distance + stroke / 2) - stroke / 2;
