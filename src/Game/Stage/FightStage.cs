@@ -233,6 +233,8 @@ public sealed class FightStage : BaseStage
             DismissHero(Hero);
         }
 
+        // A pod that is replaced early, as by an extra life, must not be reborn a second time.
+        StopCountingDownReborn();
         Param.heroId = newHeroId != 0 ? newHeroId : Param.heroId;
         Param.heroStatus = heroStatus ?? Param.heroStatus;
         StageHero hero = CreatePlayer(Param.heroId, Param.heroStatus);

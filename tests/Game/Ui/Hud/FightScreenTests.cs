@@ -2,6 +2,8 @@ namespace Vyr.Tests;
 
 public sealed class FightScreenTests : FieldTest
 {
+    public FightScreenTests() => App.AdProvider.CheckRewardAdLoaded();
+
     private static Quest Quest => Game.fightState.Quest;
 
     [Fact]
