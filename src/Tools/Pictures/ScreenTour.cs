@@ -129,7 +129,7 @@ public sealed class ScreenTour
 
     private static void CollectEquipment()
     {
-        App.Game.Stage.CollectedWeapons.UnionWith([WeaponType.Napalm, WeaponType.SuperDart, WeaponType.ShotGun]);
+        App.Game.Stage.CollectedWeapons.UnionWith([WeaponType.OShot, WeaponType.CationCannon, WeaponType.ShotGun]);
         App.Game.Stage.CollectedDrones.Add(DroneCategory.LazerDisc);
         App.Game.Stage.CollectedEscapePods.Add(HeroId.RocketPod);
     }
@@ -142,7 +142,7 @@ public sealed class ScreenTour
         hero.Stats.health.Add(1, 3);
         hero.AddCharge(hero.Stats.charge.Max);
         hero.WeaponSystem.AddPrimaryConsumableWeaopn(WeaponType.ShotGun, 120, 2);
-        foreach (var weapon in (WeaponType[])[WeaponType.Napalm, WeaponType.SuperDart, WeaponType.Dynamite])
+        foreach (var weapon in (WeaponType[])[WeaponType.OShot, WeaponType.CationCannon, WeaponType.Grenade])
             hero.WeaponSystem.AddConsumableWeaopn(weapon, 12, 0);
         stage.Inventory.AddItem(InventoryItemType.CopperCoin, 1280);
         stage.Hud!.BIND_OnClickSwapSub();

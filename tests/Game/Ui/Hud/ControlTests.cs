@@ -44,7 +44,7 @@ public sealed class ControlTests : FieldTest
     [Fact]
     public void ASecondaryIsAimedWhileHeldFiresOnReleaseAndIsSparedByAPause()
     {
-        Hero.WeaponSystem.AddConsumableWeaopn(WeaponType.Grenade, 3, 0);
+        var grenades = Secondaries.GetWeapon(0)!.CurrentAmmo;
         PointAt(2, 2);
         Input.Set(Key.D1, true);
         Step(5);
@@ -54,26 +54,25 @@ public sealed class ControlTests : FieldTest
         Input.Set(Key.D1, false);
         Stage.Pause(false, true, true);
         Step(5);
-        Assert.Equal(3, Secondaries.GetWeapon(0)!.CurrentAmmo);
+        Assert.Equal(grenades, Secondaries.GetWeapon(0)!.CurrentAmmo);
 
         Host.Click(Input.MousePosition, MouseButton.Right);
         Step(5);
-        Assert.Equal(2, Secondaries.GetWeapon(0)!.CurrentAmmo);
+        Assert.Equal(grenades - 1, Secondaries.GetWeapon(0)!.CurrentAmmo);
     }
 
     [Fact]
     public void AFourthSecondaryTurnsThePageAndTabTurnsItBack()
     {
-        WeaponType[] types = [WeaponType.Grenade, WeaponType.Napalm, WeaponType.Dynamite, WeaponType.SuperDart];
-        foreach (var type in types)
+        foreach (var type in (WeaponType[])[WeaponType.OShot, WeaponType.OShot, WeaponType.CationCannon])
         {
             Assert.False(Hud.subWeaponSwitch.SceneObject.IsActive);
             Hero.WeaponSystem.AddConsumableWeaopn(type, 3, 0);
         }
 
-        Assert.Equal([WeaponType.SuperDart, null, null], Shown());
+        Assert.Equal([WeaponType.CationCannon, null, null], Shown());
         Host.Press(Key.Tab);
-        Assert.Equal(types[..3].Cast<WeaponType?>(), Shown());
+        Assert.Equal([WeaponType.Grenade, WeaponType.OShot, WeaponType.OShot], Shown());
 
         static IEnumerable<WeaponType?> Shown() => Hud.uiCurrentWeapons.subWeapons.Select(button => button.Weapon?.weaponType);
     }
