@@ -5,9 +5,12 @@ public sealed class PickupTests : FieldTest
     private static int Money(InventoryItemType coin) => Stage.Inventory.GetItemCount(coin);
 
     [Fact]
-    public void ABrokenCrateScattersLootThatIsPulledInAndCounted()
+    public void ACrateThatIsShotScattersLootThatIsPulledInAndCounted()
     {
-        Kill(Put("Props/Crate/Steel", 1.5f).Require<StageActor>());
+        var crate = Put("Props/Crate/Steel", 1.5f);
+        PointAt(4, 0);
+        Input.Set(MouseButton.Left, true);
+        StepUntil(() => !crate.Exists(), 5);
         var coins = Scenes.FindAll<CollectingItem>();
         var worth = coins.Sum(coin => coin.count);
         Assert.InRange(coins.Count, 6, 8);

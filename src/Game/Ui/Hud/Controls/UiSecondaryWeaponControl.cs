@@ -3,8 +3,6 @@ namespace Vyr;
 /// <summary>The button of one secondary weapon: it fires on the press, or is held to aim and fires on release.</summary>
 public sealed class UiSecondaryWeaponControl : Component, IPointerDown, IDrag, IPointerUp
 {
-    private const float EmptyAlpha = 0.4f;
-
     [Authored] private Image icon = null!;
     [Authored] private Label ammo = null!;
     [Authored] private Image cooldownProgress = null!;
@@ -37,7 +35,7 @@ public sealed class UiSecondaryWeaponControl : Component, IPointerDown, IDrag, I
         (Weapon, weaponIndex) = (weapon, index);
         icon.Sprite = HudDisplay.IconOf(weapon);
         icon.Enabled = weapon is not null;
-        this.Get<CanvasGroup>()?.Alpha = weapon is null ? EmptyAlpha : 1;
+        this.DimIf(weapon is null);
         cooldownProgress.ShowCooldown(0);
         if (weapon?.stats.cooldown.Current > HudDisplay.ShortestCooldownInMs)
         {

@@ -16,6 +16,7 @@ public abstract class UiSkillDisplay : Component
         skill = newSkill;
         cooldownProgress.ShowCooldown(0);
         Show(skill);
+        this.DimIf(skill is null);
         if (skill?.coolDownInMS > HudDisplay.ShortestCooldownInMs)
         {
             skill.CoolDownTimeChanged += SkillOnCoolDownTimeChanged;

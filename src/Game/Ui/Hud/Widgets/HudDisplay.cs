@@ -26,6 +26,9 @@ internal static class HudDisplay
         }
     }
 
+    /// <summary>Lets a control with nothing in it recede, if it has a canvas group.</summary>
+    public static void DimIf(this Component control, bool isEmpty) => control.Get<CanvasGroup>()?.Alpha = isEmpty ? 0.4f : 1;
+
     public static void ShowCooldown(this Image fill, float shareLeft)
     {
         fill.SceneObject.SetActive(shareLeft > 0);
