@@ -19,16 +19,17 @@ internal sealed class MainWindow : Xna.Game
     private readonly CursorPicture cursor = new();
     private FrameRenderer? renderer;
     private long lastFrame;
-    private (int Width, int Height) windowedSize = (Screen.Width, Screen.Height);
+    private (int Width, int Height) windowedSize;
 
     public MainWindow(Host host)
     {
         this.host = host;
+        windowedSize = FirstSize(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode);
         graphics = new Xna.GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
-            PreferredBackBufferWidth = Screen.Width,
-            PreferredBackBufferHeight = Screen.Height,
+            PreferredBackBufferWidth = windowedSize.Width,
+            PreferredBackBufferHeight = windowedSize.Height,
             PreferredDepthStencilFormat = DepthFormat.None,
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
@@ -77,6 +78,14 @@ internal sealed class MainWindow : Xna.Game
         if (disposing)
             renderer?.Dispose();
         base.Dispose(disposing);
+    }
+
+    /// <summary>The largest round 16:9 size that leaves some of the desktop free.</summary>
+    private static (int Width, int Height) FirstSize(DisplayMode display)
+    {
+        var room = Math.Min(display.Height, display.Width * 9 / 16);
+        var height = Math.Min(room, Math.Max(Screen.DefaultHeight, room * 7 / 8 / 180 * 180));
+        return (height * 16 / 9, height);
     }
 
     private float TakeElapsedSeconds()
