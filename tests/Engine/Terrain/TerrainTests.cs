@@ -29,7 +29,7 @@ public sealed class TerrainTests : EngineTest
             walls.Add<PolygonCollider>().SetPoints(triangle);
 
         foreach (var point in Enumerable.Range(0, 48 * 28).Select(i => new Vector2(i % 48 + 0.3f, i / 48 + 0.6f) / 2))
-            Assert.Equal(plan.At(point) != Footing.Floor, Physics.OverlapPoint(point, LayerMask.All) is not null);
+            Assert.Equal(plan.At(point) != Footing.Floor, Physics.OverlapCircle(point, 0.01f, LayerMask.All) is not null);
         Assert.InRange(walls.GetAll<BoxCollider>().Count, 1, 25);
         Assert.NotEmpty(walls.GetAll<PolygonCollider>());
     }

@@ -6,6 +6,10 @@ public abstract partial class StageActor
     public const float FADE_OUT_TIME = 0.5f;
 
     private const float HardLightStrength = 0.55f;
+    private const float LightenStrength = 0.5f;
+
+    /// <summary>Added to the red tint of a hit, which alone would only darken an actor that is red already.</summary>
+    private static readonly Color HitGlow = new(1, 0.8f, 0.65f, 1);
 
     protected static readonly Wait hitDamageGfxInterval = Wait.Seconds(0.1f);
     protected static readonly Wait flashGfxInterval = Wait.Seconds(0.05f);
@@ -17,6 +21,7 @@ public abstract partial class StageActor
 
     private ActorBlendMode blendMode;
     private Color blendColor = Color.Black;
+    private bool isGlowing;
 
     public void PlayHitDamageGfx() => StartTimedState(IE_PlayHitDamageGfx());
 
@@ -61,7 +66,16 @@ public abstract partial class StageActor
     protected virtual Steps IE_PlayHitDamageGfx()
     {
         SetMainColor(new Color(1, 0, 0, 1));
-        yield return hitDamageGfxInterval;
+        SetGlow(true);
+        try
+        {
+            yield return hitDamageGfxInterval;
+        }
+        finally
+        {
+            SetGlow(false);
+        }
+
         while (paused)
             yield return null;
         SetMainColor(DefaultBodyColor);
@@ -73,13 +87,19 @@ public abstract partial class StageActor
         SetBlendColor(Color.Black);
     }
 
+    private void SetGlow(bool glows)
+    {
+        isGlowing = glows;
+        ShowBlend();
+    }
+
     private void ShowBlend()
     {
-        var lightens = blendMode == ActorBlendMode.Lighten;
-        var strength = blendColor is { R: 0, G: 0, B: 0 } ? 0 : lightens ? blendColor.A : blendColor.A * HardLightStrength;
+        var (color, lightens) = isGlowing ? (HitGlow, true) : (blendColor, blendMode == ActorBlendMode.Lighten);
+        var strength = color is { R: 0, G: 0, B: 0 } ? 0 : color.A * (lightens ? LightenStrength : HardLightStrength);
         foreach (var renderer in cachedSpriteRenderers)
         {
-            renderer.Overlay = blendColor with { A = strength };
+            renderer.Overlay = color with { A = strength };
             renderer.OverlayBlend = lightens ? BlendMode.Additive : default;
         }
     }

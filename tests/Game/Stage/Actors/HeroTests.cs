@@ -108,6 +108,26 @@ public sealed class HeroTests : ActorTest
         }
     }
 
+    [Theory]
+    [InlineData(HeroId.Jeep)]
+    [InlineData(HeroId.Tank)]
+    [InlineData(HeroId.Car)]
+    [InlineData(HeroId.TinyPod)]
+    public void AVehiclePressedAgainstAWallCanStillFireAlongIt(HeroId id)
+    {
+        Fight(id);
+        Wall(Hero.Location + new Vector2(-9, 1), Hero.Location + new Vector2(1.6f, 1));
+        Host.Press(Key.W, frames: 60);
+        var enemy = Dummy(new Vector2(4, 0));
+        var hits = 0;
+        enemy.Health.CurrentChanged += (_, _) => hits++;
+
+        Input.MoveMouse(Camera.Main!.WorldToScreen(enemy.Location));
+        Host.Click(Input.MousePosition);
+
+        StepUntil(() => hits > 0, 1);
+    }
+
     [Fact]
     public void ARoundRestrictedAreaHoldsTheHeroAtItsBoundsWithoutTrappingIt()
     {
