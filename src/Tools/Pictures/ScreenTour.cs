@@ -44,7 +44,8 @@ public sealed class ScreenTour
         ["CommonSelectionDialog-melee"] = tour => tour.Equipment().Do(() => Part<UiMeleeSkill>().BIND_MeleeClicked()),
         ["CommonSelectionDialog-air"] = tour => tour.Equipment().Do(() => Part<UiAirSupport>().BIND_Clicked()),
         ["ScrolledCommonSelectionDialog"] = tour => tour.Equipment().Do(() =>
-            Menu<UiEquipmentMenu>().GetAllInChildren<UiWeaponList>()[^1].GetInChildren<UiWeapon>()!.GetInChildren<Button>()!.OnSubmit()),
+            Menu<UiEquipmentMenu>().GetAllInChildren<UiWeaponList>()[^1]
+                .GetInChildren<UiWeapon>()!.GetInChildren<Button>()!.OnSubmit()),
         ["DroneSelectionDialog"] = tour => tour.Equipment().Do(() => Part<UiDrone>().BIND_OnWeaponSelected()),
         ["EscapePodPurchaseDialog"] = tour => tour.Equipment().Do(() => Part<UiEscapePod>().BIND_Clicked()),
         ["UpgradesMenu"] = tour => tour.Upgrades(0),
@@ -148,8 +149,8 @@ public sealed class ScreenTour
         stage.Hud!.BIND_OnClickSwapSub();
         stage.Hud.UpdateInGameReward("supplies");
         stage.Hud.ShowCountdown(true, "hud.rebuild", 90, null);
-        var elite = Resources.Load<SceneObject>(
-            "Enemies/GreatTank/1").Instantiate(hero.Location + new Vector2(8, 2)).Require<EnemyStageActor>();
+        var elite = Resources.Load<SceneObject>("Enemies/GreatTank/1")
+            .Instantiate(hero.Location + new Vector2(8, 2)).Require<EnemyStageActor>();
         elite.showHpBar = true;
         elite.ApplyDamage(DamageType.Physical, elite.Health.Max / 3);
     });

@@ -16,7 +16,8 @@ public static class UIHelper
     {
         var question = new UiMessageDialog.MenuParams(
             message,
-                [new(Localization.Get("common.ok"), okCallback), new(Localization.Get("common.cancel"), null)], cancelCallback);
+            [new(Localization.Get("common.ok"), okCallback), new(Localization.Get("common.cancel"), null)],
+            cancelCallback);
         CoHelper.NextFrame(() => UIManager.ShowUiElement("MessageDialog", userData: question));
     }
 

@@ -17,8 +17,8 @@ public sealed class UiGuideMenu : UiBaseMenu
             IE_Drag(relativeTargetPos, targetPos, targetPosOffset, speed, null));
 
     public void DragCircle(
-        Vector2 relativeTargetPos,
-            Vector2 targetPos, Vector2 targetPosOffset, float speed, float radSpeed, bool loop, bool mirror) =>
+        Vector2 relativeTargetPos, Vector2 targetPos, Vector2 targetPosOffset, float speed, float radSpeed,
+        bool loop, bool mirror) =>
         Repeat(relativeTargetPos + targetPos, loop, mirror, () =>
             IE_Drag(relativeTargetPos, targetPos, targetPosOffset, speed, radSpeed));
 

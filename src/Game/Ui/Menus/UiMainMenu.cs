@@ -57,7 +57,8 @@ public sealed class UiMainMenu : UiBaseMenu
 
     private static Uri? PageAt(string host, string path) =>
         Uri.TryCreate(host.TrimEnd('/') + path, UriKind.Absolute, out var page) && page.Scheme == Uri.UriSchemeHttps
-            ? page : null;
+            ? page
+            : null;
 
     private static void Open(Uri? page)
     {

@@ -111,8 +111,8 @@ public sealed partial class MivoElement
             yield return Wait.Seconds(delay);
         for (float time = 0; time < motion.Duration; time += Time.Delta)
         {
-            Write(channel, Vector2.Lerp(
-                start, end, MivoEquations.GetEaseFloat(time / motion.Duration, motion.Type, motion.Easing)));
+            float eased = MivoEquations.GetEaseFloat(time / motion.Duration, motion.Type, motion.Easing);
+            Write(channel, Vector2.Lerp(start, end, eased));
             yield return null;
         }
         Write(channel, end);

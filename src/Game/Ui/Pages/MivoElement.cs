@@ -94,9 +94,9 @@ public sealed partial class MivoElement : MivoElementBase
             return;
         }
 
+        var direction = visible ? ShowingDirection : HidingDirection;
         foreach (var channel in Channels.Where(channel => SectionOf(channel).UseSection))
-            Animate(channel, TargetOf(channel, visible), MotionOf(SectionOf(channel), visible), visible
-                ? ShowingDirection : HidingDirection);
+            Animate(channel, TargetOf(channel, visible), MotionOf(SectionOf(channel), visible), direction);
         if (DeactivateWhileInvisible)
             SwitchOffIfHidden(hidingTime);
     }
@@ -146,12 +146,12 @@ public sealed partial class MivoElement : MivoElementBase
     {
         static float OwnOr(float own, float fallback) => own >= 0 ? own : fallback;
 
+        float duration = visible && !durationLink ? ShowingDuration : HidingDuration;
         bool ownEasing = visible && !section.TypeLink;
         return new MivoMotion(
             ownEasing ? section.ShowType : section.HideType,
             ownEasing ? section.showingEasingParams : section.hidingEasingParams,
-            OwnOr(visible
-                ? section.ShowingDuration : section.HidingDuration, visible && !durationLink ? ShowingDuration : HidingDuration),
+            OwnOr(visible ? section.ShowingDuration : section.HidingDuration, duration),
             visible ? OwnOr(section.ShowAfter, ShowAfter) : OwnOr(section.HideAfter, HideAfter));
     }
 

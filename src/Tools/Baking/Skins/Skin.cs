@@ -18,7 +18,8 @@ public sealed class Skin : Recipe
         foreach (var (name, piece) in pieces)
         {
             var model = piece.like is { } like
-                ? pieces.GetValueOrDefault(like.Text) ?? throw like.Error("There is no such piece.") : piece;
+                ? pieces.GetValueOrDefault(like.Text) ?? throw like.Error("There is no such piece.")
+                : piece;
             var extent = model.size ?? size;
             var lines = model == piece ? piece.draw : [.. model.draw, .. piece.draw];
             List<SkinShape> shapes =
