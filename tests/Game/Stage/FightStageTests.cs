@@ -100,6 +100,25 @@ public sealed class FightStageTests : FieldTest
         Assert.InRange(Hero.Location.Y, Stage.Camera.GetBottomBound() - 0.2f, Stage.Camera.GetBottomBound() + 1);
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void ADrivingHeroStandsStillOnTheScreenAtAnyFrameRate(int framesPerSecond)
+    {
+        Host.FrameSeconds = 1f / framesPerSecond;
+        Stage.TeleportHero(new Vector2(10, 14));
+        Input.Set(Key.D, true);
+        StepSeconds(1.5f);
+        var lead = Lead();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+            Assert.Equal(lead, Lead(), 0.25f / DrawList.PixelsPerUnit);
+        }
+
+        static float Lead() => Hero.Location.X + Hero.Transform.DrawOffset.X - Stage.Camera.Location.X;
+    }
+
     [Fact]
     public void AMarkerAtTheEdgeOfTheMiniMapDoesNotWrapAround()
     {

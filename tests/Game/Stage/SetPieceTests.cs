@@ -1,0 +1,103 @@
+namespace Vyr.Tests;
+
+public sealed class SetPieceTests : FieldTest
+{
+    public SetPieceTests() => Hero.EnsureInvincible();
+
+    [Fact]
+    public void AnAmbushHoldsTheViewAndTheHeroUntilItsLastEnemyIsBeaten()
+    {
+        var ambush = Put("Props/Ambush", 0, 2);
+        Input.Set(Key.S, true);
+        StepSeconds(3);
+        Assert.Equal(0, Vector2.Distance(ambush.Transform.Position, Stage.Camera.Location), 0.01f);
+        Assert.True(Stage.Camera.IsSeeable(Hero.Location));
+
+        var beaten = 0;
+        StepUntil(() =>
+        {
+            beaten += Stage.Enemies.Count;
+            Stage.Enemies.ToList().ForEach(Kill);
+            return ambush.Transform.Children.Count == 0;
+        });
+        StepSeconds(1.5f);
+        Assert.Equal(8, beaten);
+        Assert.True(Hero.Location.Y < Middle.Y - 8 && Stage.Camera.IsSeeable(Hero.Location));
+    }
+
+    [Fact]
+    public void ABarracksSendsOutItsSquadOnce()
+    {
+        Put("Props/Barracks", 0, 5);
+        StepSeconds(8);
+        Assert.Equal(4, Stage.Enemies.Count);
+        Assert.Null(Scenes.Find<OneTimeSpawner>());
+    }
+
+    [Fact]
+    public void ACheckpointOpensWithItsSecondRadar()
+    {
+        var checkpoint = Put("Props/Checkpoint", 0, 5);
+        foreach (var radar in checkpoint.GetAllInChildren<DestructibleObject>())
+        {
+            Assert.False(checkpoint.GetInChildren<Gate>()!.IsOpen);
+            Kill(radar);
+            Step(2);
+        }
+
+        Assert.True(checkpoint.GetInChildren<Gate>()!.IsOpen);
+    }
+
+    [Fact]
+    public void AnAirdropLandsOnFreeGroundEvenBesideTheBorder()
+    {
+        Stage.TeleportHero(new Vector2(1, 1));
+        var airdrop = Put("Props/Airdrop", 0);
+        for (var i = 0; i < 3; i++)
+        {
+            airdrop.SetActive(true);
+            Assert.Contains(Scenes.FindAll<WeaponPowerUpItem>(), item => Stage.IsWalkable(item.Location, true));
+            StepSeconds(3);
+        }
+    }
+
+    [Fact]
+    public void TheArrowBlinksAtTheNearestTargetAndGoesWithTheLast()
+    {
+        var (near, far) = (Put("Props/Crate/Wood", 0, 5), Put("Props/Crate/Wood", -9));
+        var arrow = Stage.InitMapArrowUpdate();
+        arrow.AddMapArrowUpater(far.Transform);
+        arrow.AddMapArrowUpater(near.Transform);
+        foreach (var (target, angle) in new[] { (near, 90), (far, 180) })
+        {
+            StepUntil(() => !Hero.ArrowPointer!.IsActive, 1);
+            StepUntil(() => Hero.ArrowPointer!.IsActive, 1.1f);
+            Assert.Equal(0, Maths.DeltaAngle(angle, Hero.ArrowPointer!.Transform.Angle), 3f);
+            target.Destroy();
+        }
+
+        StepSeconds(1.2f);
+        Assert.True(arrow.Pause && !Hero.ArrowPointer!.IsActive);
+    }
+
+    [Fact]
+    public void AScriptHoldsTheFightUntilItsLinesAreRead()
+    {
+        var script = (LevelScript)Stage.World.StateMachine!;
+        var talk = script.StartRoutine(script.Say("prologue", "welcome", "ready"));
+        var lines = 0;
+        while (talk.IsRunning && lines++ < 3)
+        {
+            StepUntil(() => IsShown("DialogueMenu"));
+            Assert.True(Stage.IsPaused);
+            StepUntil(() =>
+            {
+                Host.Press(Key.Enter);
+                return !IsShown("DialogueMenu");
+            });
+            StepSeconds(0.5f);
+        }
+
+        Assert.Equal((2, false), (lines, Stage.IsPaused));
+    }
+}
