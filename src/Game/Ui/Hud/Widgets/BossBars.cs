@@ -11,7 +11,10 @@ public abstract class UiBossBar : EnemyHealthBar
 
     protected abstract void UpdateHp(Attribute health);
 
-    protected override void OnEnemyHurt(EnemyStageActor enemy)
+    protected override void OnEnemyHurt(EnemyStageActor enemy) => Follow(enemy);
+
+    /// <summary>Shows the boss's health for a while, if it has a bar.</summary>
+    public void Follow(EnemyStageActor enemy)
     {
         if (enemy.showHpBar)
         {

@@ -1,0 +1,148 @@
+namespace Vyr;
+
+/// <summary>
+/// Stages the fight of the boss beside it: the wait for the hero, the entrance, music, bar and view, the phases and the end.
+/// A boss with more to tell derives from it and overrides <see cref="Entrance"/>.
+/// </summary>
+public class BossScript : Script
+{
+    /// <summary>The view stops framing the boss when the hero is farther away than this.</summary>
+    private const float FramingDistance = 13;
+
+    [Authored] private float wakeDistance = 10;
+    [Authored] private float entranceSeconds = 2.5f;
+    [Authored, Term] private string title = "";
+    [Authored, SoundId] private string music = "";
+
+    /// <summary>False for a form that another follows, whose death ends neither the music nor the fight.</summary>
+    [Authored] private bool isLastForm = true;
+
+    /// <summary>Whose health the bar and the phases follow, when it is not the boss's own.</summary>
+    [Authored] private EnemyStageActor? heart;
+
+    [Authored] private BoundEvent? onEntrance;
+    [Authored] private BoundEvent? onFight;
+    [Authored] private BoundEvent? onKilled;
+
+    /// <summary>In order of falling health.</summary>
+    [Authored] private Phase[] phases = [];
+
+    /// <summary>Answers to the events that the boss and its decisions raise.</summary>
+    [Authored] private Dictionary<string, BoundEvent> cues = [];
+
+    private Routine? fight;
+    private bool isFramed;
+
+    public bool IsFighting { get; private set; }
+
+    /// <summary>How many of the phases have begun.</summary>
+    public int PhasesBegun { get; private set; }
+
+    public EnemyStageActor Boss { get; private set; } = null!;
+
+    public EnemyStageActor Heart => heart ?? Boss;
+
+    protected IStage Stage => Boss.Stage;
+
+    private float DistanceToHero =>
+        Stage.Hero.IfExists() is { } hero ? Vector2.Distance(hero.Location, Boss.Location) : float.PositiveInfinity;
+
+    public void Show(SceneObject effect) => Pool.Take(effect, Heart.IndicatorTarget.Position);
+
+    public void Shake(ShakePreset preset) => CameraRig.Current?.Shake(preset);
+
+    public void Sound([SoundId] string id) => AudioService.PlaySound(id);
+
+    public void Hint([Term] string term) => LevelContext.ShowNotice(term);
+
+    public void ClearBullets() => QelBulletManager.instance.ExplodeAll(Layers.Mask("EB_G", "EB_A"));
+
+    public void OnKilled()
+    {
+        StopRoutine(fight);
+        IsFighting = false;
+        Frame(false);
+        onKilled?.Invoke();
+        if (!isLastForm)
+            return;
+        ClearBullets();
+        AudioService.PlayMusic(Stage.World?.Config.bmg);
+    }
+
+    protected override void Declare()
+    {
+        foreach (var (name, cue) in cues)
+            On(name, cue.Invoke);
+    }
+
+    protected override void WhenStarted()
+    {
+        Boss = this.Require<EnemyStageActor>();
+        fight = StartRoutine(Fight());
+    }
+
+    protected override void WhenDisabled() => Frame(false);
+
+    /// <summary>Runs while the boss and its parts can neither act nor be hurt.</summary>
+    protected virtual Steps Entrance()
+    {
+        yield return new WaitForSecondsInStage(entranceSeconds);
+    }
+
+    private Steps Fight()
+    {
+        var parts = this.GetAllInChildren<EnemyStageActor>();
+        var exposed = parts.FindAll(part => !part.Invincible);
+        parts.ForEach(part => part.EnableAI(false));
+        exposed.ForEach(part => part.Invincible = true);
+
+        yield return Wait.Until(() => Stage is { IsStarted: true, IsPaused: false } && DistanceToHero <= wakeDistance);
+        Announce();
+        yield return Wait.For(Entrance());
+
+        parts.ForEach(part => part.EnableAI(true));
+        exposed.ForEach(part => part.Invincible = false);
+        IsFighting = true;
+        onFight?.Invoke();
+        while (true)
+        {
+            Watch();
+            yield return null;
+        }
+    }
+
+    private void Announce()
+    {
+        AudioService.PlayMusic(music);
+        if (title.Length > 0)
+            LevelContext.ShowWarning(title);
+        Frame(true);
+        onEntrance?.Invoke();
+    }
+
+    private void Watch()
+    {
+        Frame(DistanceToHero < FramingDistance);
+        if (SceneVariables.GetValueOrDefault("context") is LevelContext context && context.hud.Exists())
+            context.hud.uiEnemyBossHp.Follow(Heart);
+        while (PhasesBegun < phases.Length && Heart.Health.Ratio < phases[PhasesBegun].below)
+            phases[PhasesBegun++].onBegin?.Invoke();
+    }
+
+    /// <summary>Holds the view midway between the hero and the boss. Asked every frame, as a new hero resets the view.</summary>
+    private void Frame(bool on)
+    {
+        if (on)
+            CameraRig.Current?.AddTarget(Heart.IndicatorTarget);
+        else if (isFramed)
+            CameraRig.Current?.RemoveTarget(Heart.IndicatorTarget);
+        isFramed = on;
+    }
+
+    /// <summary>What happens once, when the boss's health falls below a share of its maximum.</summary>
+    public sealed class Phase
+    {
+        public float below;
+        public BoundEvent? onBegin;
+    }
+}
