@@ -36,14 +36,21 @@ internal sealed class ArmsSection : GallerySection
             Array.ForEach(Crowd, offset => range.AddTarget(offset));
             var weapon = range.Arm(type, level);
             range.Pull(weapon, Crowd[0]);
-
-            // A little later at each level, so that one picture also shows the course of a shot.
-            range.Hold(weapon, Crowd[0], 0.45f + (level * 0.115f));
+            range.Hold(Crowd[0], MomentOf(weapon));
             yield return AroundHero(driver, range);
             range.LetGo();
             driver.Host.StepUntil(() => !QelBulletManager.instance.ActiveBullets.Any(), 15);
             range.Clear();
         }
+    }
+
+    // A little later at each level, so that one picture also shows the course of a shot. A primary has just fired again.
+    private static float MomentOf(PlayerWeapon weapon)
+    {
+        var (level, cooldown) = ((int)weapon.WeaponLevel, weapon.stats.cooldown.Current / 1000);
+        return App.Game.WeaponDataRegistry.GetInventoryType(weapon.weaponType) == WeaponInventoryType.Primary
+            ? (MathF.Ceiling(0.4f / cooldown) * cooldown) + 0.08f + (level * 0.02f)
+            : 0.3f + (level * 0.15f);
     }
 
     private static IEnumerable<Texture> ShowSkill(GameDriver driver, ActorSkillType type)

@@ -9,9 +9,6 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
 
     private static bool IsQuiet => !QelBulletManager.instance.ActiveBullets.Any();
 
-    public static TheoryData<T> AllBut<T>(params T[] left)
-        where T : struct, Enum => [.. Enum.GetValues<T>().Skip(1).Except(left)];
-
     public static TheoryData<DroneCategory> Drones() => AllBut<DroneCategory>();
 
     public static TheoryData<ActorSkillType> Blows() => AllBut(ActorSkillType.Evade, ActorSkillType.Block);
@@ -26,6 +23,44 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
             output.WriteLine($"{type}: {string.Join(' ', dealt.Select(damage => $"{damage:0}"))}");
             Assert.NotNull(Game.WeaponDataRegistry.Get(type)?.icon);
         }
+    }
+
+    [Fact]
+    public void NoWeaponLeavesAnythingBehindWhenTheFightPausesAndItIsDestroyedInMidShot()
+    {
+        var range = new FiringRange(Driver);
+        var target = range.AddTarget(Aim * 2);
+        foreach (var type in FiringRange.AuthoredWeapons)
+        {
+            var weapon = range.Arm(type, Game.WeaponRegistry.EnsureWeapons(type).Count - 1);
+            range.Pull(weapon, Aim * 2);
+            range.Hold(Aim * 2, 0.1f);
+            Stage.Pause(true, true, true);
+            StepSeconds(0.3f);
+            Stage.Pause(false, true, true);
+            Hero.WeaponSystem.Release();
+            range.LetGo();
+
+            StepUntil(() => IsQuiet, 15, $"the last bullet of {type}");
+            Assert.False(target.IsPaused, $"{type} left its target held.");
+            (Hero.Location, target.Location) = (range.Origin, range.Origin + (Aim * 2));
+        }
+    }
+
+    [Fact]
+    public void AFightLeftInMidShotAndPausedHandsNothingOnToTheNext()
+    {
+        var range = new FiringRange(Driver);
+        range.Fire(range.Arm(WeaponType.Rocket, 4), Aim, 0.1f);
+        Stage.Pause(true, true, true);
+
+        range = new FiringRange(Driver);
+        Assert.True(IsQuiet);
+        range.AddTarget(Aim * 2);
+        range.Fire(Hero.WeaponSystem.Primary.Current!, Aim * 2, 0.5f);
+
+        Assert.True(range.DamageDealt > 0);
+        Assert.Equal(1 + Hero.WeaponSystem.Secondary.EquippedWeaponCount, Scenes.FindAll<PlayerWeapon>().Count);
     }
 
     [Theory]
@@ -130,6 +165,9 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
 
         Assert.False(target.IsPaused);
     }
+
+    private static TheoryData<T> AllBut<T>(params T[] left)
+        where T : struct, Enum => [.. Enum.GetValues<T>().Skip(1).Except(left)];
 
     /// <summary>Returns a primary's damage in a second, or a secondary's in one use, to one target close by.</summary>
     private float TryOut(FiringRange range, WeaponType type, int level)

@@ -38,8 +38,8 @@ public sealed class FiringRange
     public EnemyStageActor AddTarget(Vector2 offset)
     {
         var target = Resources.Load<EnemyStageActor>(TargetTemplate).Instantiate(Origin + offset);
-        driver.Host.Step();
         target.EnableAI(false);
+        driver.Host.Step();
         target.Health.Set(new Attribute(TargetHealth, TargetHealth));
         targets.Add(target);
         return target;
@@ -72,36 +72,37 @@ public sealed class FiringRange
         return skill;
     }
 
-    /// <summary>Starts the primary weapon, or fires the first secondary the way that it is aimed.</summary>
+    /// <summary>Presses the fire button for a primary, or fires the first secondary the way that it is aimed.</summary>
     public void Pull(PlayerWeapon weapon, Vector2 aim)
     {
-        Hero.ChangeTargetDirection(aim);
         if (weapon != Hero.WeaponSystem.Secondary.GetWeapon(0))
-            Hero.FirePrimaryWeapon(true, false);
+            Input.Set(MouseButton.Left, true);
         else if (weapon.opMode == WeaponOpMode.InstantFire)
             Hero.ShootSecondaryWeaponAtSelf(0);
         else
             Hero.WeaponSystem.Secondary.Shoot(0, aim.Degrees(), aim.Length(), Hero.Location + aim);
     }
 
-    /// <summary>Lets time pass, with the trigger held if the weapon is the current primary.</summary>
-    public void Hold(PlayerWeapon weapon, Vector2 aim, float seconds)
+    /// <summary>Lets time pass with the cursor this far from the hero.</summary>
+    public void Hold(Vector2 aim, float seconds)
     {
-        for (var frames = Maths.RoundToInt(seconds / driver.Host.FrameSeconds); frames > 0; frames--)
+        for (var frames = Math.Max(1, Maths.RoundToInt(seconds / driver.Host.FrameSeconds)); frames > 0; frames--)
         {
-            Hero.ChangeTargetDirection(aim);
-            if (weapon == Hero.WeaponSystem.Primary.Current)
-                Hero.HoldFirePrimaryWeapon();
+            Input.MoveMouse(Camera.Main!.WorldToScreen(Hero.Location + aim));
             driver.Host.Step();
         }
     }
 
-    public void LetGo() => Hero.FirePrimaryWeapon(false, true);
+    public void LetGo()
+    {
+        Input.Set(MouseButton.Left, false);
+        driver.Host.Step(2);
+    }
 
     public void Fire(PlayerWeapon weapon, Vector2 aim, float seconds)
     {
         Pull(weapon, aim);
-        Hold(weapon, aim, seconds);
+        Hold(aim, seconds);
         LetGo();
     }
 }
