@@ -13,7 +13,7 @@ internal sealed class TerrainPainter(TerrainShape shape)
 
     private readonly TerrainTheme theme = shape.Theme;
 
-    /// <summary>A square whose bottom left pixel is given.</summary>
+    /// <summary>A square whose bottom left pixel is given. May be asked from any thread.</summary>
     public Texture Paint(int left, int bottom, int side)
     {
         var texture = new Texture(side, side);
@@ -23,6 +23,8 @@ internal sealed class TerrainPainter(TerrainShape shape)
                 texture[x, side - 1 - y] = ColorAt(new Vector2(left + x, bottom + y));
         }
 
+        // As a texture that changes it stays out of the atlas, and the host frees it when the view has moved on.
+        texture.Apply();
         return texture;
     }
 

@@ -1,3 +1,4 @@
+using System.Threading;
 using static Vyr.Engine.TerrainNoise;
 
 namespace Vyr.Engine;
@@ -8,7 +9,8 @@ namespace Vyr.Engine;
 /// </summary>
 public sealed class TerrainRenderer : Renderer
 {
-    private const int ChunkPixels = 80;
+    private const int ChunkPixels = 120;
+    private const int MaxChunks = 500;
     private const float ChunkUnits = (float)ChunkPixels / DrawList.PixelsPerUnit;
 
     /// <summary>The pixels of liquid to each sparkle.</summary>
@@ -17,7 +19,7 @@ public sealed class TerrainRenderer : Renderer
     /// <summary>The sorting layer of scenery that stands, which should be that of those who walk.</summary>
     [Authored] private string standingLayer = SortingLayers.Default;
 
-    private readonly Dictionary<(int X, int Y), Texture> chunks = [];
+    private readonly Dictionary<(int X, int Y), Lazy<Texture>> chunks = [];
     private TerrainShape? shape;
     private TerrainPainter? painter;
     private SceneObject? growth;
@@ -44,33 +46,53 @@ public sealed class TerrainRenderer : Renderer
     protected internal override void Draw(QuadList quads)
     {
         var (first, last) = (ChunkAt(view.Min), ChunkAt(view.Max + new Vector2(0.1f)));
+        PaintAhead(first, last);
         for (var y = first.Y; y <= last.Y; y++)
         {
             for (var x = first.X; x <= last.X; x++)
             {
                 var area = new Rect(x * ChunkUnits, y * ChunkUnits, ChunkUnits, ChunkUnits);
-                quads.Add(Chunk(x, y), new Rect(0, 0, ChunkPixels, ChunkPixels), area, Matrix3x2.Identity, Pixel.White);
+                quads.Add(chunks[(x, y)].Value, new Rect(0, 0, ChunkPixels, ChunkPixels), area, Matrix3x2.Identity, Pixel.White);
             }
         }
 
-        PaintOneAhead(first, last);
         if (shape!.Theme.liquid is { glint: { } glint } liquid)
             DrawGlints(quads, glint, 12 + liquid.height);
     }
 
-    private static (int X, int Y) ChunkAt(Vector2 point) => (Maths.FloorToInt(point.X / ChunkUnits), Maths.FloorToInt(point.Y / ChunkUnits));
+    private static (int X, int Y) ChunkAt(Vector2 point) =>
+        (Maths.FloorToInt(point.X / ChunkUnits), Maths.FloorToInt(point.Y / ChunkUnits));
 
-    private Texture Chunk(int x, int y) =>
-        chunks.TryGetValue((x, y), out var texture) ? texture : chunks[(x, y)] = painter!.Paint(x * ChunkPixels, y * ChunkPixels, ChunkPixels);
-
-    /// <summary>Spreads the painting of the ring around the view over the frames before it is needed.</summary>
-    private void PaintOneAhead((int X, int Y) first, (int X, int Y) last)
+    /// <summary>Has other threads paint the view and a ring around it. Whatever they have not reached is painted when drawn.</summary>
+    private void PaintAhead((int X, int Y) first, (int X, int Y) last)
     {
-        var painted = chunks.Count;
-        for (var y = first.Y - 1; y <= last.Y + 1 && chunks.Count == painted; y++)
+        if (chunks.Count > MaxChunks)
+            ForgetFarChunks();
+
+        for (var y = first.Y - 1; y <= last.Y + 1; y++)
         {
-            for (var x = first.X - 1; x <= last.X + 1 && chunks.Count == painted; x++)
-                Chunk(x, y);
+            for (var x = first.X - 1; x <= last.X + 1; x++)
+            {
+                if (!chunks.ContainsKey((x, y)))
+                    chunks[(x, y)] = BeginPainting(painter!, x, y);
+            }
+        }
+    }
+
+    private static Lazy<Texture> BeginPainting(TerrainPainter painter, int x, int y)
+    {
+        var chunk = new Lazy<Texture>(() => painter.Paint(x * ChunkPixels, y * ChunkPixels, ChunkPixels));
+        ThreadPool.QueueUserWorkItem(static chunk => _ = chunk.Value, chunk, preferLocal: false);
+        return chunk;
+    }
+
+    private void ForgetFarChunks()
+    {
+        var near = view.Grown(4 * ChunkUnits);
+        foreach (var (x, y) in chunks.Keys)
+        {
+            if (!near.Contains(new Vector2(x, y) * ChunkUnits))
+                chunks.Remove((x, y));
         }
     }
 
