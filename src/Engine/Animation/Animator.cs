@@ -11,15 +11,27 @@ public sealed class Animator : SpriteNodes
 
     private static readonly int Direction = Hash("direction");
 
-    [Authored] private SpriteSheet sheet = null!;
-    [Authored] private Dictionary<string, AnimatorState> states = [];
-
     private readonly Dictionary<int, int> parameters = [];
     private readonly List<int> triggers = [];
     private AnimatorState? current;
     private bool isPrepared;
 
     public string? StateName => current?.Name;
+
+    [Authored] private SpriteSheet? Sheet { get; set; }
+
+    /// <summary>Written after the sheet, so that a clip which the sheet lacks is reported with its file and line.</summary>
+    [Authored]
+    private Dictionary<string, AnimatorState> States
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var (name, state) in value)
+                state.FindClips(name, Sheet);
+        }
+    } = [];
 
     public static int Hash(string name)
     {
@@ -67,8 +79,8 @@ public sealed class Animator : SpriteNodes
         if (isPrepared)
             return;
 
-        foreach (var (name, state) in states)
-            state.Prepare(name, sheet);
+        foreach (var (name, state) in States)
+            state.Prepare(name, Sheet);
         isPrepared = true;
     }
 
@@ -88,7 +100,7 @@ public sealed class Animator : SpriteNodes
 
     private AnimatorState? FindWantedState()
     {
-        foreach (var state in states.Values)
+        foreach (var state in States.Values)
         {
             if (state.IsWanted(this, state == current))
                 return state;

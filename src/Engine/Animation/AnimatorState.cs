@@ -32,10 +32,13 @@ public sealed class AnimatorState
     internal ClipSet Clips { get; private set; } = null!;
     internal StateBehaviour[] Behaviours => behaviours;
 
-    internal void Prepare(string name, SpriteSheet sheet)
+    internal ClipSet FindClips(string name, SpriteSheet? sheet) => sheet?.FindClipSet(clip ?? name)
+        ?? throw new ContentException($"The state '{name}' needs a sheet, given before it, with the clip '{clip ?? name}'.");
+
+    internal void Prepare(string name, SpriteSheet? sheet)
     {
         Name = name;
-        Clips = sheet.FindClipSet(clip ?? name) ?? throw new InvalidOperationException($"The sheet has no clip '{clip ?? name}'.");
+        Clips = FindClips(name, sheet);
         conditions = Array.ConvertAll(when, text => text.StartsWith(Negation, StringComparison.Ordinal)
             ? (Animator.Hash(text[Negation.Length..]), false)
             : (Animator.Hash(text), true));

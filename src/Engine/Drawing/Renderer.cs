@@ -3,22 +3,23 @@ namespace Vyr.Engine;
 /// <summary>Something drawn in the world: by sorting layer, then by order, then from the top of the screen downwards.</summary>
 public abstract class Renderer : Component
 {
-    [Authored] private string? sortingLayer;
-
     private int layerIndex;
     private SortingGroup? group;
     private bool isResolved;
 
-    /// <summary>Without one, the renderer is on its group's layer, or on the default layer.</summary>
+    /// <summary>When empty, the renderer is on its group's layer, or on the default layer.</summary>
     public string SortingLayer
     {
-        get => sortingLayer ?? SortingLayers.Default;
+        get;
         set
         {
-            isResolved &= sortingLayer == value;
-            sortingLayer = value;
+            isResolved &= field == value;
+            field = SortingLayers.Checked(value);
         }
-    }
+    } = "";
+
+    /// <summary>The place of its own sorting layer, back to front.</summary>
+    public int LayerIndex => SortingLayers.IndexOf(SortingLayer);
 
     public int SortingOrder { get; set; }
 
@@ -77,13 +78,13 @@ public abstract class Renderer : Component
             Resolve();
 
         var own = SortKey.Rank(layerIndex, SortingOrder, Transform.Position.Y + SortingOffset, Serial);
-        var isMember = group is not null && (sortingLayer is null || layerIndex == group.LayerIndex);
+        var isMember = group is not null && (SortingLayer == "" || layerIndex == group.LayerIndex);
         return isMember ? new SortKey(group!.Rank, own & SortKey.WithoutLayer) : new SortKey(own, 0);
     }
 
     private void Resolve()
     {
-        layerIndex = SortingLayers.IndexOf(SortingLayer);
+        layerIndex = LayerIndex;
         group = null;
         for (var above = Transform; above is not null; above = above.Parent)
         {

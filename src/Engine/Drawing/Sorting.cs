@@ -6,13 +6,10 @@ public static class SortingLayers
     public const string Default = "Default";
     public const string Shadow = "Shadow";
 
-    internal static int IndexOf(string name)
-    {
-        var index = Layers.SortingIndex(name);
-        if (index < 0 && name is not (Default or Shadow))
-            Log.Error($"There is no sorting layer '{name}'.");
-        return Math.Max(index, 0);
-    }
+    internal static int IndexOf(string name) => Math.Max(0, Layers.SortingIndex(name == "" ? Default : name));
+
+    internal static string Checked(string name) =>
+        name == "" || Layers.SortingIndex(name) >= 0 ? name : throw new ContentException($"There is no sorting layer '{name}'.");
 }
 
 /// <summary>A renderer's place in the frame: its own or its group's rank, then its rank within the group.</summary>

@@ -6,20 +6,18 @@ namespace Vyr.Engine;
 /// </summary>
 public sealed class SortingGroup : Component
 {
-    [Authored] private string sortingLayer = SortingLayers.Default;
-
     private int? layerIndex;
     private int serial;
 
     public string SortingLayer
     {
-        get => sortingLayer;
-        set => (sortingLayer, layerIndex) = (value, null);
-    }
+        get;
+        set => (field, layerIndex) = (SortingLayers.Checked(value), null);
+    } = SortingLayers.Default;
 
     public int SortingOrder { get; set; }
 
-    internal int LayerIndex => layerIndex ??= SortingLayers.IndexOf(sortingLayer);
+    internal int LayerIndex => layerIndex ??= SortingLayers.IndexOf(SortingLayer);
     internal ulong Rank => SortKey.Rank(LayerIndex, SortingOrder, Transform.Position.Y, serial);
 
     protected override void WhenEnabled()

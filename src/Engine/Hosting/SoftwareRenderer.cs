@@ -65,8 +65,9 @@ public static class SoftwareRenderer
                 var (toB, toC) = (Cross(offset, c.Position - a.Position) / size, Cross(b.Position - a.Position, offset) / size);
                 var color = Sample(quad.Texture, a.Texel + (b.Texel - a.Texel) * toB + (c.Texel - a.Texel) * toC)
                     * (a.Color + (b.Color - a.Color) * toB + (c.Color - a.Color) * toC);
+                var kept = quad.Blend == BlendMode.Additive ? 1 : 1 - color.W;
                 if (color.W > 0)
-                    picture[x, row] = Opaque(color + ToVector(picture[x, row]) * (quad.Blend == BlendMode.Additive ? 1 : 1 - color.W));
+                    picture[x, row] = Opaque(color + ToVector(picture[x, row]) * kept);
             }
         }
     }

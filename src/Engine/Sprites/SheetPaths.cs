@@ -13,8 +13,11 @@ public static class SheetPaths
     private static readonly Dictionary<(string File, DateTime Written), SpriteSheet> Sheets = [];
 
     /// <summary>The JSON file of a recipe's sheet. Its PNG lies beside it.</summary>
-    public static string FileOf(string recipe) =>
-        Resources.PathOf($"{BakedFolder}{(recipe.StartsWith(RecipeFolder, StringComparison.Ordinal) ? recipe[RecipeFolder.Length..] : recipe)}.json");
+    public static string FileOf(string recipe)
+    {
+        var name = recipe.StartsWith(RecipeFolder, StringComparison.Ordinal) ? recipe[RecipeFolder.Length..] : recipe;
+        return Resources.PathOf($"{BakedFolder}{name}.json");
+    }
 
     /// <summary>Without a name after the path, the first of its kind is meant.</summary>
     internal static T Read<T>(ContentNode node, string kind, Func<SpriteSheet, string, T?> named, Func<SpriteSheet, T?> first)

@@ -27,7 +27,8 @@ internal sealed class GrowthStrip : Renderer
             .GroupBy(plant => (plant.IsFlat, Row: MathF.Floor(plant.Pixel.Y / Pitch)));
         foreach (var strip in strips)
         {
-            var holder = new SceneObject("Growth", parent) { Transform = { Position = new(0, (strip.Key.Row + 0.5f) * Pitch / DrawList.PixelsPerUnit) } };
+            var holder = new SceneObject("Growth", parent);
+            holder.Transform.Position = new Vector2(0, (strip.Key.Row + 0.5f) * Pitch / DrawList.PixelsPerUnit);
             var renderer = holder.Add<GrowthStrip>();
             renderer.SortingLayer = strip.Key.IsFlat ? flatLayer : standingLayer;
             renderer.Hold([.. strip.OrderByDescending(plant => plant.Pixel.Y)]);
@@ -45,7 +46,7 @@ internal sealed class GrowthStrip : Renderer
         foreach (ref readonly var plant in plants.AsSpan())
         {
             if (view.Contains(plant.Foot))
-                quads.Add(plant.Sprite, new Matrix3x2(plant.IsMirrored ? -1 : 1, 0, 0, 1, plant.Foot.X, plant.Foot.Y), plant.Tint);
+                quads.Add(plant.Sprite, plant.Matrix, plant.Tint);
         }
     }
 
@@ -68,7 +69,8 @@ internal sealed class GrowthStrip : Renderer
                 var hash = Hash(column, row, seed);
                 var cell = new Vector2(column + row % 2 * 0.5f + Share(hash) * 0.7f, row + Share(hash, 1) * 0.7f);
                 var pixel = Vector2.Round(shape.Bounds.Min + cell * kind.spacing);
-                if (Share(hash, 2) < kind.chance && Smooth(pixel / ClumpSize, seed) >= LevelFor(kind.cover) && Suits(kind, shape, pixel))
+                var isSown = Share(hash, 2) < kind.chance && Smooth(pixel / ClumpSize, seed) >= LevelFor(kind.cover);
+                if (isSown && Suits(kind, shape, pixel))
                     yield return new Plant(SpriteOf(kind, pixel, hash, seed), pixel, TintOf(kind, shape.Wall(pixel)), kind.flat);
             }
         }
@@ -109,6 +111,7 @@ internal sealed class GrowthStrip : Renderer
     private readonly record struct Plant(Sprite Sprite, Vector2 Pixel, Pixel Tint, bool IsFlat)
     {
         public Vector2 Foot => Pixel / DrawList.PixelsPerUnit;
-        public bool IsMirrored => IsFlat && ((int)Pixel.X & 1) == 0;
+        public Matrix3x2 Matrix => new(IsMirrored ? -1 : 1, 0, 0, 1, Foot.X, Foot.Y);
+        private bool IsMirrored => IsFlat && ((int)Pixel.X & 1) == 0;
     }
 }

@@ -130,7 +130,7 @@ public sealed class Surface : IReadable<Surface>
     private static float PanelAt(Vector2 inPlate, float kind) => kind switch
     {
         < 0.08f => inPlate.X % 6 < 3 ? -0.9f : inPlate.X % 6 < 4 ? 0.3f : 0,
-        < 0.26f => (inPlate.X + MathF.Floor(inPlate.Y / 5) * 4) % 8 >= 3 ? 0 : inPlate.Y % 5 < 1 ? -0.5f : inPlate.Y % 5 < 2 ? 0.4f : 0,
+        < 0.26f when (inPlate.X + MathF.Floor(inPlate.Y / 5) * 4) % 8 < 3 => inPlate.Y % 5 < 1 ? -0.5f : inPlate.Y % 5 < 2 ? 0.4f : 0,
         _ => 0,
     };
 

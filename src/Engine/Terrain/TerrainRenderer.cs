@@ -110,8 +110,8 @@ public sealed class TerrainRenderer : Renderer
                 if (halfLength < 1 || shape.Liquid(pixel) < shallowest + halfLength)
                     continue;
 
-                var size = new Vector2(2 * halfLength, 1);
-                quads.AddFill(new Rect((pixel - new Vector2(halfLength, 0)) / DrawList.PixelsPerUnit, size / DrawList.PixelsPerUnit), color);
+                var (corner, size) = (pixel - new Vector2(halfLength, 0), new Vector2(2 * halfLength, 1));
+                quads.AddFill(new Rect(corner / DrawList.PixelsPerUnit, size / DrawList.PixelsPerUnit), color);
             }
         }
     }

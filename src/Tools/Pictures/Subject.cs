@@ -67,7 +67,7 @@ internal static class Subject
     /// <summary>Takes away the fog, and the camera's curtain above it.</summary>
     private static void Unveil()
     {
-        foreach (var veil in Scenes.FindAll<Renderer>().Where(each => Layers.SortingIndex(each.SortingLayer) >= Layers.SortingIndex("Fog")))
+        foreach (var veil in Scenes.FindAll<Renderer>().Where(each => each.LayerIndex >= Layers.SortingIndex("Fog")))
             veil.Enabled = false;
     }
 

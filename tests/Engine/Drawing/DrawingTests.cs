@@ -98,9 +98,10 @@ public sealed class DrawingTests : EngineTest
         (line.TextureScale, line.TextureOffset) = (1, -0.5f);
         line.SetPoints([Vector2.Zero, new Vector2(3, 0)]);
 
-        var pieces = host.Draw().World.Quads.ToArray().Select(quad => (quad.A.Texel.X, quad.B.Texel.X, MathF.Round(quad.B.Position.X, 3)));
+        var pieces = host.Draw().World.Quads.ToArray()
+            .Select(quad => (MathF.Round(quad.A.Texel.X), MathF.Round(quad.B.Texel.X), MathF.Round(quad.B.Position.X, 3)));
 
-        Assert.Equal([(12, 16, 0.5f), (8, 16, 1.5f), (8, 16, 2.5f), (8, 12, 3)], pieces.Select(p => (MathF.Round(p.Item1), MathF.Round(p.Item2), p.Item3)));
+        Assert.Equal([(12, 16, 0.5f), (8, 16, 1.5f), (8, 16, 2.5f), (8, 12, 3)], pieces);
     }
 
     [Fact]
@@ -152,12 +153,14 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
-    [InlineData("Art/Gone", "There is no sheet 'Art/Gone'")]
-    [InlineData("Art/Box:shut", "has no sprite 'shut'. It has: open.")]
-    public void ABadSpritePathNamesItsLine(string path, string problem)
+    [InlineData("SpriteRenderer: { sprite: Art/Gone }", "There is no sheet 'Art/Gone'")]
+    [InlineData("SpriteRenderer: { sprite: Art/Box:shut }", "has no sprite 'shut'. It has: open.")]
+    [InlineData("SpriteRenderer: { sortingLayer: Sky }", "no sorting layer 'Sky'")]
+    [InlineData("Animator: { sheet: Art/Box, states: { idle: {} } }", "the clip 'idle'")]
+    public void AFaultInContentNamesItsLine(string component, string problem)
     {
         TestSheet.Save("Art/Box", new SheetFile { Frames = [TestSheet.Frame(0) with { Name = "open" }] });
-        Write("Box", $"active: true\nSpriteRenderer: {{ sprite: '{path}' }}");
+        Write("Box", $"active: true\n{component}");
 
         var message = Assert.Throws<ContentException>(() => Resources.Load<SceneObject>("Box")).Message;
 

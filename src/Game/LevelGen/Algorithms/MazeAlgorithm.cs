@@ -28,7 +28,14 @@ public sealed class MazeAlgorithm : IAlgorithms
     private TileLocation CarveEntrance(TileLocation start)
     {
         var (x, y) = start;
-        var (dx, dy) = x == 0 ? (1, 0) : y == 0 ? (0, 1) : x == mazeMap.Width - 1 ? (-1, 0) : y == mazeMap.Height - 1 ? (0, -1) : (0, 0);
+        var (dx, dy) = start switch
+        {
+            (0, _) => (1, 0),
+            (_, 0) => (0, 1),
+            _ when x == mazeMap.Width - 1 => (-1, 0),
+            _ when y == mazeMap.Height - 1 => (0, -1),
+            _ => (0, 0),
+        };
         mazeMap[x, y] = mazeMap[x + dx, y + dy] = true;
         return new TileLocation(x + 2 * dx, y + 2 * dy);
     }

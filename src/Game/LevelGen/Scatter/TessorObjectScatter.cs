@@ -145,7 +145,7 @@ public sealed class TessorObjectScatter : Component
         foreach (var sprite in placed.GetAllInChildren<SpriteRenderer>())
         {
             var position = sprite.Transform.Position;
-            if (Layers.SortingIndex(sprite.SortingLayer) < Layers.SortingIndex(SortingLayers.Shadow))
+            if (sprite.LayerIndex < Layers.SortingIndex(SortingLayers.Shadow))
                 sprite.SortingOrder += TessorMath.CalcSortOrderFromLocation(position.X, position.Y, World);
         }
     }

@@ -2,7 +2,8 @@ namespace Vyr;
 
 /// <summary>
 /// Marks cells: those that a generator must leave open, or that the scatter must leave alone. Content marks them with
-/// <c>areas</c> of cells, or draws <c>rows</c> from the top down in which a dot is marked and stands for <c>scale</c> cells a side.
+/// <c>areas</c> of cells, or draws <c>rows</c> from the top down in which a dot marks a square of
+/// <c>scale</c> cells a side.
 /// </summary>
 public sealed class MaskMap : IReadable<MaskMap>
 {
