@@ -64,7 +64,8 @@ internal sealed class MainWindow : Xna.Game
         }
 
         ApplyScreenRequests();
-        Screen.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        Screen.Resize(
+            GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         PadDevice.Poll();
         Runtime.Step(TakeElapsedSeconds());
         IsMouseVisible = Screen.CursorVisible && Input.LastDevice is (InputDevice.Mouse or InputDevice.Keyboard);

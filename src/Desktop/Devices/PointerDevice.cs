@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vyr.Desktop;
 
-/// <summary>Feeds mouse and fingers from SDL's events: MonoGame reports no fingers, and misses a click within one frame.</summary>
+/// <summary>
+/// Feeds mouse and fingers from SDL's events: MonoGame reports no fingers, and misses a click within one frame.
+/// </summary>
 internal static unsafe class PointerDevice
 {
     public static void Listen() => Sdl.AddEventWatch(&Watch, null);
@@ -16,7 +18,8 @@ internal static unsafe class PointerDevice
                 var position = new Vector2(input->FingerPosition.X, 1 - input->FingerPosition.Y) * Screen.Size;
                 Input.SetTouch((int)input->Finger, position, input->Type != Sdl.EventType.FingerUp);
                 break;
-            case Sdl.EventType.MouseMotion or Sdl.EventType.MouseDown or Sdl.EventType.MouseUp when input->Mouse != Sdl.TouchMouse:
+            case Sdl.EventType.MouseMotion or Sdl.EventType.MouseDown or Sdl.EventType.MouseUp
+                when input->Mouse != Sdl.TouchMouse:
                 Input.MoveMouse(new Vector2(input->MouseX + 0.5f, Screen.Height - input->MouseY - 0.5f));
                 if (input->Type != Sdl.EventType.MouseMotion && ButtonOf(input->Button) is { } button)
                     Input.Set(button, input->Type == Sdl.EventType.MouseDown);

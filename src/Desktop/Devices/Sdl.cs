@@ -59,8 +59,9 @@ internal static unsafe partial class Sdl
         var (texture, region) = (icon.Texture, icon.Region);
         fixed (Pixel* first = &texture.Pixels[(int)region.Y * texture.Width + (int)region.X])
         {
+            var pitch = texture.Width * sizeof(Pixel);
             var surface = CreateRgbSurfaceFrom(
-                first, (int)region.Width, (int)region.Height, 32, texture.Width * sizeof(Pixel), 0xff, 0xff00, 0xff0000, 0xff000000);
+                first, (int)region.Width, (int)region.Height, 32, pitch, 0xff, 0xff00, 0xff0000, 0xff000000);
             SetWindowIcon(window, surface);
             FreeSurface(surface);
         }
@@ -90,7 +91,9 @@ internal static unsafe partial class Sdl
 
     private static nint Resolve(string name, Assembly assembly, DllImportSearchPath? path)
     {
-        var file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        var file = OperatingSystem.IsWindows()
+            ? "SDL2.dll"
+            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
         return name == Library ? NativeLibrary.Load(file, assembly, path) : 0;
     }
 

@@ -41,5 +41,6 @@ internal sealed unsafe class SoundDevice : IDisposable
     }
 
     [UnmanagedCallersOnly]
-    private static void Fill(void* state, byte* buffer, int length) => Mixer.Read(new Span<short>(buffer, length / sizeof(short)));
+    private static void Fill(void* state, byte* buffer, int length) =>
+        Mixer.Read(new Span<short>(buffer, length / sizeof(short)));
 }

@@ -60,7 +60,8 @@ internal sealed class QuadBatch : IDisposable
     }
 
     /// <summary>With premultiplied colours, an alpha of 0 adds light, so both blend modes share a batch.</summary>
-    private static VertexPositionColorTexture ToVertex(in Corner corner, BlendMode blend, Placement placement, in Matrix3x2 toPixels)
+    private static VertexPositionColorTexture ToVertex(
+        in Corner corner, BlendMode blend, Placement placement, in Matrix3x2 toPixels)
     {
         var color = corner.Color.Premultiplied();
         return new VertexPositionColorTexture(
@@ -75,7 +76,9 @@ internal sealed class QuadBatch : IDisposable
             return;
 
         device.ScissorRectangle = clip is { } area ? ToScissor(area) : device.Viewport.Bounds;
-        device.SamplerStates[0] = current!.Source.Filter == Engine.TextureFilter.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        device.SamplerStates[0] = current!.Source.Filter == Engine.TextureFilter.Point
+            ? SamplerState.PointClamp
+            : SamplerState.LinearClamp;
         effect.Texture = current.Page;
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * 2);
@@ -85,7 +88,8 @@ internal sealed class QuadBatch : IDisposable
     private Xna.Rectangle ToScissor(Rect area)
     {
         var (min, max) = (Vector2.Round(area.Min), Vector2.Round(area.Max));
-        var rectangle = new Xna.Rectangle((int)min.X, device.Viewport.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        var rectangle =
+            new Xna.Rectangle((int)min.X, device.Viewport.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
         return Xna.Rectangle.Intersect(rectangle, device.Viewport.Bounds);
     }
 }

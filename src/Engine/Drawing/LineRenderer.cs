@@ -37,5 +37,6 @@ public sealed class LineRenderer : StripRenderer
         points.AddRange(newPoints);
     }
 
-    private protected override Vector2 StripPoint(int index) => InWorldSpace ? points[index] : Vector2.Transform(points[index], DrawMatrix);
+    private protected override Vector2 StripPoint(int index) =>
+        InWorldSpace ? points[index] : Vector2.Transform(points[index], DrawMatrix);
 }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vyr.Engine;
 
-/// <summary>Throws short-lived sprites: sparks, smoke, debris. A pair of numbers is a range that each particle draws from.</summary>
+/// <summary>
+/// Throws short-lived sprites: sparks, smoke, debris. A pair of numbers is a range that each particle draws from.
+/// </summary>
 public sealed class ParticleEmitter : Renderer
 {
     private const int MaxParticles = 1000;

@@ -32,7 +32,9 @@ public sealed class QuadList
         quad.Clip = Clip;
     }
 
-    /// <summary>Stretches <paramref name="texels"/> (from the texture's top left) over an area (y up) and transforms it.</summary>
+    /// <summary>
+    /// Stretches <paramref name="texels"/> (from the texture's top left) over an area (y up) and transforms it.
+    /// </summary>
     public void Add(
         Texture texture, in Rect texels, in Rect area, in Matrix3x2 matrix, Pixel color, BlendMode blend = BlendMode.Alpha)
     {

@@ -42,7 +42,9 @@ public sealed class ClipSet : IReadable<ClipSet>
     internal static (string Name, int Direction) Split(string clipName)
     {
         var mark = clipName.LastIndexOf('_');
-        return mark > 0 && int.TryParse(clipName.AsSpan(mark + 1), out var direction) ? (clipName[..mark], direction) : (clipName, Down);
+        return mark > 0 && int.TryParse(clipName.AsSpan(mark + 1), out var direction)
+            ? (clipName[..mark], direction)
+            : (clipName, Down);
     }
 
     private static int StepsBetween(int a, int b)

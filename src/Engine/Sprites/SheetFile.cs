@@ -51,7 +51,9 @@ public sealed record SheetFrame(SheetRegion Region)
     /// <summary>The ground shadow, in its final colour and opacity.</summary>
     public SheetRegion? Shadow { get; init; }
 
-    /// <summary>The shadow of the mirrored model under the same sun. Without it, a mirrored frame keeps its plain shadow.</summary>
+    /// <summary>
+    /// The shadow of the mirrored model under the same sun. Without it, a mirrored frame keeps its plain shadow.
+    /// </summary>
     public SheetRegion? MirroredShadow { get; init; }
 
     public SheetNode[]? Nodes { get; init; }

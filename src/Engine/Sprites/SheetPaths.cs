@@ -26,7 +26,8 @@ public static class SheetPaths
         var parts = node.Text.Split(':', 2);
         var sheet = Load(parts[0], node);
         return parts is [_, var name]
-            ? named(sheet, name) ?? throw node.Error($"{parts[0]} has no {kind} '{name}'. It has: {string.Join(", ", sheet.Names)}.")
+            ? named(sheet, name)
+                ?? throw node.Error($"{parts[0]} has no {kind} '{name}'. It has: {string.Join(", ", sheet.Names)}.")
             : first(sheet) ?? throw node.Error($"{parts[0]} has no {kind}.");
     }
 

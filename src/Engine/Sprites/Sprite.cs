@@ -26,7 +26,8 @@ public sealed class Sprite : IReadable<Sprite>
 
     /// <summary>A whole texture with the pivot at its centre.</summary>
     public Sprite(Texture texture, float pixelsPerUnit = DrawList.PixelsPerUnit)
-        : this(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(texture.Width, texture.Height) / 2, pixelsPerUnit)
+        : this(
+            texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(texture.Width, texture.Height) / 2, pixelsPerUnit)
     {
     }
 

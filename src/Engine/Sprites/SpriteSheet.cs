@@ -58,10 +58,12 @@ public sealed class SpriteSheet : IReadable<SpriteSheet>
             Border = frame.Border,
             Shadow = Shadow(frame.Shadow),
             MirroredShadow = Shadow(frame.MirroredShadow),
-            Nodes = [.. (frame.Nodes ?? []).Select(node => new SpriteNode(new Vector2(node.X, node.Y) / pixelsPerUnit, node.Angle))],
+            Nodes = [.. (frame.Nodes ?? []).Select(Node)],
         };
 
-        Sprite? Shadow(SheetRegion? region) => region is null ? null : new Sprite(Texture, Area(region), Pivot(region), pixelsPerUnit);
+        Sprite? Shadow(SheetRegion? region) =>
+            region is null ? null : new Sprite(Texture, Area(region), Pivot(region), pixelsPerUnit);
+        SpriteNode Node(SheetNode node) => new(new Vector2(node.X, node.Y) / pixelsPerUnit, node.Angle);
         static Rect Area(SheetRegion region) => new(region.X, region.Y, region.W, region.H);
         static Vector2 Pivot(SheetRegion region) => new(region.PivotX, region.PivotY);
     }

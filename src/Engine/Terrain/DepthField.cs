@@ -27,7 +27,8 @@ internal sealed class DepthField
     /// <summary>Beyond the bounds the outermost samples go on.</summary>
     public float At(Vector2 pixel)
     {
-        var point = Vector2.Clamp((pixel + new Vector2(0.5f) - origin) / Step, Vector2.Zero, new Vector2(width - 1.01f, height - 1.01f));
+        var point =
+            Vector2.Clamp((pixel + new Vector2(0.5f) - origin) / Step, Vector2.Zero, new Vector2(width - 1.01f, height - 1.01f));
         int x = (int)point.X, y = (int)point.Y, i = y * width + x;
         var lower = depths[i] + (depths[i + 1] - depths[i]) * (point.X - x);
         var upper = depths[i + width] + (depths[i + width + 1] - depths[i + width]) * (point.X - x);
@@ -82,7 +83,8 @@ internal sealed class DepthField
             for (int x = 1, i = y * width + 1; x < width; x++, i++)
             {
                 var straight = MathF.Min(distances[i - 1], distances[i - width]) + Step;
-                var slanted = MathF.Min(distances[i - width - 1], x + 1 < width ? distances[i - width + 1] : Farthest) + Step * 1.414f;
+                var slanted = MathF.Min(distances[i - width - 1], x + 1 < width ? distances[i - width + 1] : Farthest)
+                    + Step * 1.414f;
                 distances[i] = MathF.Min(distances[i], MathF.Min(straight, slanted));
             }
         }

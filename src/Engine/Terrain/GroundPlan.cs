@@ -9,7 +9,9 @@ public enum Footing : byte
     Liquid,
 }
 
-/// <summary>A level's layout as cells from the origin, with everything beyond them blocked. Both looks and colliders follow it.</summary>
+/// <summary>
+/// A level's layout as cells from the origin, with everything beyond them blocked. Both looks and colliders follow it.
+/// </summary>
 public sealed class GroundPlan(int columns, int rows, Vector2 cellSize, TerrainTheme theme, int seed)
 {
     private readonly Footing[,] cells = new Footing[columns, rows];
@@ -40,7 +42,8 @@ public sealed class GroundPlan(int columns, int rows, Vector2 cellSize, TerrainT
 
     public Vector2 CentreOf(int x, int y) => new Vector2(x + 0.5f, y + 0.5f) * cellSize;
 
-    public (int X, int Y) CellAt(Vector2 point) => (Maths.FloorToInt(point.X / cellSize.X), Maths.FloorToInt(point.Y / cellSize.Y));
+    public (int X, int Y) CellAt(Vector2 point) =>
+        (Maths.FloorToInt(point.X / cellSize.X), Maths.FloorToInt(point.Y / cellSize.Y));
 
     /// <summary>Makes some blocked cells all wall or all liquid, as the lakes fall at their middle.</summary>
     public void Settle(IReadOnlyList<(int X, int Y)> island)

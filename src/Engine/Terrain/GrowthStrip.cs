@@ -2,7 +2,9 @@ using static Vyr.Engine.TerrainNoise;
 
 namespace Vyr.Engine;
 
-/// <summary>All the scenery whose feet lie in one thin strip across the level. Strips sort a forest for the price of a few trees.</summary>
+/// <summary>
+/// All the scenery whose feet lie in one thin strip across the level. Strips sort a forest for the price of a few trees.
+/// </summary>
 internal sealed class GrowthStrip : Renderer
 {
     /// <summary>The height of a strip, in pixels.</summary>
@@ -78,7 +80,8 @@ internal sealed class GrowthStrip : Renderer
 
     private static bool Suits(Growth kind, TerrainShape shape, Vector2 pixel)
     {
-        return Within(shape.Wall(pixel), kind.wall) && Within(shape.Liquid(pixel), kind.liquid) && Within(shape.Road(pixel), kind.road)
+        return Within(shape.Wall(pixel), kind.wall) && Within(shape.Liquid(pixel), kind.liquid)
+            && Within(shape.Road(pixel), kind.road)
             && IsClear(-kind.clearance.X) && IsClear(kind.clearance.Y);
 
         static bool Within(float depth, Vector2 range) => depth >= range.X && depth <= range.Y;
@@ -105,7 +108,8 @@ internal sealed class GrowthStrip : Renderer
             .Aggregate(default(Rect), (all, sprite) => all.Union(sprite.Bounds).Union(sprite.Shadow?.Bounds ?? default));
         var widest = Vector2.Max(-cover.Min, cover.Max);
         reach = MathF.Max(widest.X, widest.Y);
-        bounds = sown.Aggregate(new Rect(sown[0].Foot, default), (all, plant) => all.Union(new Rect(plant.Foot + cover.Min, cover.Size)));
+        bounds = sown.Aggregate(
+            new Rect(sown[0].Foot, default), (all, plant) => all.Union(new Rect(plant.Foot + cover.Min, cover.Size)));
     }
 
     private readonly record struct Plant(Sprite Sprite, Vector2 Pixel, Pixel Tint, bool IsFlat)

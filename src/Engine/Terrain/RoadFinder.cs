@@ -31,7 +31,8 @@ public static class RoadFinder
         return isStraight ? [.. points] : Wound(plan, [.. points]);
     }
 
-    private static Dictionary<(int X, int Y), (int X, int Y)> Search(GroundPlan plan, (int, int) start, (int, int) goal, bool isStraight)
+    private static Dictionary<(int X, int Y), (int X, int Y)> Search(
+        GroundPlan plan, (int, int) start, (int, int) goal, bool isStraight)
     {
         var cameFrom = new Dictionary<(int X, int Y), (int X, int Y)>();
         var open = new PriorityQueue<((int X, int Y) Cell, (int X, int Y) From), float>([((start, start), 0)]);

@@ -7,7 +7,9 @@ public sealed class Speck : IReadable<Speck>
 {
     private const float ClumpSize = 110;
 
-    /// <summary>Its rows from the top: a digit is one of <see cref="colors"/>, '+' lightens, '-' darkens, a dot is clear.</summary>
+    /// <summary>
+    /// Its rows from the top: a digit is one of <see cref="colors"/>, '+' lightens, '-' darkens, a dot is clear.
+    /// </summary>
     [Authored] private string rows = "";
 
     [Authored] private Color[] colors = [];

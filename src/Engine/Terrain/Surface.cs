@@ -64,7 +64,8 @@ public sealed class Surface : IReadable<Surface>
         if (tones.Length == 1)
             return 0;
 
-        var level = Layered(pixel * new Vector2(1, 1.4f) / patchSize, seed + 3) + Smooth(pixel * new Vector2(0.16f, 0.26f), seed) * 0.13f;
+        var level = Layered(pixel * new Vector2(1, 1.4f) / patchSize, seed + 3)
+            + Smooth(pixel * new Vector2(0.16f, 0.26f), seed) * 0.13f;
         return Math.Clamp((int)((level * 0.72f + 0.5f) * tones.Length), 0, tones.Length - 1);
     }
 
@@ -101,7 +102,9 @@ public sealed class Surface : IReadable<Surface>
         var outwards = (second - nearest).Normalized();
         var toCrack = Vector2.Dot((nearest + second) / 2, outwards) / (outwards / patternSize).Length();
         var facing = outwards.Y * 0.8f - outwards.X * 0.6f;
-        var light = toCrack < 0.7f ? -1 : StoneTone(own) + (toCrack < 2.4f && MathF.Abs(facing) > 0.35f ? MathF.Sign(facing) * 0.4f : 0);
+        var light = toCrack < 0.7f
+            ? -1
+            : StoneTone(own) + (toCrack < 2.4f && MathF.Abs(facing) > 0.35f ? MathF.Sign(facing) * 0.4f : 0);
         return (light, (point + nearest) * patternSize);
     }
 
@@ -130,7 +133,8 @@ public sealed class Surface : IReadable<Surface>
     private static float PanelAt(Vector2 inPlate, float kind) => kind switch
     {
         < 0.08f => inPlate.X % 6 < 3 ? -0.9f : inPlate.X % 6 < 4 ? 0.3f : 0,
-        < 0.26f when (inPlate.X + MathF.Floor(inPlate.Y / 5) * 4) % 8 < 3 => inPlate.Y % 5 < 1 ? -0.5f : inPlate.Y % 5 < 2 ? 0.4f : 0,
+        < 0.26f when (inPlate.X + MathF.Floor(inPlate.Y / 5) * 4) % 8 < 3 =>
+            inPlate.Y % 5 < 1 ? -0.5f : inPlate.Y % 5 < 2 ? 0.4f : 0,
         _ => 0,
     };
 

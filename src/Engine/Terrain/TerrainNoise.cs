@@ -18,7 +18,9 @@ internal static class TerrainNoise
     /// <summary>One of a hash's four bytes, from 0 up to 1.</summary>
     public static float Share(uint hash, int index = 0) => (byte)(hash >> (8 * index)) / 256f;
 
-    /// <summary>Rolls between -1 and 1 with features about one unit wide. The lattice is turned so that it shows no rows.</summary>
+    /// <summary>
+    /// Rolls between -1 and 1 with features about one unit wide. The lattice is turned so that it shows no rows.
+    /// </summary>
     public static float Smooth(Vector2 point, int salt)
     {
         float u = point.X * 0.82f + point.Y * 0.57f, v = point.Y * 0.82f - point.X * 0.57f;

@@ -1,6 +1,8 @@
 namespace Vyr.Engine;
 
-/// <summary>Gives the colour of any pixel of a level's ground. The sun stands to the upper left, as it does for the sprites.</summary>
+/// <summary>
+/// Gives the colour of any pixel of a level's ground. The sun stands to the upper left, as it does for the sprites.
+/// </summary>
 internal sealed class TerrainPainter(TerrainShape shape)
 {
     private const float Outline = -0.62f;
@@ -49,7 +51,9 @@ internal sealed class TerrainPainter(TerrainShape shape)
         return style.bands[index].surface.ColorAt(pixel, shape.Seed + 5);
     }
 
-    /// <summary>The face takes up the foot of the wall's own ground, so that a wall never hides anyone who walks behind it.</summary>
+    /// <summary>
+    /// The face takes up the foot of the wall's own ground, so that a wall never hides anyone who walks behind it.
+    /// </summary>
     private Color RaisedWall(Vector2 pixel, float depth)
     {
         var height = theme.wall.height;

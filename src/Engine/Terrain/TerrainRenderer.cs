@@ -63,7 +63,9 @@ public sealed class TerrainRenderer : Renderer
     private static (int X, int Y) ChunkAt(Vector2 point) =>
         (Maths.FloorToInt(point.X / ChunkUnits), Maths.FloorToInt(point.Y / ChunkUnits));
 
-    /// <summary>Has other threads paint the view and a ring around it. Whatever they have not reached is painted when drawn.</summary>
+    /// <summary>
+    /// Has other threads paint the view and a ring around it. Whatever they have not reached is painted when drawn.
+    /// </summary>
     private void PaintAhead((int X, int Y) first, (int X, int Y) last)
     {
         if (chunks.Count > MaxChunks)

@@ -1,6 +1,8 @@
 namespace Vyr.Engine;
 
-/// <summary>A ground plan as the eye sees it: how deep each pixel lies in wall, liquid and road, with their edges made ragged.</summary>
+/// <summary>
+/// A ground plan as the eye sees it: how deep each pixel lies in wall, liquid and road, with their edges made ragged.
+/// </summary>
 internal sealed class TerrainShape
 {
     /// <summary>The units beyond the map's border that are still landscaped; more than half of the widest view.</summary>
@@ -49,20 +51,26 @@ internal sealed class TerrainShape
 
     public float Depth(Inlay? inlay, Vector2 pixel, int index)
     {
-        var depth = inlay is GroundPatch patch
-            ? (TerrainNoise.Layered(pixel * new Vector2(1, 1.3f) / patch.size, Seed + 60 + 2 * index) - TerrainNoise.LevelFor(patch.cover))
-                * patch.size / 1.5f
-            : roads.At(pixel);
+        var depth = inlay is GroundPatch patch ? PatchDepth(patch, pixel, Seed + 60 + 2 * index) : roads.At(pixel);
         return Ragged(depth, pixel, inlay?.roughness ?? 0, Seed + 15 + index);
     }
 
-    /// <summary>The edge strays by the roughness, and what lies far from it by more, so that bands do not run in parallel.</summary>
+    /// <summary>
+    /// The edge strays by the roughness, and what lies far from it by more, so that bands do not run in parallel.
+    /// </summary>
     private static float Ragged(float depth, Vector2 pixel, float roughness, int seed)
     {
         if (roughness <= 0 || depth < -DepthField.Farthest / 4)
             return depth;
 
         var broad = TerrainNoise.Smooth(pixel / 110, seed + 2) * 1.3f + TerrainNoise.Smooth(pixel / 34, seed) * 0.8f;
-        return depth + roughness * (broad * (1 + MathF.Min(MathF.Abs(depth), 100) * 0.02f) + TerrainNoise.Smooth(pixel / 8, seed + 1) * 0.45f);
+        var fine = TerrainNoise.Smooth(pixel / 8, seed + 1) * 0.45f;
+        return depth + roughness * (broad * (1 + MathF.Min(MathF.Abs(depth), 100) * 0.02f) + fine);
+    }
+
+    private static float PatchDepth(GroundPatch patch, Vector2 pixel, int seed)
+    {
+        var level = TerrainNoise.Layered(pixel * new Vector2(1, 1.3f) / patch.size, seed);
+        return (level - TerrainNoise.LevelFor(patch.cover)) * patch.size / 1.5f;
     }
 }

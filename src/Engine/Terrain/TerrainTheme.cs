@@ -104,7 +104,9 @@ public sealed class LiquidStyle : BarrierStyle
     public Color? glint;
 }
 
-/// <summary>Sprites that are strewn where the depth in walls, liquids and roads lies within a range. They block nothing.</summary>
+/// <summary>
+/// Sprites that are strewn where the depth in walls, liquids and roads lies within a range. They block nothing.
+/// </summary>
 public sealed class Growth
 {
     public Sprite[] sprites = [];
@@ -118,7 +120,9 @@ public sealed class Growth
     public Vector2 liquid = new(-999, -30);
     public Vector2 road = new(-999, -8);
 
-    /// <summary>The points so far below and above its foot must be in the wall too: it avoids a cliff's face, and hides no floor.</summary>
+    /// <summary>
+    /// The points so far below and above its foot must be in the wall too: it avoids a cliff's face, and hides no floor.
+    /// </summary>
     public Vector2 clearance;
 
     /// <summary>How much darker it is far inside the wall, which draws the eye to where the fight is.</summary>

@@ -5,7 +5,9 @@ namespace Vyr.Tools.Pictures;
 
 internal static class Attempt
 {
-    /// <summary>Returns the errors that the game logged, and the fault of content or machine that stopped the work, if any.</summary>
+    /// <summary>
+    /// Returns the errors that the game logged, and the fault of content or machine that stopped the work, if any.
+    /// </summary>
     public static List<string> Run(GameDriver driver, Action work)
     {
         try

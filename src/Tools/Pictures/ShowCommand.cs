@@ -7,13 +7,17 @@ namespace Vyr.Tools.Pictures;
 internal sealed class ShowCommand : Command
 {
     private readonly Argument<string> path = new("path") { Description = "Such as Scenes/Levels/GreenWoods or Props/Crate." };
-    private readonly Argument<string?> file = new("png") { Description = "Without it, a window opens.", Arity = ArgumentArity.ZeroOrOne };
+    private readonly Argument<string?> file =
+        new("png") { Description = "Without it, a window opens.", Arity = ArgumentArity.ZeroOrOne };
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
-    private readonly Option<float> seconds = new("--seconds") { Description = "How long the game runs first.", DefaultValueFactory = _ => 0.1f };
-    private readonly Option<int> height = new("--height") { Description = "Of the 16:9 picture.", DefaultValueFactory = _ => 1080 };
+    private readonly Option<float> seconds =
+        new("--seconds") { Description = "How long the game runs first.", DefaultValueFactory = _ => 0.1f };
+    private readonly Option<int> height =
+        new("--height") { Description = "Of the 16:9 picture.", DefaultValueFactory = _ => 1080 };
     private readonly Option<bool> bare = new("--bare") { Description = "Load it alone, without starting the game or a fight." };
     private readonly Option<float?> whole = new("--whole") { Description = "Draw the whole level at so many pixels to a unit." };
-    private readonly Option<float[]> at = new("--at") { Description = "Where a bare camera looks.", Arity = new(2, 2), AllowMultipleArgumentsPerToken = true };
+    private readonly Option<float[]> at =
+        new("--at") { Description = "Where a bare camera looks.", Arity = new(2, 2), AllowMultipleArgumentsPerToken = true };
 
     public ShowCommand()
         : base("show", "Draws a scene or a template to a PNG file, or opens it in a window.")

@@ -13,7 +13,9 @@ internal static class Subject
     /// <summary>Where a template is put, from the hero.</summary>
     private static readonly Vector2 Distance = new(4, 1);
 
-    /// <summary>In the running game: a level is fought in, a template is put beside the hero, and another scene is added.</summary>
+    /// <summary>
+    /// In the running game: a level is fought in, a template is put beside the hero, and another scene is added.
+    /// </summary>
     public static void Enter(GameDriver driver, string path)
     {
         if (path.StartsWith(LevelFolder, StringComparison.Ordinal))

@@ -5,7 +5,8 @@ namespace Vyr.Engine.Tests;
 /// <summary>Writes sheets of one-pixel frames, each known by its column.</summary>
 internal static class TestSheet
 {
-    public static SheetFrame Frame(int column) => new(new SheetRegion(column, 0, 1, 1, 0, 0)) { Nodes = [new(40 * column, 40, 30)] };
+    public static SheetFrame Frame(int column) =>
+        new(new SheetRegion(column, 0, 1, 1, 0, 0)) { Nodes = [new(40 * column, 40, 30)] };
 
     public static void Save(string recipe, SheetFile sheet)
     {

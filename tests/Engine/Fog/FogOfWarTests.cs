@@ -5,6 +5,7 @@ public sealed class FogOfWarTests : EngineTest
     [Fact]
     public void ARevealerClearsASoftEdgedCircleThatStaysClear()
     {
+        Write("Layers", "{ is: Layers, sorting: [Default, Fog] }");
         var fog = new SceneObject("Fog").Add<FogOfWar>();
         fog.Cover(new Rect(0, 0, 60, 40));
         var scout = new SceneObject("Scout").Add<FogRevealer>().Transform;

@@ -17,9 +17,11 @@ public sealed class FightInLevelTests : GameTest
     public void ALevelThatCannotBeBuiltLeadsBackToTheHub()
     {
         Driver.EnterHub();
-        Resources.Load<SceneObject>("Scenes/Levels/GreenField").GetInChildren<TessorCreator>(true)!.configuration.global.width = 0;
+        var level = Resources.Load<SceneObject>("Scenes/Levels/GreenField");
+        level.GetInChildren<TessorCreator>(includeInactive: true)!.configuration.global.width = 0;
 
-        Game.Fight(FightStateParams.ForMission(new Quest { ID = "broken", mapConfigurationName = "Levels/GreenField" }, Game.User));
+        Game.Fight(
+            FightStateParams.ForMission(new Quest { ID = "broken", mapConfigurationName = "Levels/GreenField" }, Game.User));
         StepSeconds(10);
 
         Assert.Contains(TakeErrors(), error => error.Contains("no cells"));

@@ -61,7 +61,9 @@ public sealed class LevelContentTests : LevelGenTest
         return reached;
     }
 
-    /// <summary>A hero can go from the start to the boss, and to every open cell on which an exit or an enemy may be put.</summary>
+    /// <summary>
+    /// A hero can go from the start to the boss, and to every open cell on which an exit or an enemy may be put.
+    /// </summary>
     private void AssertWalkable(string scene, int seed)
     {
         Rng.Seed(seed);
@@ -70,11 +72,13 @@ public sealed class LevelContentTests : LevelGenTest
         var reached = Flood(Vector2.Round(start));
 
         Assert.True(reached.Count > 0, $"{scene}, seed {seed}: the hero starts in a wall.");
-        Assert.True(creator.GetBossLocator() is not { } boss || reached.Contains(Vector2.Round(boss.Position)), $"{scene}, seed {seed}: no way to the boss.");
+        var goal = creator.GetBossLocator()?.Position ?? start;
+        Assert.True(reached.Contains(Vector2.Round(goal)), $"{scene}, seed {seed}: no way to the boss.");
         foreach (var (x, y) in new bool[plan.Columns, plan.Rows].Cells())
         {
             var walls = Strides.Count(side => !plan.IsFloor(x + (int)side.X, y + (int)side.Y));
-            Assert.True(!plan.IsFloor(x, y) || walls > 1 || reached.Contains(Vector2.Round(plan.CentreOf(x, y))), $"{scene}, seed {seed}: cell {x}, {y} is cut off.");
+            if (plan.IsFloor(x, y) && walls <= 1 && !reached.Contains(Vector2.Round(plan.CentreOf(x, y))))
+                Assert.Fail($"{scene}, seed {seed}: cell {x}, {y} is cut off.");
         }
     }
 

@@ -40,7 +40,8 @@ public sealed class RoomWorldTests : LevelGenTest
     public void FixedRoomsAreAllPlacedAndFarEnoughApart()
     {
         (creator.worldSize, creator.minBossPlayerDistance) = (new(8, 1), 5);
-        creator.fixedRoomsSet[0].rooms = [Fixed(RoomTypes.Right, GameRoomTypes.Player), Fixed(RoomTypes.Left, GameRoomTypes.Boss)];
+        creator.fixedRoomsSet[0].rooms =
+            [Fixed(RoomTypes.Right, GameRoomTypes.Player), Fixed(RoomTypes.Left, GameRoomTypes.Boss)];
         for (var round = 0; round < 30; round++)
         {
             Assert.Null(Build(creator));

@@ -12,7 +12,8 @@ public sealed class ScatterTests : LevelGenTest
     {
         Open(9, 9, tileSize: 2);
         thing.Add<CircleCollider>();
-        var entry = new PositionObjectConfiguration { go = thing, targetPosition = new(4, 4), occupationLayer = OccupationLayer.Layer0 };
+        var entry =
+            new PositionObjectConfiguration { go = thing, targetPosition = new(4, 4), occupationLayer = OccupationLayer.Layer0 };
         Entries.positionObjects = [entry, entry, entry with { dontClone = true }];
 
         scatter.DoScatter(false);
@@ -27,8 +28,8 @@ public sealed class ScatterTests : LevelGenTest
         var creator = TileWorld(AlgorithmType.Maze, tileSize: 4);
         Build(creator);
         scatter = creator.SceneObject.Add<TessorObjectScatter>();
-        Entries.positionObjects =
-            [new() { go = thing, placementType = PlacementType.mapBased, mapBasedSpawnPosition = MapBasedSpawnPosition.endPosition }];
+        Entries.positionObjects = [new() { go = thing, placementType = PlacementType.mapBased }];
+        Entries.positionObjects[0].mapBasedSpawnPosition = MapBasedSpawnPosition.endPosition;
 
         scatter.DoScatter(false);
 
@@ -43,7 +44,8 @@ public sealed class ScatterTests : LevelGenTest
         Entries.maskMaps[0] = new MaskMap(12, 6) { invertMask = true };
         Entries.maskMaps[0]!.map.AsSpan().Fill(true);
         var spaced = new ProceduralObjectConfiguration { go = thing, occupationLayer = OccupationLayer.Layer0, minDistance = 3 };
-        Entries.proceduralObjects = [spaced with { useSpawnCount = true, spawnCount = 500 }, spaced with { active = false }, spaced];
+        Entries.proceduralObjects =
+            [spaced with { useSpawnCount = true, spawnCount = 500 }, spaced with { active = false }, spaced];
         List<string> heard = [];
         TessorEvents.OnScatterPositionBasedComplete += () => heard.Add($"positions {Time.Frame}");
         TessorEvents.OnScatterProceduralComplete += () => heard.Add($"spread {Time.Frame}");
@@ -54,7 +56,8 @@ public sealed class ScatterTests : LevelGenTest
         Step(5);
 
         var places = Placed(scatter.proceduralObjectsContainer);
-        Assert.Equal([$"positions {began}", $"Generate Thing faield, stop at {places.Length}; object to create:500", $"spread {began + 2}"], heard);
+        var warning = $"Generate Thing faield, stop at {places.Length}; object to create:500";
+        Assert.Equal([$"positions {began}", warning, $"spread {began + 2}"], heard);
         Assert.InRange(places.Length, 3, 9);
         Assert.All(places, place => Assert.True(place.Y < 6 && places.Count(other => Vector2.Distance(place, other) <= 3) == 1));
     }
@@ -77,9 +80,11 @@ public sealed class ScatterTests : LevelGenTest
     {
         Open(20, 20);
         var child = new PositionObjectConfiguration { go = thing, isChild = true, multiObjectWeight = 1 };
-        var grid = child with { multiObjectPatterns = MultiObjectPatterns.Grid, gridDimension = new(2, 2), gridCellSize = new(1, 2) };
+        var grid = child with { multiObjectPatterns = MultiObjectPatterns.Grid };
+        (grid.gridDimension, grid.gridCellSize) = (new(2, 2), new(1, 2));
         var ring = child with { multiObjectPatterns = MultiObjectPatterns.Ring, childSpawnCountMin = 2, childSpawnCountMax = 2 };
-        Entries.positionObjects = [new() { go = thing, targetPosition = new(10, 10) }, grid, ring, child with { active = false }, grid];
+        Entries.positionObjects =
+            [new() { go = thing, targetPosition = new(10, 10) }, grid, ring, child with { active = false }, grid];
 
         scatter.DoScatter(false);
 

@@ -99,6 +99,30 @@ public sealed class TileWorldTests : LevelGenTest
         Assert.Contains(reason, Build(creator));
     }
 
+    [Fact]
+    public void FurtherLayersAreBuiltOpenAndCanBeEdited()
+    {
+        var creator = TileWorld(AlgorithmType.MoscaiPattern, width: 6, height: 2);
+        var config = creator.configuration;
+        config.global.layerCount = 2;
+        config.presets = [new() { tiles = [new() { tiles = { [0] = new SceneObject("Tile") } }] }];
+        Assert.Null(Build(creator));
+        var upper = config.tileMap[1].tileObjects[5, 1]!;
+        Assert.Equal((1, "DKV_World/layer_1/cluster_1/Tile"), (upper.Transform.Z, upper.ToString()));
+
+        creator.CopyMapFromLayer();
+        creator.FillLayerBlock();
+        config.ui.mapIndex = 1;
+        creator.PasteMapToLayer();
+        creator.BuildMap();
+        Assert.Equal(["###### ######", "...... ......"], config.tileMap.Select(layer => Rows(layer.blockageMap)));
+        Assert.Same(upper, config.tileMap[1].tileObjects[5, 1]);
+
+        creator.RemoveLayer(1);
+        Step();
+        Assert.False(upper.Exists());
+    }
+
     private static TileMap Tiled(string rows, bool inverted)
     {
         var map = new TileMap(3, 3);

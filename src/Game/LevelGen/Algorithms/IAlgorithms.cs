@@ -13,7 +13,9 @@ public enum AlgorithmType
 /// <summary>A generator of tile maps.</summary>
 public interface IAlgorithms
 {
-    /// <summary>A new grid indexed by column, then row. True is wall for the cellular generator and floor for the others.</summary>
+    /// <summary>
+    /// A new grid indexed by column, then row. True is wall for the cellular generator and floor for the others.
+    /// </summary>
     /// <exception cref="LevelGenerationException">The settings allow no map.</exception>
     bool[,] Generate(TessorConfiguration config, out TileLocation startPosition, out TileLocation endPosition);
 }

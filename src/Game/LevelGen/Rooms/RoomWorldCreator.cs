@@ -58,11 +58,13 @@ public sealed class RoomWorldCreator : WorldCreator
 
     public override bool Contains(Vector2 position) => LudraBounds.Contains(position);
 
-    public override SceneObject GetWorldContainer() => worldContainer ?? throw new InvalidOperationException("No world is built.");
+    public override SceneObject GetWorldContainer() =>
+        worldContainer ?? throw new InvalidOperationException("No world is built.");
 
     public override Vector2 GetLudraSize() => LudraBounds.Size;
 
-    public Room? GetRoom(int x, int y) => layout?.Contains(new IntVector2(x, y)) == true ? layout.RoomAt(new IntVector2(x, y)) : null;
+    public Room? GetRoom(int x, int y) =>
+        layout?.Contains(new IntVector2(x, y)) == true ? layout.RoomAt(new IntVector2(x, y)) : null;
 
     protected override void WhenDestroyed() => worldContainer?.Destroy();
 

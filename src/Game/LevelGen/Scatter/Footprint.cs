@@ -17,7 +17,8 @@ internal static class Footprint
     {
         BoxCollider box => Rect.FromCenter(box.Offset, box.Size),
         CircleCollider circle => Rect.FromCenter(circle.Offset, new Vector2(2 * circle.Radius)),
-        PolygonCollider polygon => polygon.Points.ToArray().Aggregate(default(Rect), (box, point) => box.Union(new Rect(point, default))),
+        PolygonCollider polygon =>
+            polygon.Points.ToArray().Aggregate(default(Rect), (box, point) => box.Union(new Rect(point, default))),
         _ => new Rect(collider.Transform.Position - template.Transform.Position + collider.Offset, default),
     };
 }

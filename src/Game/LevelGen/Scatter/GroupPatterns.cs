@@ -26,10 +26,12 @@ internal static class GroupPatterns
     private static IEnumerable<Vector2> Grid(DefaultObjectConfiguration entry)
     {
         var (columns, rows) = entry.gridDimension;
-        return Used(entry, columns * rows).Select(i => entry.gridCellSize * new Vector2(i / rows - columns / 2f, i % rows - rows / 2f));
+        return Used(entry, columns * rows)
+            .Select(i => entry.gridCellSize * new Vector2(i / rows - columns / 2f, i % rows - rows / 2f));
     }
 
-    private static int DrawCount(DefaultObjectConfiguration entry) => Rng.Range(entry.childSpawnCountMin, entry.childSpawnCountMax);
+    private static int DrawCount(DefaultObjectConfiguration entry) =>
+        Rng.Range(entry.childSpawnCountMin, entry.childSpawnCountMax);
 
     private static IEnumerable<int> Used(DefaultObjectConfiguration entry, int count) =>
         Enumerable.Range(0, Math.Max(0, count)).Where(_ => Rng.Value <= entry.multiObjectWeight);

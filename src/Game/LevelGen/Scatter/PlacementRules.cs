@@ -8,16 +8,20 @@ internal sealed class PlacementRules(TessorConfiguration world, TessorObjectScat
     private readonly Tile[,] tiles = world.tileMap[0].tileMap;
 
     /// <summary>The cells whose type and mask suit an entry, column by column.</summary>
-    public List<TileLocation> CandidatesFor(DefaultObjectConfiguration entry) => [.. tiles.Cells().Where(cell => Suits(entry, cell))];
+    public List<TileLocation> CandidatesFor(DefaultObjectConfiguration entry) =>
+        [.. tiles.Cells().Where(cell => Suits(entry, cell))];
 
     /// <summary>Takes the room at a cell for an entry, or returns false when it does not fit there.</summary>
     public bool TryClaim(DefaultObjectConfiguration entry, TileLocation cell) =>
         world.IsValidPosition(cell.x, cell.y) && Suits(entry, cell) && CheckObjectPlacable(entry, cell);
 
     private bool Suits(DefaultObjectConfiguration entry, TileLocation cell) =>
-        Matches(cell.x, cell.y, entry) && configuration.GetMaskMapFromLayer(entry.occupationLayer)?.GetInvertedMask(cell.x, cell.y) != true;
+        Matches(cell.x, cell.y, entry)
+            && configuration.GetMaskMapFromLayer(entry.occupationLayer)?.GetInvertedMask(cell.x, cell.y) != true;
 
-    /// <summary>A dead end has no type, yet a maze starts and ends in one, so for what belongs there it counts as a corner.</summary>
+    /// <summary>
+    /// A dead end has no type, yet a maze starts and ends in one, so for what belongs there it counts as a corner.
+    /// </summary>
     private bool Matches(int x, int y, DefaultObjectConfiguration entry)
     {
         var type = tiles[x, y].tileType;

@@ -79,7 +79,9 @@ public abstract record DefaultObjectConfiguration
 
     public bool multipleObject;
 
-    /// <summary>In world units: the side of a square that must lie on matching tiles, and the distance kept from others.</summary>
+    /// <summary>
+    /// In world units: the side of a square that must lie on matching tiles, and the distance kept from others.
+    /// </summary>
     public float minDistance;
 
     public bool showPanel;

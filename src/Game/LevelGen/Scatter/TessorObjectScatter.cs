@@ -1,6 +1,8 @@
 namespace Vyr;
 
-/// <summary>Furnishes the tile world of the creator on its object: first the entries with a chosen cell, then the spread ones.</summary>
+/// <summary>
+/// Furnishes the tile world of the creator on its object: first the entries with a chosen cell, then the spread ones.
+/// </summary>
 public sealed class TessorObjectScatter : Component
 {
     public TessorObjectScatterConfiguration configuration = new();
@@ -36,8 +38,9 @@ public sealed class TessorObjectScatter : Component
     /// <summary>Each entry that takes part by itself, with the children that follow it up to the first inactive one.</summary>
     private static IEnumerable<(T Entry, List<T> Children)> Families<T>(List<T> entries)
         where T : DefaultObjectConfiguration => entries
-        .Select((entry, index) => (entry, entries.Skip(index + 1).TakeWhile(next => next is { isChild: true, active: true }).ToList()))
-        .Where(family => family.entry is { active: true, isChild: false });
+        .Index()
+        .Where(each => each.Item is { active: true, isChild: false })
+        .Select(each => (each.Item, entries.Skip(each.Index + 1).TakeWhile(next => next.isChild && next.active).ToList()));
 
     private void ScatterPositionBasedObjects(PlacementRules rules)
     {
@@ -85,7 +88,10 @@ public sealed class TessorObjectScatter : Component
     }
 
     private void InstantiateProcedural(
-        DefaultObjectConfiguration entry, IEnumerable<DefaultObjectConfiguration> children, PlacementRules rules, Transform container)
+        DefaultObjectConfiguration entry,
+        IEnumerable<DefaultObjectConfiguration> children,
+        PlacementRules rules,
+        Transform container)
     {
         var candidates = rules.CandidatesFor(entry);
         var wanted = entry.useSpawnCount ? entry.spawnCount : Maths.FloorToInt(entry.chanceToSpawn * candidates.Count);

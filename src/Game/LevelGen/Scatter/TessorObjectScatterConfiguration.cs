@@ -19,7 +19,8 @@ public sealed class TessorObjectScatterConfiguration
 
     public MaskMap? GetMaskMapFromLayer(OccupationLayer layer) => maskMaps.ElementAtOrDefault(IndexOf(layer));
 
-    public OccupationLayer GetOccupationLayerMask(OccupationLayer layer) => occupationLayerMasks.ElementAtOrDefault(IndexOf(layer));
+    public OccupationLayer GetOccupationLayerMask(OccupationLayer layer) =>
+        occupationLayerMasks.ElementAtOrDefault(IndexOf(layer));
 
     public MaskMap? GetSelectedMaskMap() => maskMaps.ElementAtOrDefault(ui.selectedOccupationLayer);
 

@@ -12,7 +12,9 @@ internal static class Connectivity
         var open = config.global.invertedMap;
         var regions = map.blockageMap.Regions(open);
         var anchors = AnchorsOf(map, config);
-        var main = anchors.Count > 0 ? regions.Find(region => region.Contains(anchors[0])) : regions.MaxBy(region => region.Count);
+        var main = anchors.Count > 0
+            ? regions.Find(region => region.Contains(anchors[0]))
+            : regions.MaxBy(region => region.Count);
         if (!(main ?? []).ToHashSet().IsSupersetOf(anchors))
             return false;
 

@@ -28,7 +28,9 @@ public static class TessorAutoGen
         }
     }
 
-    /// <summary>Walls up narrow passages and dead ends. On an inverted map true means floor, so there it changes nothing.</summary>
+    /// <summary>
+    /// Walls up narrow passages and dead ends. On an inverted map true means floor, so there it changes nothing.
+    /// </summary>
     public static void Optimize(TileMap world, bool inverted)
     {
         foreach (var (x, y) in world.blockageMap.Cells())
@@ -41,7 +43,8 @@ public static class TessorAutoGen
         return At(0, 1, Top) | At(0, -1, Bottom) | At(-1, 0, Left) | At(1, 0, Right)
             | At(-1, 1, TopLeft) | At(1, 1, TopRight) | At(-1, -1, BottomLeft) | At(1, -1, BottomRight);
 
-        TileAutoId At(int dx, int dy, TileAutoId flag) => HasCellSet(x + dx, y + dy, map.Width, map.Height, map, inverted) ? flag : 0;
+        TileAutoId At(int dx, int dy, TileAutoId flag) =>
+            HasCellSet(x + dx, y + dy, map.Width, map.Height, map, inverted) ? flag : 0;
     }
 
     private static (TileAutoId, TileTypes) Classify(TileAutoId blocked, TileTypes earlierType)

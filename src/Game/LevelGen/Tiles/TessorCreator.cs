@@ -33,7 +33,8 @@ public sealed partial class TessorCreator : WorldCreator
 
     public override bool Contains(Vector2 position) => LudraBounds.Contains(position);
 
-    public override SceneObject GetWorldContainer() => worldContainer ?? throw new InvalidOperationException("No world is built.");
+    public override SceneObject GetWorldContainer() =>
+        worldContainer ?? throw new InvalidOperationException("No world is built.");
 
     public override Vector2 GetLudraSize() => new(Global.LudraWidth, Global.LudraHeight);
 
@@ -86,7 +87,8 @@ public sealed partial class TessorCreator : WorldCreator
     {
         for (var tries = 0; tries < MaxMapTries; tries++)
         {
-            var algorithm = CreateAlgorithm() ?? throw new LevelGenerationException($"{Global.selectedAlgorithm} is no algorithm.");
+            var algorithm = CreateAlgorithm()
+                ?? throw new LevelGenerationException($"{Global.selectedAlgorithm} is no algorithm.");
             var map = new TileMap(Global.width, Global.height)
             {
                 blockageMap = algorithm.Generate(configuration, out Global.startPosition, out Global.endPosition),
@@ -160,7 +162,9 @@ public sealed partial class TessorCreator : WorldCreator
 
         configuration.presets.ForEach(preset => preset.BuildRandomMap());
         var (columns, rows) = ((Global.width + ClusterSide - 1) / ClusterSide, (Global.height + ClusterSide - 1) / ClusterSide);
-        return [.. Enumerable.Range(0, columns * rows).Select(k => new Cluster(k, k % columns * ClusterSide, k / columns * ClusterSide))];
+        return Enumerable.Range(0, columns * rows)
+            .Select(k => new Cluster(k, k % columns * ClusterSide, k / columns * ClusterSide))
+            .ToList();
     }
 
     private void BuildCluster(int layer, Cluster cluster, int clustersPerLayer)

@@ -20,7 +20,8 @@ public static class TessorNeighbourCounter
     public static int CountInvertCrossNeighbours(bool[,] map, int x, int y)
     {
         var other = !map[x, y];
-        return Count(map, x, y + 1, other) + Count(map, x, y - 1, other) + Count(map, x - 1, y, other) + Count(map, x + 1, y, other);
+        return Count(map, x, y + 1, other) + Count(map, x, y - 1, other) + Count(map, x - 1, y, other)
+            + Count(map, x + 1, y, other);
     }
 
     private static int Count(bool[,] map, int x, int y, bool flag) => !map.Has(x, y) || map[x, y] == flag ? 1 : 0;

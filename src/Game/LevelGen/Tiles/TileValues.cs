@@ -58,7 +58,8 @@ public static class TileTypesExtension
 public static class TileAutoIdExtension
 {
     /// <summary>True for passages one cell wide, dead ends, and corners that face a blocked diagonal.</summary>
-    public static bool NeedOptimize(this TileAutoId autoId) => (int)autoId is 6 or 7 or 9 or 11 or 13 or 14 or 28 or 42 or 69 or 131;
+    public static bool NeedOptimize(this TileAutoId autoId) =>
+        (int)autoId is 6 or 7 or 9 or 11 or 13 or 14 or 28 or 42 or 69 or 131;
 
     public static List<TileAutoId> Decompose(this TileAutoId autoId) =>
         [.. Enumerable.Range(0, 8).Select(bit => (TileAutoId)(1 << bit)).Where(flag => autoId.HasFlag(flag))];
