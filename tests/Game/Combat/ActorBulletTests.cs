@@ -8,7 +8,7 @@ public sealed class ActorBulletTests : ShotTest
     private const string Pool = "PoisonousPoolBullet: { waitTimeToStop: 0.05, waitTimeAutoRelease: 3 }";
     private const string Banishment = "BanishmentBullet: { keepAliveAfterHitTarget: true }";
     private const string Saw =
-        "BroilingSawBullet: { collider: ., sawingSparklePrefab: Effects/Sparks/grinding, slowSpeed: 0.5, keepAliveAfterHitTarget: true }";
+        "BroilingSawBullet: { collider: ., sawingSparklePrefab: Grit, slowSpeed: 0.5, keepAliveAfterHitTarget: true }";
 
     private static readonly Vector2 Place = new(3, 0);
 
@@ -165,6 +165,7 @@ public sealed class ActorBulletTests : ShotTest
             values: { look: Art/Bullets/Energy/Cyan:bolt, radius: 0.1, push: 0 }
             QelBullet: { stats: { damage: 1 } }
             """);
+        Write("Grit", "{}");
         Write("Probe", $"extends: Harmful\n{bullet}");
         var range = StartFight();
         return (range, range.AddTarget(Place));

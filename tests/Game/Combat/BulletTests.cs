@@ -4,6 +4,9 @@ public sealed class BulletTests : ShotTest
 {
     private const string OneToTheRight = "m_bulletNum: 1, m_angle: 0";
 
+    // An object whose animation lasts a tenth of a second.
+    private const string Stage = "{ SpriteRenderer: {}, SimpleAnimation: { frames: white, loop: false } }";
+
     [Theory]
     [InlineData("", 2, 0)]
     [InlineData("m_accelerationSpeed: 100, maxBulletSpeed: 3", 3, 0)]
@@ -223,6 +226,119 @@ public sealed class BulletTests : ShotTest
             wasMarked |= Scenes.FindWithTag("Box") is not null;
 
         Assert.Equal((1, true, null, 0), (finishes, wasMarked, Scenes.FindWithTag("Box"), Flying.Count));
+    }
+
+    [Theory]
+    [InlineData(3, "Weak")]
+    [InlineData(10, "Fair")]
+    [InlineData(60, "Strong")]
+    public void TheAirCannonFiresOneBulletOfTheStageThatItsChargeReached(int framesHeld, string expected)
+    {
+        foreach (var name in new[] { "Weak", "Fair", "Strong" })
+            Write(name, "extends: Bullet");
+        Write("Charge", $$"""
+            AirCannonGunFire: { progressAnimations: [./A, ./B, ./C], levelUpAnimations: [./A, ./B, ./C] }
+            children: { A: {{Stage}}, B: {{Stage}}, C: {{Stage}} }
+            """);
+        var shot = Shot("AirCannonShot", "bulletPrefabs: [Weak, Fair, Strong], gunFirePrefab: Charge");
+
+        shot.Play();
+        shot.PlayGunFire();
+        Step(framesHeld);
+        shot.ReleaseShot();
+        shot.ReleaseShot();
+
+        Assert.Equal(expected, Assert.Single(Flying).SceneObject.Name);
+    }
+
+    [Fact]
+    public void ALaserGoesThroughItsStagesAndEnds()
+    {
+        Write("Laser", """
+            LazerCannonBullet: { ready: ./Ready, warn: ./Warn, beam: ./Beam, end: ./End, warningTime: 500, BeamingTime: 500 }
+            children:
+              Ready: { SpriteRenderer: {}, SimpleAnimation: { frames: white, autoPlay: true, loop: false } }
+              Warn: { SpriteRenderer: {}, SimpleAnimation: { frames: white, autoPlay: true } }
+              Beam: { SpriteRenderer: {}, SimpleAnimation: { frames: white, autoPlay: true } }
+              End: { SpriteRenderer: {}, SimpleAnimation: { frames: white, autoPlay: true, loop: false } }
+            """);
+        Shot("CationCannonShot", "goBulletPrefab: Laser").Play();
+        var (laser, shown) = (Flying[0], new List<string>());
+
+        for (var frame = 0; frame < 120 && laser.shooting; frame++, Step())
+            shown.Add(laser.Transform.Children.Single(stage => stage.SceneObject.IsActive).SceneObject.Name);
+
+        Assert.Equal(["Ready", "Warn", "Beam", "End"], shown.Distinct());
+        Assert.Equal(30, shown.Count(stage => stage == "Beam"), 2.0);
+        Assert.False(laser.shooting);
+    }
+
+    [Fact]
+    public void FiringAgainLengthensAFlameStream()
+    {
+        Write("Flame", $$"""
+            FlameGunBullet: { spriteRenderer: ./Fire, loopAnimation: ./Fire, fadeOutAnimation: ./Fire }
+            children: { Fire: {{Stage}} }
+            """);
+        var shot = Shot("FlameGunShot", "goBulletPrefab: Flame");
+
+        shot.Play();
+        Step(5);
+        shot.Play();
+        Step(150);
+
+        Assert.Equal(Enumerable.Range(0, 20), Flying.Select(flame => flame.GetInChildren<SpriteRenderer>()!.SortingOrder));
+    }
+
+    [Fact]
+    public void AMovingRingDriftsToItsTargetAsAWhole()
+    {
+        Write("Carried", "Body: { type: Kinematic }\nQelBullet: {}");
+        Shot("QelCircleMoveShot", "goBulletPrefab: Carried, m_bulletNum: 4, aimingTag: Player, circleCenterAddForce: 0").Play();
+        Step(60);
+
+        AssertNear(new Vector2(2, 2), Flying[0].Transform.Position, 0.1f);
+        AssertNear(new Vector2(-2, 2), Flying[2].Transform.Position, 0.1f);
+    }
+
+    [Fact]
+    public void AFixedPointBulletBendsToItsPointAndExplodesThere()
+    {
+        Write("Seeker", "FixedPointBullet: { fixedPointAcceleration: 10 }");
+        Shot("FixedPointShot", "goBulletPrefab: Seeker, m_bulletNum: 1, targetPos: [5, 5]").Play();
+        var seeker = Flying[0];
+        Step(180);
+
+        Assert.False(seeker.shooting);
+        AssertNear(new Vector2(5, 5), seeker.Transform.Position, 1);
+    }
+
+    [Fact]
+    public void APunishRaySinksIntoAWallByItsLengthAndComesOutMirrored()
+    {
+        Write("Ray", "PunishRayBullet: { colliderMask: Blockage, bulletLength: 2 }");
+        Write("Wall", "layer: Blockage\nposition: [5.5, 0]\nBoxCollider: { size: [1, 20] }");
+        var shot = Shot("QelLinearShotLockOn", $"{OneToTheRight}, goBulletPrefab: Ray, m_bulletSpeed: 10");
+        Resources.Load<SceneObject>("Wall").Instantiate();
+
+        shot.Play();
+        Step(39);
+        AssertNear(new Vector2(6.5f, 0), Flying[0].Transform.Position);
+        Step(15);
+
+        AssertNear(new Vector2(3, 0), Flying[0].Transform.Position, 0.3f);
+    }
+
+    [Fact]
+    public void ATentacleBulletIsATurningStarOfCopies()
+    {
+        Write("Star", "QelBullet: {}\nQelTentacleBullet: { m_centerBullet: ./Core }\nchildren: { Core: {} }");
+        Shot("CationCannonShot", "goBulletPrefab: Star, m_angle: 0").Play();
+        Step(60);
+
+        var copies = Flying[0].Transform.Find("Root")!.Children;
+        Assert.Equal(9, copies.Count);
+        AssertNear(new Vector2(-1.5f, 0), copies[2].Position);
     }
 
     [Fact]
