@@ -54,7 +54,7 @@ public class GuideManager
         UIManager.ShowUiElementWithoutCooldown(GUIDE_UI_ELEMENT_NAME, callback: element =>
         {
             if (GetTargetTransform(targetType) is { } target)
-                gesture(element.Require<UiGuideMenu>(), target.Position);
+                gesture(element.Require<UiGuideMenu>(), target.Get<UiRect>()?.WorldBounds.Center ?? target.Position);
         });
     }
 }
