@@ -9,6 +9,15 @@ public class BossScript : Script
     /// <summary>The view stops framing the boss when the hero is farther away than this.</summary>
     private const float FramingDistance = 13;
 
+    /// <summary>The view leans this far above the boss, to keep its head clear of the bar.</summary>
+    private const float Headroom = 1.8f;
+
+    private static readonly Wait WatchingTheDeath = Wait.Seconds(3.5f);
+
+    /// <summary>Where the boss waits, from the arena's centre that it is put on.</summary>
+    [Authored] private Vector2 offset;
+
+    /// <summary>From the arena's centre.</summary>
     [Authored] private float wakeDistance = 10;
     [Authored] private float entranceSeconds = 2.5f;
     [Authored, Term] private string title = "";
@@ -31,7 +40,7 @@ public class BossScript : Script
     [Authored] private Dictionary<string, BoundEvent> cues = [];
 
     private Routine? fight;
-    private bool isFramed;
+    private Transform? focus;
 
     public bool IsFighting { get; private set; }
 
@@ -43,9 +52,6 @@ public class BossScript : Script
     public EnemyStageActor Heart => heart ?? Boss;
 
     protected IStage Stage => Boss.Stage;
-
-    private float DistanceToHero =>
-        Stage.Hero.IfExists() is { } hero ? Vector2.Distance(hero.Location, Boss.Location) : float.PositiveInfinity;
 
     public void Show(SceneObject effect) => Pool.Take(effect, Heart.IndicatorTarget.Position);
 
@@ -61,7 +67,7 @@ public class BossScript : Script
     {
         StopRoutine(fight);
         IsFighting = false;
-        Frame(false);
+        LingerOnTheDeath();
         onKilled?.Invoke();
         if (!isLastForm)
             return;
@@ -96,7 +102,7 @@ public class BossScript : Script
         parts.ForEach(part => part.EnableAI(false));
         exposed.ForEach(part => part.Invincible = true);
 
-        yield return Wait.Until(() => Stage is { IsStarted: true, IsPaused: false } && DistanceToHero <= wakeDistance);
+        yield return Wait.For(AwaitHero());
         Announce();
         yield return Wait.For(Entrance());
 
@@ -111,6 +117,20 @@ public class BossScript : Script
         }
     }
 
+    private Steps AwaitHero()
+    {
+        // A challenge puts its boss in place only as the stage starts.
+        while (!Stage.IsStarted)
+            yield return null;
+        var centre = Boss.Location;
+        Boss.Location += offset;
+        while (Stage.IsPaused || HeroDistanceTo(centre) > wakeDistance)
+            yield return null;
+    }
+
+    private float HeroDistanceTo(Vector2 place) =>
+        Stage.Hero.IfExists() is { } hero ? Vector2.Distance(hero.Location, place) : float.PositiveInfinity;
+
     private void Announce()
     {
         AudioService.PlayMusic(music);
@@ -122,7 +142,7 @@ public class BossScript : Script
 
     private void Watch()
     {
-        Frame(DistanceToHero < FramingDistance);
+        Frame(HeroDistanceTo(Boss.Location) < FramingDistance);
         if (SceneVariables.GetValueOrDefault("context") is LevelContext context && context.hud.Exists())
             context.hud.uiEnemyBossHp.Follow(Heart);
         while (PhasesBegun < phases.Length && Heart.Health.Ratio < phases[PhasesBegun].below)
@@ -132,11 +152,25 @@ public class BossScript : Script
     /// <summary>Holds the view midway between the hero and the boss. Asked every frame, as a new hero resets the view.</summary>
     private void Frame(bool on)
     {
-        if (on)
-            CameraRig.Current?.AddTarget(Heart.IndicatorTarget);
-        else if (isFramed)
-            CameraRig.Current?.RemoveTarget(Heart.IndicatorTarget);
-        isFramed = on;
+        if (!on)
+        {
+            focus?.SceneObject.Destroy();
+            focus = null;
+            return;
+        }
+        focus ??= new SceneObject("Boss focus").Transform;
+        focus.Position = Heart.IndicatorTarget.Position + new Vector2(0, Headroom);
+        CameraRig.Current?.AddTarget(focus);
+    }
+
+    private void LingerOnTheDeath()
+    {
+        if (isLastForm && focus?.SceneObject is { } lingering)
+        {
+            focus = null;
+            CoHelper.WaitAndDo(WatchingTheDeath, lingering.Destroy);
+        }
+        Frame(false);
     }
 
     /// <summary>What happens once, when the boss's health falls below a share of its maximum.</summary>

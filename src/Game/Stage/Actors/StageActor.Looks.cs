@@ -16,6 +16,9 @@ public abstract partial class StageActor
 
     public Color DefaultBodyColor = Color.White;
 
+    /// <summary>The tint of a hit. A boss, which is hit all the time, takes a paler one.</summary>
+    [Authored] private Color hurtColor = new(1, 0, 0, 1);
+
     protected SpriteRenderer[] cachedSpriteRenderers = [];
     protected bool isFlashing;
 
@@ -65,7 +68,7 @@ public abstract partial class StageActor
 
     protected virtual Steps IE_PlayHitDamageGfx()
     {
-        SetMainColor(new Color(1, 0, 0, 1));
+        SetMainColor(hurtColor);
         SetGlow(true);
         try
         {
