@@ -22,7 +22,7 @@ internal sealed class BossSection : GallerySection
         driver.Host.StepSeconds(4);
         stage.Hero.Location += Vector2.UnitY * 2;
         Resources.Load<SceneObject>($"Bosses/{name}").Instantiate(stage.World.BossLocator!.Position);
-        yield return After(driver, 2.2f);
+        yield return After(driver, 3.9f);
         foreach (var share in Shares)
         {
             WearDown(driver, share);

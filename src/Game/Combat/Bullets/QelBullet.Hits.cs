@@ -28,7 +28,8 @@ public partial class QelBullet
     private bool isExploding;
     private bool hasExpired;
 
-    public float Damage => (parentShot?.parentWeapon?.stats.damage.Current ?? 0) + stats.damage.Current;
+    /// <summary>Still right for a target that hears of the hit after the bullet has gone back to its pool.</summary>
+    public float Damage => ((parentShot?.parentWeapon ?? parentWeapon)?.stats.damage.Current ?? 0) + stats.damage.Current;
 
     public static SceneObject? GetSparkle(SceneObject[] sparkles, BulletTargetMaterial bulletTargetMaterial) =>
         sparkles.Length == 0 ? null : sparkles[(int)bulletTargetMaterial < sparkles.Length ? (int)bulletTargetMaterial : 0];

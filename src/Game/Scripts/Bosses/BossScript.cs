@@ -7,11 +7,13 @@ namespace Vyr;
 public class BossScript : Script
 {
     /// <summary>The view stops framing the boss when the hero is farther away than this.</summary>
-    private const float FramingDistance = 13;
+    private const float FramingDistance = 16;
 
     /// <summary>The view leans this far above the boss, to keep its head clear of the bar.</summary>
-    private const float Headroom = 1.8f;
+    private const float Headroom = 1.6f;
 
+    /// <summary>The farthest from the hero that the view leans to, twice over, so that the hero stays clear of its edge.</summary>
+    private static readonly Vector2 MaxLean = new(16, 8.4f);
     private static readonly Wait WatchingTheDeath = Wait.Seconds(3.5f);
 
     /// <summary>Where the boss waits, from the arena's centre that it is put on.</summary>
@@ -19,6 +21,10 @@ public class BossScript : Script
 
     /// <summary>From the arena's centre.</summary>
     [Authored] private float wakeDistance = 10;
+
+    /// <summary>Seconds for which the title has the screen to itself.</summary>
+    [Authored] private float leadInSeconds;
+
     [Authored] private float entranceSeconds = 2.5f;
     [Authored, Term] private string title = "";
     [Authored, SoundId] private string music = "";
@@ -41,6 +47,7 @@ public class BossScript : Script
 
     private Routine? fight;
     private Transform? focus;
+    private bool isAwake;
 
     public bool IsFighting { get; private set; }
 
@@ -66,7 +73,7 @@ public class BossScript : Script
     public void OnKilled()
     {
         StopRoutine(fight);
-        IsFighting = false;
+        IsFighting = isAwake = false;
         LingerOnTheDeath();
         onKilled?.Invoke();
         if (!isLastForm)
@@ -87,6 +94,8 @@ public class BossScript : Script
         fight = StartRoutine(Fight());
     }
 
+    protected override void AfterFrame() => Frame(isAwake && HeroDistanceTo(Boss.Location) < FramingDistance);
+
     protected override void WhenDisabled() => Frame(false);
 
     /// <summary>Runs while the boss and its parts can neither act nor be hurt.</summary>
@@ -104,6 +113,9 @@ public class BossScript : Script
 
         yield return Wait.For(AwaitHero());
         Announce();
+        if (leadInSeconds > 0)
+            yield return new WaitForSecondsInStage(leadInSeconds);
+        onEntrance?.Invoke();
         yield return Wait.For(Entrance());
 
         parts.ForEach(part => part.EnableAI(true));
@@ -136,13 +148,11 @@ public class BossScript : Script
         AudioService.PlayMusic(music);
         if (title.Length > 0)
             LevelContext.ShowWarning(title);
-        Frame(true);
-        onEntrance?.Invoke();
+        isAwake = true;
     }
 
     private void Watch()
     {
-        Frame(HeroDistanceTo(Boss.Location) < FramingDistance);
         if (SceneVariables.GetValueOrDefault("context") is LevelContext context && context.hud.Exists())
             context.hud.uiEnemyBossHp.Follow(Heart);
         while (PhasesBegun < phases.Length && Heart.Health.Ratio < phases[PhasesBegun].below)
@@ -159,7 +169,9 @@ public class BossScript : Script
             return;
         }
         focus ??= new SceneObject("Boss focus").Transform;
-        focus.Position = Heart.IndicatorTarget.Position + new Vector2(0, Headroom);
+        var head = Heart.IndicatorTarget.Position + new Vector2(0, Headroom);
+        var hero = Stage.Hero.IfExists()?.Location ?? head;
+        focus.Position = Vector2.Clamp(head, hero - MaxLean, hero + MaxLean);
         CameraRig.Current?.AddTarget(focus);
     }
 
