@@ -12,7 +12,7 @@ public class BossScript : Script
     /// <summary>The view leans this far above the boss, to keep its head clear of the bar.</summary>
     private const float Headroom = 1.6f;
 
-    /// <summary>The farthest from the hero that the view leans to, twice over, so that the hero stays clear of its edge.</summary>
+    /// <summary>Twice as far as the view may lean from the hero, who must stay clear of its edge.</summary>
     private static readonly Vector2 MaxLean = new(16, 8.4f);
     private static readonly Wait WatchingTheDeath = Wait.Seconds(3.5f);
 

@@ -7,6 +7,9 @@ public abstract class BossTest : GameTest
 
     protected static BossScript Script => Scenes.Find<BossScript>()!;
 
+    private static IEnumerable<Type> PatternsInFlight =>
+        QelBulletManager.instance.ActiveBullets.Select(bullet => bullet.parentShot?.GetType()).OfType<Type>();
+
     /// <summary>Returns when the entrance is over.</summary>
     protected EnemyStageActor Meet(string name)
     {
@@ -31,7 +34,7 @@ public abstract class BossTest : GameTest
     {
         patternsSeen.Clear();
         for (var end = Time.Now + 120; Time.Now < end && !patternsSeen.IsSupersetOf(patterns); Step(6))
-            patternsSeen.UnionWith(QelBulletManager.instance.ActiveBullets.Select(bullet => bullet.parentShot?.GetType()).OfType<Type>());
+            patternsSeen.UnionWith(PatternsInFlight);
         Assert.Empty(patterns.Except(patternsSeen));
     }
 

@@ -34,6 +34,7 @@ public sealed class WildBossTests : BossTest
     public void AChallengeBossCannotBeHurtDuringItsEntranceAndCountsOnceAtItsDeath(string name)
     {
         Driver.EnterHub();
+        Game.QuestManager.Quests.ForEach(quest => quest.isActive = true);
         Game.ChallengeMode(false);
         Driver.Settle();
         var run = ChallengeManager.Instance!;
@@ -55,6 +56,22 @@ public sealed class WildBossTests : BossTest
         boss.ApplyDamage(DamageType.Physical, 1e6f);
         Step(2);
         Assert.Equal(1, task.progress);
+    }
+
+    [Theory]
+    [InlineData("HugeMantis", 3.5f)]
+    [InlineData("Pyramid", 1.5f)]
+    [InlineData("DevilFish", 3)]
+    public void AHeroThatStandsWhereTheBossAppearsCanDriveAway(string name, float fromCentre)
+    {
+        Driver.FightLevel($"Levels/Arena{name}", HeroId.Jeep);
+        Hero.EnsureInvincible();
+        var centre = Stage.World.BossLocator!.Position;
+        Hero.Location = centre + new Vector2(0.3f, fromCentre);
+        Resources.Load<SceneObject>($"Bosses/{name}").Instantiate(centre);
+        StepUntil(() => Script.IsFighting);
+        Host.Press(Key.D, frames: 150);
+        Assert.True(Hero.Location.X > centre.X + 7);
     }
 
     [Fact]

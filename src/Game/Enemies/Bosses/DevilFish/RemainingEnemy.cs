@@ -1,6 +1,6 @@
 namespace Vyr;
 
-/// <summary>An enemy that stays on the stage when it is dead. However its death comes about, it dies once and stays dead.</summary>
+/// <summary>An enemy that stays on the stage when it is dead. Whatever kills it, it dies only once.</summary>
 public abstract class RemainingEnemy : EnemyStageActor
 {
     private bool isRemains;

@@ -27,6 +27,7 @@ public sealed class HugeMantisShoot : AiAction<GenericEnemyStageActorContext<Hug
 public sealed class CanHugeMantisShoot : Condition<GenericEnemyStageActorContext<HugeMantis>>
 {
     protected override bool Test(GenericEnemyStageActorContext<HugeMantis> context) =>
-        context is { Stage.IsStarted: true, GenericActor: { IsHugeMantisReady: true, IsDead: false, CanShoot: true, HasWeapon: true } mantis }
+        context.Stage.IsStarted
+        && context.GenericActor is { IsHugeMantisReady: true, IsDead: false, CanShoot: true, HasWeapon: true } mantis
         && mantis.IsAtLeastOneWeaponCanBeUsed && !mantis.IsActorCoolDownTime;
 }

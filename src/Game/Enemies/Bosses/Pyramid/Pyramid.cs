@@ -11,6 +11,9 @@ public sealed class PyramidModeFormat
 
     /// <summary>The marker of the weak point; none keeps the previous one.</summary>
     public SceneObject? anchorPoint;
+
+    public bool Covers(Attribute health) =>
+        health.Current < health.Max * modeMaxHpRatio && health.Current > health.Max * modeMinHpRatio;
 }
 
 /// <summary>A boss that breaks open stage by stage and commands a swarm of sub-pyramids.</summary>
@@ -30,7 +33,7 @@ public sealed class Pyramid : EnemyStageActor
         base.OnHurt(damage);
         foreach (var mode in modeList)
         {
-            if (mode != currentMode && Health.Current < Health.Max * mode.modeMaxHpRatio && Health.Current > Health.Max * mode.modeMinHpRatio)
+            if (mode != currentMode && mode.Covers(Health))
                 NextModeOpen(currentMode = mode);
         }
     }
