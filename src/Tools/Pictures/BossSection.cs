@@ -20,7 +20,6 @@ internal sealed class BossSection : GallerySection
         var stage = driver.FightLevel($"Levels/Arena{name}");
         stage.Hero!.EnsureInvincible();
         driver.Host.StepSeconds(4);
-        stage.Hero.Location += Vector2.UnitY * 2;
         Resources.Load<SceneObject>($"Bosses/{name}").Instantiate(stage.World.BossLocator!.Position);
         yield return After(driver, 3.9f);
         foreach (var share in Shares)

@@ -13,13 +13,13 @@ public class BossScript : Script
     private const float Headroom = 1.6f;
 
     /// <summary>Twice as far as the view may lean from the hero, who must stay clear of its edge.</summary>
-    private static readonly Vector2 MaxLean = new(16, 8.4f);
+    private static readonly Vector2 MaxLean = new(16, 9.2f);
     private static readonly Wait WatchingTheDeath = Wait.Seconds(3.5f);
 
     /// <summary>Where the boss waits, from the arena's centre that it is put on.</summary>
     [Authored] private Vector2 offset;
 
-    /// <summary>From the arena's centre.</summary>
+    /// <summary>From the boss, or from the centre of the arena.</summary>
     [Authored] private float wakeDistance = 10;
 
     /// <summary>Seconds for which the title has the screen to itself.</summary>
@@ -136,7 +136,7 @@ public class BossScript : Script
             yield return null;
         var centre = Boss.Location;
         Boss.Location += offset;
-        while (Stage.IsPaused || HeroDistanceTo(centre) > wakeDistance)
+        while (Stage.IsPaused || MathF.Min(HeroDistanceTo(centre), HeroDistanceTo(Boss.Location)) > wakeDistance)
             yield return null;
     }
 
