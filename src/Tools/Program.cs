@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Vyr.Tools.Baking;
-using Vyr.Tools.Checking;
 using Vyr.Tools.Benchmarks;
+using Vyr.Tools.Checking;
 using Vyr.Tools.Pictures;
 
 var tools = new RootCommand("Tools for working on Qtx.")
