@@ -3,12 +3,14 @@ using Vyr.Tools.Baking;
 using Vyr.Tools.Benchmarks;
 using Vyr.Tools.Checking;
 using Vyr.Tools.Pictures;
+using Vyr.Tools.Playing;
 
 var tools = new RootCommand("Tools for working on Qtx.")
 {
     new CheckCommand(),
     new BakeCommand(),
     new BenchCommand(),
+    new PlayCommand(),
     new GalleryCommand(),
     new ShowCommand(),
 };

@@ -13,6 +13,8 @@ public abstract class BoundEventBase
 
     internal abstract Type? ArgumentType { get; }
 
+    public bool IsBoundTo(string methodName) => Calls.Exists(call => call.Method.Name == methodName);
+
     private protected void RunCalls(object? argument)
     {
         foreach (var call in Calls)

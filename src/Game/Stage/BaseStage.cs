@@ -49,7 +49,7 @@ public abstract partial class BaseStage(World? world, Inventory inventory) : ISt
 
     public bool RestrictToCameraBoudary => Camera.ForwardOnly;
 
-    protected LinkedList<StageEntity> Entities { get; } = [];
+    public LinkedList<StageEntity> Entities { get; } = [];
 
     protected List<StageActor> Actors { get; } = [];
 

@@ -1,5 +1,6 @@
 using System.IO;
 using Vyr.Desktop;
+using Vyr.Tools.Playing;
 
 namespace Vyr.Tools.Pictures;
 
@@ -15,7 +16,7 @@ internal static class Attempt
             work();
             return [.. driver.TakeErrors().Distinct()];
         }
-        catch (Exception fault) when (fault is ContentException or TimeoutException or IOException or NoDisplayException)
+        catch (Exception fault) when (fault is ContentException or StallException or TimeoutException or IOException or NoDisplayException)
         {
             return [.. driver.TakeErrors().Distinct(), fault.Message];
         }

@@ -15,6 +15,8 @@ public sealed class MapArrowUpdater : Component
 
     public bool Pause { get; private set; } = true;
 
+    public IReadOnlyList<Transform> Targets => targetList;
+
     public void Init(SceneObject? pointer) => arrowPointer = pointer;
 
     public void AddMapArrowUpater(Transform? target)

@@ -17,6 +17,9 @@ public sealed class ChangeDirectionMechanism : Component, ITriggerEnter, ITrigge
 
     private readonly Dictionary<StageActor, float> lastPushTimes = [];
 
+    /// <summary>The way that it throws; zero for one that throws both ways.</summary>
+    public Vector2 Direction => isReversible ? Vector2.Zero : Maths.Direction(forceAngle);
+
     private static FightStage Stage => App.Game.Stage;
 
     public void WhenTriggerEntered(Collider other)

@@ -14,6 +14,8 @@ public class UiWeaponList : UiPicker
 
     protected override string DialogName => IsPrimary ? CommonDialog : "ScrolledCommonSelectionDialog";
 
+    public WeaponInventoryType InventoryType => inventoryType;
+
     private bool IsPrimary => inventoryType == WeaponInventoryType.Primary;
 
     private string VideoReason => PlayAdReason.PURCHASE_WEAPON + inventoryType;

@@ -25,6 +25,9 @@ public sealed class UiDialogueMenu : UiBaseMenu
 
     public enum ConfirmResult { Unknown, Yes, No }
 
+    /// <summary>Whether the line stays until the player answers it.</summary>
+    public bool IsWaiting => !autoHide;
+
     private static World? World => App.FightStage?.World;
 
     private bool HasLine => !string.IsNullOrEmpty(item.lineKey);

@@ -36,7 +36,7 @@ public abstract class UiOffer<TItem> : UiListEntry<TItem>, IPointerClick, ISubmi
     [Authored, SoundId] private string deniedSound = "";
 
     /// <summary>What the focus messages carry.</summary>
-    protected abstract object Conf { get; }
+    public abstract object Conf { get; }
 
     public override Control? GetSeletable() => buyButton.Interactable ? this.Get<Control>() : null;
 

@@ -9,7 +9,7 @@ public class UiShopItem : UiOffer<ShopItem>
 
     private ShopItem viewData = null!;
 
-    protected override object Conf => viewData.conf;
+    public override object Conf => viewData.conf;
 
     public override void UpdateViews(ShopItem item, int index)
     {

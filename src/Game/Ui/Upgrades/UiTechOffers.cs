@@ -12,7 +12,7 @@ public abstract class UiTechOffer : UiOffer<TechTreeSubItem>
 
     private TechTreeSubItem subItemData = null!;
 
-    protected override object Conf => subItemData.conf;
+    public override object Conf => subItemData.conf;
 
     public override void UpdateViews(TechTreeSubItem item, int index)
     {

@@ -26,6 +26,9 @@ public abstract partial class StageHero
     /// <summary>The last direction that the hero was told to move in.</summary>
     public Vector2 MoveDir => moveDir;
 
+    /// <summary>The box that the hero cannot leave, if any.</summary>
+    public Rect? Confines => restrictArea.IfExists()?.Bounds;
+
     private bool IsMotionFrozen => runningFreezes > 0;
 
     /// <summary>Moves the hero by one physics step.</summary>

@@ -1,0 +1,56 @@
+namespace Vyr.Tools.Playing;
+
+/// <summary>Gives a fresh profile what a player would have at some point of the campaign, without playing up to there.</summary>
+public static class Career
+{
+    private const int PrologueQuests = 2;
+    private const int QuestsPerRegion = 3;
+
+    /// <summary>The main missions in their order.</summary>
+    public static List<Quest> MainLine()
+    {
+        var quests = App.Game.QuestManager;
+        List<Quest> line = [];
+        var next = quests.GetQuestById(GameConsts.FIRST_FIGHT_QUEST_ID);
+        for (; next is not null && !line.Contains(next); next = quests.GetQuestById(next.nextQuestIDs.FirstOrDefault()))
+            line.Add(next);
+        return line;
+    }
+
+    /// <summary>Up to the mission that opens a quest.</summary>
+    public static void AdvanceTo(string questId) => Advance(MainLine().FindIndex(quest => quest.nextQuestIDs.Contains(questId)) + 1);
+
+    /// <summary>Up to the last mission of a region, from 1 to 6.</summary>
+    public static void AdvanceToTier(int tier) => Advance(PrologueQuests + tier * QuestsPerRegion - 1);
+
+    /// <summary>Takes the rewards of the first main missions, and spends them after each.</summary>
+    public static void Advance(int missions)
+    {
+        foreach (var quest in MainLine().Take(missions))
+        {
+            quest.isActive = true;
+            quest.OnGameEnter();
+            quest.CompleteAndGiveRewards(forceComplete: true);
+            Spend();
+        }
+    }
+
+    /// <summary>Makes a hero the selected one, whether or not it has been earned yet.</summary>
+    public static void Enlist(HeroId hero)
+    {
+        var heroes = App.Game.User.heroStatusStore;
+        heroes.UnlockHero(hero);
+        heroes.PurchaseHero(hero);
+        App.Game.User.SetSelectedHeroId(hero);
+    }
+
+    private static void Spend()
+    {
+        do
+        {
+            while (ShoppingList.NextWeapon() is var (kind, slot, weapon))
+                App.Game.User.SetWeaponSlot(kind, slot, weapon);
+        }
+        while (ShoppingList.NextUpgrade() is var (_, upgrade) && TechTreePurchaseTransaction.BuyTechTreeSubItem(upgrade));
+    }
+}

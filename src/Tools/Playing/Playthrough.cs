@@ -1,0 +1,172 @@
+namespace Vyr.Tools.Playing;
+
+/// <summary>Strings fights together as a player does: through the menus, shopping in between, and trying again after a loss.</summary>
+/// <param name="say">Gets a line for each fight and each visit to the shop.</param>
+public sealed class Playthrough(GameDriver driver, Autopilot pilot, Action<string> say)
+{
+    private readonly Hub hub = new(driver, pilot);
+
+    /// <summary>How often a level or a run may be lost before the playthrough gives up with a <see cref="StallException"/>.</summary>
+    public int Tries { get; init; } = 5;
+
+    /// <summary>Plays in place of the profile's selected hero.</summary>
+    public HeroId? Hero { get; init; }
+
+    /// <summary>From the title of a fresh game to the credits, side missions included, or until a quest has been won.</summary>
+    public void Campaign(string? lastQuestId = null)
+    {
+        driver.Boot(withLogos: true);
+        hub.StartNewGame();
+        var quest = App.Game.fightState.Quest;
+        while (true)
+        {
+            Win(quest.ID, () => PlayMission(quest));
+            if (quest.ID == lastQuestId || NextMission() is not { } next)
+                break;
+            quest = next;
+        }
+
+        if (quest.isEnd)
+            pilot.ClickThrough(() => UIManager.TopMenu is UiCreditsMenu, "the credits");
+        else
+            hub.ReturnToBastion();
+    }
+
+    /// <summary>One quest, with the equipment of its place in the campaign.</summary>
+    public void Quest(string questId)
+    {
+        Prepare(() => Career.AdvanceTo(questId));
+        var quests = App.Game.QuestManager;
+        Win(questId, () => Alone(() =>
+        {
+            if (quests.GetTransientQuestById(questId) is not { } tutorial)
+                return driver.FightQuest(questId);
+
+            var fight = FightStateParams.ForMission(tutorial, App.Game.User);
+            (fight.mode, quests.SelectedTutorialId) = (FightMode.Tutorial, questId);
+            return driver.Fight(fight);
+        }));
+    }
+
+    /// <summary>A level scene without tasks, with the equipment of a region's last mission.</summary>
+    public void Level(string scene, int tier)
+    {
+        Prepare(() => Career.AdvanceToTier(tier));
+        Win(scene, () => Alone(() => driver.FightLevel(scene), Autopilot.EnemiesAreBeaten));
+    }
+
+    public void Challenge(int tier)
+    {
+        Prepare(() => Career.AdvanceToTier(tier));
+        Win("challenge", () =>
+        {
+            OpenRun<UiChallengeModeMenu>(nameof(UiBastionMenu.BIND_OnChallengeModeClicked));
+            bool won = false;
+            while (App.Game.ChallengeManager.HasStarted)
+            {
+                hub.Click(nameof(UiChallengeModeMenu.BIND_OnClickGoFight));
+                won = FightWhenReady();
+                pilot.ClickThrough(() => UIManager.TopMenu is UiChallengeModeMenu && !App.Game.IsChangingState, "the challenge path");
+            }
+
+            driver.Host.Press(Key.Escape);
+            return won;
+        });
+    }
+
+    public void Hell(int set) => Run("hell", nameof(UiBastionMenu.BIND_OnHellModeClicked), set);
+
+    public void Survival() => Run("survival", nameof(UiBastionMenu.BIND_OnSurvivalModeClicked), set: null);
+
+    public void Arcade(int set) => Run("arcade", nameof(UiBastionMenu.BIND_OnArcadeModeClicked), set);
+
+    /// <summary>The last mission waits until the side missions are done.</summary>
+    private static Quest? NextMission() =>
+        App.Game.QuestManager.SortedQuests.Where(quest => quest is { isActive: true, repeatedTimes: 0 })
+            .OrderBy(quest => quest.isEnd).ThenByDescending(quest => quest.sortingOrder).FirstOrDefault();
+
+    private void Prepare(Action advance)
+    {
+        driver.EnsureProfile();
+        if (Hero is { } hero)
+            Career.Enlist(hero);
+        advance();
+        if (Hero is { } chosen)
+            Career.Enlist(chosen);
+    }
+
+    private void Win(string name, Func<bool> attempt)
+    {
+        for (int tries = 1; !attempt(); tries++)
+        {
+            if (tries >= Tries)
+                throw new StallException($"{name} was lost {tries} times.");
+        }
+    }
+
+    private bool PlayMission(Quest quest)
+    {
+        if (!App.Game.IsInFight || App.Game.fightState.Quest.status != QuestStatus.Started)
+        {
+            hub.ReturnToBastion();
+            if (Hero is { } hero)
+                Career.Enlist(hero);
+            if (hub.Shop() is [_, ..] changes)
+                say($"  {string.Join(", ", changes)}");
+            hub.StartMission(quest);
+        }
+
+        return FightWhenReady();
+    }
+
+    private bool Alone(Func<FightStage> start, Func<Func<bool>>? until = null)
+    {
+        start();
+        var report = pilot.Fight(until?.Invoke());
+        say($"{report}");
+        if (App.Game.fightState.Quest.status != QuestStatus.Started)
+            pilot.ClickThrough(() => !App.Game.IsInFight && !App.Game.IsChangingState, "the way out of the fight");
+        return report.Won;
+    }
+
+    private bool FightWhenReady()
+    {
+        pilot.ClickThrough(() => App.Game.fightState is { IsRunning: true, Quest.status: QuestStatus.Started }, "the fight");
+        var report = pilot.Fight();
+        say($"{report}");
+        return report.Won;
+    }
+
+    private void OpenRun<TMenu>(string hubButton)
+    {
+        if (App.Game.CurrentState is MainMenuState)
+            driver.EnterHub();
+        hub.ReturnToBastion();
+        hub.Open<TMenu>(hubButton);
+    }
+
+    /// <param name="set">Counted from 1. The sets before it count as passed.</param>
+    private void Run(string name, string hubButton, int? set)
+    {
+        Prepare(() => Career.Advance(int.MaxValue));
+        Win(name, () =>
+        {
+            OpenRun<UiHellModeMenu>(hubButton);
+            if (set is { } number)
+                hub.ChooseLevelSet(number - 1);
+            hub.Click(nameof(UiHellModeMenu.BIND_OnClickNext));
+
+            var run = App.Game.HellManager;
+            while (FightWhenReady())
+            {
+                if (!run.HasNext)
+                {
+                    hub.ReturnToBastion();
+                    return true;
+                }
+            }
+
+            return false;
+        });
+    }
+}
