@@ -8,6 +8,9 @@ public class LevelScript : Script
 {
     private const float GraceTimeInMs = 3000;
 
+    /// <summary>Said before the player gets control.</summary>
+    [Authored] private Briefing? briefing;
+
     /// <summary>Calls made when the player gets control.</summary>
     [Authored] private BoundEvent? onReady;
 
@@ -32,9 +35,18 @@ public class LevelScript : Script
     public void ShowWarning([Term] string term) => LevelContext.ShowWarning(term);
 
     /// <summary>A line over the radio, which hides by itself while the fight goes on.</summary>
-    public void Radio(string category, string key) => DialogueManager.ShowDialogue(category, key);
+    public void Radio(string category, string key) => Context.hud.radio.Say(Line(category, key));
 
     public void ActivateTask(string key) => Quest.ActivateTask(key);
+
+    /// <summary>Runs the HUD's countdown, at whose end the task is done.</summary>
+    public Steps StartCountdown([Term] string term, int seconds, string taskKey)
+    {
+        Wait end = UntilMessage(MessageNames.COUNTDOWN_END, taskKey);
+        Context.hud.ShowCountdown(true, term, seconds, taskKey);
+        yield return end;
+        Quest.ChangeTaskProgressAndCheckComplete(taskKey, 1);
+    }
 
     /// <summary>Holds the fight until the player has read the lines.</summary>
     public Steps Say(string category, params string[] keys)
@@ -66,11 +78,14 @@ public class LevelScript : Script
     }
 
     /// <summary>Waits for a message that the game sends to everyone, such as <c>USED_MELEE_SKILL</c>.</summary>
-    protected Wait UntilMessage(string messageName)
+    protected Wait UntilMessage(string messageName, object? data = null)
     {
         Stage.World.RegisterGlobalMessage(messageName);
-        return Until(messageName);
+        return Until(messageName, data);
     }
+
+    protected static DialogueItem Line(string category, string key) =>
+        App.Game.DialogueManager.GetItem(category, key) ?? throw new ArgumentException($"There is no dialogue line {category}/{key}.");
 
     private void OnLevelReady()
     {
@@ -84,6 +99,16 @@ public class LevelScript : Script
         foreach (string key in tasks.Keys.Where(key => Quest.GetTaskStatus(key) == TaskStatus.Active))
         {
             OnTaskActivated(key);
+        }
+
+        StartRoutine(Open());
+    }
+
+    private Steps Open()
+    {
+        if (briefing is not null)
+        {
+            yield return Wait.For(Say(briefing.category, briefing.lines));
         }
 
         onReady?.Invoke();
@@ -116,6 +141,13 @@ public class LevelScript : Script
     }
 
     private void OfferReward(string key) => LevelContext.ShowInGameReward(tasks.GetValueOrDefault(key)?.rewards ?? rewards, key);
+
+    /// <summary>Lines of one category of the dialogue.</summary>
+    public sealed class Briefing
+    {
+        public string category = "";
+        public string[] lines = [];
+    }
 
     /// <summary>A level's part in one task.</summary>
     public sealed class TaskCues

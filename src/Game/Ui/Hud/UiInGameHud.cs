@@ -24,6 +24,7 @@ public sealed partial class UiInGameHud : UiBaseMenu
     public Image playerMask = null!;
     public UiMiniMap miniMap = null!;
     public UiCountdown countdown = null!;
+    public UiRadio radio = null!;
     public UiMainShootJoystick shootJoyStick = null!;
     public UiMainWeaponControl mainWeaponAutoSwitch = null!;
     public Button subWeaponSwitch = null!;

@@ -29,6 +29,10 @@ public sealed class ControlBindings : Asset
     public static ControlBindings Current => Resources.Load<ControlBindings>("Configs/Controls");
 
     public Binding this[ControlAction action] => actions[action];
+
+    /// <summary>Replaces each mark such as <c>[Skill]</c> with what works that action on the device in use.</summary>
+    public string NameControlsIn(string text) =>
+        actions.Aggregate(text, (named, action) => named.Replace($"[{action.Key}]", $"<color=yellow>{action.Value.Phrase}</color>"));
 }
 
 /// <summary>The keys and buttons of one action, and what the HUD calls them.</summary>
@@ -42,6 +46,17 @@ public sealed class Binding
     public bool wheel;
     public string keyName = "";
     public string padName = "";
+
+    /// <summary>What a sentence calls the control, where its name is too terse.</summary>
+    [Term] public string? keyPhrase;
+    [Term] public string? padPhrase;
+
+    public string Phrase => Input.LastDevice switch
+    {
+        InputDevice.Touch => Localization.Get("control.touch"),
+        InputDevice.Gamepad => padPhrase is null ? padName : Localization.Get(padPhrase),
+        _ => keyPhrase is null ? keyName : Localization.Get(keyPhrase),
+    };
 
     /// <summary>True also for a tap that began and ended within the frame.</summary>
     public bool IsHeld => WasPressed || Any(Input.IsHeld, Input.IsHeld, Input.IsHeld);
