@@ -37,7 +37,7 @@ public sealed class Autopilot
         return () =>
         {
             hadBoss |= stage.Enemies.Exists(IsBoss);
-            if (stage.Enemies.Exists(enemy => enemy is { IsDead: false } and not (Zombie or AxeLaser) && (!hadBoss || IsBoss(enemy))))
+            if (stage.Enemies.Exists(enemy => Agenda.IsFoe(enemy) && (!hadBoss || IsBoss(enemy))))
                 lastSeen = Time.Now;
             return Time.Now - lastSeen > GraceSeconds;
         };

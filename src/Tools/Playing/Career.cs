@@ -23,15 +23,22 @@ public static class Career
     /// <summary>Up to the last mission of a region, from 1 to 6.</summary>
     public static void AdvanceToTier(int tier) => Advance(PrologueQuests + tier * QuestsPerRegion - 1);
 
-    /// <summary>Takes the rewards of the first main missions, and spends them after each.</summary>
-    public static void Advance(int missions)
+    /// <summary>Takes the rewards of the first main missions, with as much money again for their loot, and shops after each.</summary>
+    public static void Advance(int missions, bool spending = true)
     {
+        var purse = App.Game.User.inventory;
         foreach (var quest in MainLine().Take(missions))
         {
+            var before = purse.Clone();
             quest.isActive = true;
             quest.OnGameEnter();
             quest.CompleteAndGiveRewards(forceComplete: true);
-            Spend();
+
+            var loot = purse.Clone();
+            loot.Deduct(before);
+            purse.Add(loot);
+            if (spending)
+                Spend();
         }
     }
 
@@ -50,7 +57,16 @@ public static class Career
         {
             while (ShoppingList.NextWeapon() is var (kind, slot, weapon))
                 App.Game.User.SetWeaponSlot(kind, slot, weapon);
+            while (ShoppingList.NextDrone() is var (slot, drone))
+                App.Game.User.SetDroneSlot(slot, drone);
         }
-        while (ShoppingList.NextUpgrade() is var (_, upgrade) && TechTreePurchaseTransaction.BuyTechTreeSubItem(upgrade));
+        while (Buy(ShoppingList.NextPurchase()));
     }
+
+    private static bool Buy(object? purchase) => purchase switch
+    {
+        BaseTechTreeSubItemConf upgrade => TechTreePurchaseTransaction.BuyTechTreeSubItem(upgrade),
+        BaseShopItemConf item => ShopPurchaseTransaction.BuyShopItem(item),
+        _ => false,
+    };
 }

@@ -16,6 +16,7 @@ internal sealed class PlayCommand : Command
     private readonly Option<HeroId?> hero = new("--hero");
     private readonly Option<string?> shots = new("--shots") { Description = "A folder for a frame every ten seconds." };
     private readonly Option<int?> tier = new("--tier") { Description = "The region, 1 to 6, whose equipment a scene or the challenge gets." };
+    private readonly Option<string?> boss = new("--boss") { Description = "Such as Bosses/Pyramid, to be met in the scene." };
     private readonly Option<int> set = new("--set") { Description = "Of hell or arcade.", DefaultValueFactory = _ => 1 };
     private readonly Option<int> tries = new("--tries") { Description = "For each level or run.", DefaultValueFactory = _ => 5 };
     private readonly Option<bool> trace = new("--trace") { Description = "Say every ten seconds what the autopilot is doing." };
@@ -24,7 +25,7 @@ internal sealed class PlayCommand : Command
         : base("play", "Lets the autopilot play without a window, as fast as it can.")
     {
         Add(target);
-        foreach (var option in new Option[] { seed, hero, shots, tier, set, tries, trace })
+        foreach (var option in new Option[] { seed, hero, shots, tier, boss, set, tries, trace })
             Add(option);
         SetAction(Run);
     }
@@ -66,7 +67,7 @@ internal sealed class PlayCommand : Command
                 playthrough.Arcade(arguments.GetValue(set));
                 break;
             case var scene when Scenes.Exists(scene):
-                playthrough.Level(scene, arguments.GetValue(tier) ?? 1);
+                playthrough.Level(scene, arguments.GetValue(tier) ?? 1, arguments.GetValue(boss));
                 break;
             case var questId:
                 playthrough.Quest(questId);

@@ -27,7 +27,7 @@ public sealed class Playthrough(GameDriver driver, Autopilot pilot, Action<strin
         }
 
         if (quest.isEnd)
-            pilot.ClickThrough(() => UIManager.TopMenu is UiCreditsMenu, "the credits");
+            pilot.ClickThrough(() => Pointer.TopMenu is UiCreditsMenu, "the credits");
         else
             hub.ReturnToBastion();
     }
@@ -37,6 +37,9 @@ public sealed class Playthrough(GameDriver driver, Autopilot pilot, Action<strin
     {
         Prepare(() => Career.AdvanceTo(questId));
         var quests = App.Game.QuestManager;
+        if ((quests.GetQuestById(questId) ?? quests.GetTransientQuestById(questId)) is null)
+            throw new StallException($"There is no quest or level '{questId}'.");
+
         Win(questId, () => Alone(() =>
         {
             if (quests.GetTransientQuestById(questId) is not { } tutorial)
@@ -49,10 +52,19 @@ public sealed class Playthrough(GameDriver driver, Autopilot pilot, Action<strin
     }
 
     /// <summary>A level scene without tasks, with the equipment of a region's last mission.</summary>
-    public void Level(string scene, int tier)
+    /// <param name="boss">A template to put in the boss's place.</param>
+    public void Level(string scene, int tier, string? boss = null)
     {
         Prepare(() => Career.AdvanceToTier(tier));
-        Win(scene, () => Alone(() => driver.FightLevel(scene), Autopilot.EnemiesAreBeaten));
+        Win(scene, () => Alone(Start, Autopilot.EnemiesAreBeaten));
+
+        FightStage Start()
+        {
+            var stage = driver.FightLevel(scene);
+            if (boss is not null)
+                Resources.Load<SceneObject>(boss).Instantiate(stage.World.BossLocator!.Position);
+            return stage;
+        }
     }
 
     public void Challenge(int tier)
@@ -66,7 +78,7 @@ public sealed class Playthrough(GameDriver driver, Autopilot pilot, Action<strin
             {
                 hub.Click(nameof(UiChallengeModeMenu.BIND_OnClickGoFight));
                 won = FightWhenReady();
-                pilot.ClickThrough(() => UIManager.TopMenu is UiChallengeModeMenu && !App.Game.IsChangingState, "the challenge path");
+                pilot.ClickThrough(() => Pointer.TopMenu is UiChallengeModeMenu && !App.Game.IsChangingState, "the challenge path");
             }
 
             driver.Host.Press(Key.Escape);
@@ -74,11 +86,13 @@ public sealed class Playthrough(GameDriver driver, Autopilot pilot, Action<strin
         });
     }
 
-    public void Hell(int set) => Run("hell", nameof(UiBastionMenu.BIND_OnHellModeClicked), set);
+    /// <param name="set">Counted from 1. The sets before it count as passed.</param>
+    public void Hell(int set) => Run("hell", nameof(UiBastionMenu.BIND_OnHellModeClicked), FightMode.Hell, set);
 
-    public void Survival() => Run("survival", nameof(UiBastionMenu.BIND_OnSurvivalModeClicked), set: null);
+    public void Survival() => Run("survival", nameof(UiBastionMenu.BIND_OnSurvivalModeClicked), FightMode.Hell, set: null);
 
-    public void Arcade(int set) => Run("arcade", nameof(UiBastionMenu.BIND_OnArcadeModeClicked), set);
+    /// <inheritdoc cref="Hell"/>
+    public void Arcade(int set) => Run("arcade", nameof(UiBastionMenu.BIND_OnArcadeModeClicked), FightMode.Arcade, set);
 
     /// <summary>The last mission waits until the side missions are done.</summary>
     private static Quest? NextMission() =>
@@ -145,10 +159,12 @@ public sealed class Playthrough(GameDriver driver, Autopilot pilot, Action<strin
         hub.Open<TMenu>(hubButton);
     }
 
-    /// <param name="set">Counted from 1. The sets before it count as passed.</param>
-    private void Run(string name, string hubButton, int? set)
+    /// <summary>Upgrades do not count in these runs, so the campaign's money is kept for buying the set.</summary>
+    private void Run(string name, string hubButton, FightMode mode, int? set)
     {
-        Prepare(() => Career.Advance(int.MaxValue));
+        Prepare(() => Career.Advance(int.MaxValue, spending: false));
+        if (set > 1)
+            App.Game.HellManager.Db.GetLevelSet(set.Value - 1, mode).Activate();
         Win(name, () =>
         {
             OpenRun<UiHellModeMenu>(hubButton);

@@ -41,7 +41,7 @@ internal sealed class Agenda(FightStage stage, Quest quest)
         return errands;
     }
 
-    private static bool IsFoe(StageActor actor) => actor is { IsDead: false, role: not StageRole.Ally } and not (Zombie or AxeLaser);
+    public static bool IsFoe(StageActor actor) => actor is Breakable or { IsDead: false, SceneObject.Tag: "Enemy" } and not (Zombie or AxeLaser);
 
     private static QuestProgressDecorator? ProgressOf(Component component) => component switch
     {

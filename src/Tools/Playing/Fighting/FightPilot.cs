@@ -10,6 +10,10 @@ internal sealed class FightPilot
     private const float PushSeconds = 6;
     private const float IdleSecondsBeforeFiddling = 6;
 
+    /// <summary>Now and then aiming takes all of its attention, and the movement keys stay as they are.</summary>
+    private const float DistractionChance = 0.07f;
+    private const float DistractionSeconds = 0.45f;
+
     private static readonly ControlAction[] Lessons =
     [
         ControlAction.Fire, ControlAction.NextPrimary, ControlAction.Secondary1, ControlAction.Skill, ControlAction.Discharge,
@@ -29,6 +33,7 @@ internal sealed class FightPilot
     private (float Progress, int Statuses) taskState;
     private float lastTaskChange = Time.Now;
     private float lastDuel = Time.Now;
+    private float distractedUntil;
     private float skirmishTime;
     private float orbit = 1;
     private int frame;
@@ -80,7 +85,11 @@ internal sealed class FightPilot
         else if (gunner.Target is { Actor: Drum } drum && Vector2.Distance(drum.Place, hero.Location) < 2.6f)
             wish = (hero.Location - drum.Place).Normalized();
 
-        hands.Steer(footwork.Choose(hero, wish));
+        if (Time.Now >= distractedUntil)
+            hands.Steer(footwork.Choose(hero, wish));
+        if (gunner.IsDuelling && random.Value < DistractionChance)
+            distractedUntil = Time.Now + DistractionSeconds;
+
         gunner.UseExtras(hero, footwork.Peril);
         if (stage.Hud!.uiInGameReward.IsActiveAndEnabled && !stage.Hud.rebornButton.IsActiveAndEnabled)
             hands.Tap(ControlAction.Claim);

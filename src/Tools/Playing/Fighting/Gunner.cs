@@ -110,7 +110,7 @@ internal sealed class Gunner(Hands hands, Eyes eyes, RandomSource random)
             Drum when distance < DrumBlastRadius && !isInTheWay => float.PositiveInfinity,
             Breakable => isInTheWay ? 2 : isWanted ? 4 : actor is Drum ? float.PositiveInfinity : 30,
             Zombie => actor.IsVulnerable && distance < 2.5f ? 3 : float.PositiveInfinity,
-            AxeLaser or { role: StageRole.Ally } => float.PositiveInfinity,
+            _ when !Agenda.IsFoe(actor) => float.PositiveInfinity,
             _ => (actor.IsVulnerable ? 0 : 14) + (IsFutile(actor) ? 8 : 0) - (isWanted ? 1.5f : 0),
         };
     }

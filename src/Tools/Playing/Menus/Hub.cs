@@ -6,9 +6,9 @@ namespace Vyr.Tools.Playing;
 internal sealed class Hub(GameDriver driver, Autopilot pilot)
 {
     public static bool IsOpen => App.Game.CurrentState is PreFightState && !App.Game.IsChangingState
-        && UIManager.TopMenu is UiBastionMenu or UiMissionMenu;
+        && Pointer.TopMenu is UiBastionMenu or UiMissionMenu;
 
-    private static UiBaseMenu Top => UIManager.TopMenu!;
+    private static UiBaseMenu Top => Pointer.TopMenu!;
 
     /// <summary>From the title into the first fight of a new profile.</summary>
     public void StartNewGame()
@@ -33,10 +33,13 @@ internal sealed class Hub(GameDriver driver, Autopilot pilot)
     public List<string> Shop()
     {
         List<string> changes = [];
-        EquipWeapons(changes);
-        for (; ShoppingList.NextUpgrade() is var (category, upgrade); changes.Add(Describe(upgrade)))
-            Buy(category, upgrade);
-        EquipWeapons(changes);
+        for (Equip(changes); ShoppingList.NextPurchase() is { } purchase; Equip(changes))
+        {
+            Buy(purchase);
+            if (purchase is not ExchangeItemConf)
+                changes.Add(Describe(purchase));
+        }
+
         return changes;
     }
 
@@ -66,7 +69,7 @@ internal sealed class Hub(GameDriver driver, Autopilot pilot)
     public void Open<TMenu>(string boundMethod)
     {
         Click(boundMethod);
-        Insist(() => UIManager.TopMenu is TMenu, typeof(TMenu).Name);
+        Insist(() => Pointer.TopMenu is TMenu, typeof(TMenu).Name);
         driver.Host.StepSeconds(0.4f);
         pilot.TakeShot(typeof(TMenu).Name);
     }
@@ -76,33 +79,67 @@ internal sealed class Hub(GameDriver driver, Autopilot pilot)
     private static T? Find<T>(Predicate<T> match)
         where T : class => UIManager.MenuStack.Reverse().SelectMany(menu => menu.GetAllInChildren<T>()).FirstOrDefault(part => match(part));
 
-    private static string Describe(BaseTechTreeSubItemConf upgrade) => upgrade is WeaponTechTreeSubItemConf weapon
-        ? $"{weapon.weaponType} {weapon.upgradeCategory}"
-        : $"{(upgrade as PlayerUpgradeSubItemConf)?.upgradeCategory}";
-
-    private void Buy(TechTreeCategory category, BaseTechTreeSubItemConf upgrade)
+    private static string Describe(object purchase) => purchase switch
     {
-        Visit<UiUpgradesMenu>(nameof(UiBastionMenu.BIND_OnClickUpgrades));
-        string tab = category switch
+        WeaponTechTreeSubItemConf upgrade => $"{upgrade.weaponType} {upgrade.upgradeCategory}",
+        PlayerUpgradeSubItemConf upgrade => $"{upgrade.upgradeCategory}",
+        _ => $"{purchase}",
+    };
+
+    private static string TabOf(object purchase) => purchase switch
+    {
+        ExchangeItemConf => nameof(UiUpgradesMenu.BIND_OnEnableTabExchange),
+        WeaponTechTreeSubItemConf upgrade =>
+            App.Game.WeaponDataRegistry.GetInventoryType(upgrade.weaponType) == WeaponInventoryType.Primary
+                ? nameof(UiUpgradesMenu.BIND_OnEnableTabMainWeapon)
+                : nameof(UiUpgradesMenu.BIND_OnEnableTabSecondaryWeapon),
+        _ => nameof(UiUpgradesMenu.BIND_OnEnableTabHero),
+    };
+
+    private void Buy(object purchase)
+    {
+        if (purchase is DroneShopItemConf)
         {
-            TechTreeCategory.PrimaryWeapon => nameof(UiUpgradesMenu.BIND_OnEnableTabMainWeapon),
-            TechTreeCategory.SecondaryWeapon => nameof(UiUpgradesMenu.BIND_OnEnableTabSecondaryWeapon),
-            _ => nameof(UiUpgradesMenu.BIND_OnEnableTabHero),
-        };
-        Click(() => Find<Toggle>(toggle => toggle.OnValueChanged.IsBoundTo(tab)), tab);
-        Click(() => Find<UiTechOffer>(offer => offer.Conf == upgrade), Describe(upgrade));
+            OpenDroneSlot(App.Game.User.SelectedHeroStatus.equippedDrones.IndexOf(DroneCategory.None));
+        }
+        else
+        {
+            Visit<UiUpgradesMenu>(nameof(UiBastionMenu.BIND_OnClickUpgrades));
+            Click(() => Find<Toggle>(toggle => toggle.OnValueChanged.IsBoundTo(TabOf(purchase))), TabOf(purchase));
+        }
+
+        Click(
+            () => (Component?)Find<UiTechOffer>(offer => offer.Conf == purchase) ?? Find<UiShopItem>(offer => offer.Conf == purchase),
+            Describe(purchase));
         Confirm();
     }
 
-    private void EquipWeapons(List<string> changes)
+    private void Equip(List<string> changes)
     {
+        for (; ShoppingList.NextDrone() is var (slot, drone); changes.Add($"equipped {drone}"))
+        {
+            OpenDroneSlot(slot);
+            Click(() => Find<UiBuddyStatsIcon>(item => item.Data.category == drone), $"{drone}");
+            Insist(() => App.Game.User.SelectedHeroStatus.HasEquippedDrone(drone), $"{drone} to be equipped");
+        }
+
         for (; ShoppingList.NextWeapon() is var (kind, slot, weapon); changes.Add($"equipped {weapon}"))
         {
             Visit<UiEquipmentMenu>(nameof(UiBastionMenu.BIND_OnClickEquipment));
-            Click(() => Find<UiWeaponList>(list => list.InventoryType == kind)?.GetAllInChildren<UiWeapon>().Find(item => item.SlotIndex == slot), "a weapon slot");
+            var slots = Find<UiWeaponList>(list => list.InventoryType == kind)!.GetAllInChildren<UiWeapon>();
+            Click(() => slots.Find(item => item.SlotIndex == slot), "a weapon slot");
             Click(() => Find<UiWeaponStatsIcon>(item => item.Data.weaponType == weapon), $"{weapon}");
-            Insist(() => App.Game.User.GetWeaponInventory(kind).Contains(weapon) && Top is UiEquipmentMenu, $"{weapon} to be equipped");
+            Insist(() => App.Game.User.GetWeaponInventory(kind).Contains(weapon), $"{weapon} to be equipped");
         }
+    }
+
+    private void OpenDroneSlot(int slot)
+    {
+        if (Top is DroneSelectionDialog)
+            return;
+
+        Visit<UiEquipmentMenu>(nameof(UiBastionMenu.BIND_OnClickEquipment));
+        Click(() => Find<UiDrone>(item => item.SlotIndex == slot), "a drone slot");
     }
 
     private void Visit<TMenu>(string boundMethod)

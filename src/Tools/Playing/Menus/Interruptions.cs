@@ -4,7 +4,7 @@ namespace Vyr.Tools.Playing;
 internal sealed class Interruptions(HeadlessHost host, Pointer pointer)
 {
     /// <summary>Whether a menu has taken over from the fight's controls.</summary>
-    public static bool HoldsTheFight => UIManager.TopMenu
+    public static bool HoldsTheFight => Pointer.TopMenu
         is UiDialogueMenu { IsWaiting: true } or UiSupplyMenu or UiWatchAdRebornDialog or UiMessageDialog or UiPauseMenu;
 
     /// <summary>Takes at least a frame.</summary>
@@ -14,7 +14,7 @@ internal sealed class Interruptions(HeadlessHost host, Pointer pointer)
             host.Step(5);
     }
 
-    private bool TryAnswer() => pointer.TryClick(nameof(CutSceneManager.BIND_OnClickSkip)) || UIManager.TopMenu switch
+    private bool TryAnswer() => pointer.TryClick(nameof(CutSceneManager.BIND_OnClickSkip)) || Pointer.TopMenu switch
     {
         UiDialogueMenu => pointer.TryClick(nameof(UiDialogueMenu.BIND_OnClickYes)) || pointer.TryClick(nameof(UiDialogueMenu.BIND_OnClick)),
         UiInGameRewardMenu menu => pointer.TryClick(menu.GetInChildren<UiInGameRewardItem>()),

@@ -8,6 +8,21 @@ internal sealed class Pointer(HeadlessHost host)
     private const float SettleSeconds = 0.3f;
     private const int MostWheelTurns = 80;
 
+    /// <summary>The frontmost menu, leaving out banners and the guide's hand, which ask for nothing.</summary>
+    public static UiBaseMenu? TopMenu
+    {
+        get
+        {
+            for (int i = UIManager.MenuStack.Count - 1; i >= 0; i--)
+            {
+                if (UIManager.MenuStack[i] is not (UiTimedMenu or UiGuideMenu) and var menu)
+                    return menu;
+            }
+
+            return null;
+        }
+    }
+
     /// <summary>Clicks the button that calls a method, if one is within reach.</summary>
     public bool TryClick(string boundMethod) =>
         UiSystem.Reachable.OfType<Button>().LastOrDefault(button => button.OnClick.IsBoundTo(boundMethod) && CanClick(button)) is { } found
@@ -31,7 +46,7 @@ internal sealed class Pointer(HeadlessHost host)
         {
             if (TryClick(find()))
                 return true;
-            if (TopList() is not { } list)
+            if (ListOf(find()) is not { } list)
                 return false;
 
             // Back to the start first, because a list may open anywhere.
@@ -43,7 +58,10 @@ internal sealed class Pointer(HeadlessHost host)
         return false;
     }
 
-    private static ScrollView? TopList() => UIManager.TopMenu?.GetAllInChildren<ScrollView>().Find(view => view.MaxOffset > 0);
+    /// <summary>An entry that is out of sight may not exist yet; it belongs to the menu's last list that scrolls.</summary>
+    private static ScrollView? ListOf(SceneMember? entry) => entry is not null
+        ? entry.GetInParents<ScrollView>()
+        : TopMenu?.GetAllInChildren<ScrollView>().FindLast(view => view.MaxOffset > 0);
 
     private static Vector2 PixelOf(SceneMember part) => UiSystem.ToScreen(part.Require<UiRect>().WorldBounds.Center);
 
