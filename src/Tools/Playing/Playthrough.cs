@@ -12,8 +12,8 @@ public sealed class Playthrough(GameDriver driver, Autopilot pilot, Action<strin
     /// <summary>Plays in place of the profile's selected hero.</summary>
     public HeroId? Hero { get; init; }
 
-    /// <summary>From the title of a fresh game to the credits, side missions included, or until a quest has been won.</summary>
-    public void Campaign(string? lastQuestId = null)
+    /// <summary>From the title of a fresh game to the credits, side missions included, or for so many missions.</summary>
+    public void Campaign(int missions = int.MaxValue)
     {
         driver.Boot(withLogos: true);
         hub.StartNewGame();
@@ -21,7 +21,7 @@ public sealed class Playthrough(GameDriver driver, Autopilot pilot, Action<strin
         while (true)
         {
             Win(quest.ID, () => PlayMission(quest));
-            if (quest.ID == lastQuestId || NextMission() is not { } next)
+            if (--missions == 0 || NextMission() is not { } next)
                 break;
             quest = next;
         }

@@ -14,5 +14,10 @@ internal enum Purpose
 /// <param name="Limit">The longest way that it is worth.</param>
 internal readonly record struct Errand(Purpose Purpose, SceneMember? Subject, Vector2 Place, float Reluctance, float Limit = float.PositiveInfinity)
 {
+    /// <summary>Whether a task or the arrow asks for it, and it has not been shelved.</summary>
+    public bool IsDuty => Subject is not null && !IsDetour && Reluctance < 100;
+
+    public bool IsDetour => float.IsFinite(Limit);
+
     public override string ToString() => $"{Purpose} {Subject?.SceneObject.Name} at ({Place.X:0.0}, {Place.Y:0.0})";
 }

@@ -70,7 +70,7 @@ internal sealed class FightPilot
     /// <summary>A lesson waits for a control to be used, and shows which one in words that the autopilot cannot read.</summary>
     private bool IsAtALoss =>
         UIManager.GetUiElement("GuideMenu") is { isVisible: true, IsActiveAndEnabled: true }
-        || (Time.Now - MathF.Max(lastTaskChange, lastDuel) > IdleSecondsBeforeFiddling && navigator.Errand is not { Reluctance: < 100, Subject: not null });
+        || (Time.Now - MathF.Max(lastTaskChange, lastDuel) > IdleSecondsBeforeFiddling && navigator.Errand is not { IsDuty: true });
 
     private void Think(StageHero hero)
     {
@@ -126,7 +126,7 @@ internal sealed class FightPilot
         lastDuel = Time.Now;
         skirmishTime = (skirmishTime + ThoughtSeconds) % (SkirmishSeconds + PushSeconds);
         bool isPressing = errand is { Purpose: Purpose.Collect, Subject: not CollectingItem }
-            || (errand is { Purpose: Purpose.Reach, Reluctance: < 100 } && (agenda.IsHurried || navigator.Remaining < 3));
+            || (errand is { Purpose: Purpose.Reach, IsDuty: true } && (agenda.IsHurried || navigator.Remaining < 3));
         return !isPressing && skirmishTime < SkirmishSeconds;
     }
 

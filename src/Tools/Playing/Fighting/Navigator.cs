@@ -7,8 +7,9 @@ internal sealed class Navigator(Ground ground, Eyes eyes, Agenda agenda)
 
     /// <summary>How much shorter another errand's way must be to take over.</summary>
     private const float Loyalty = 4;
+
+    /// <summary>Puts a duty that has led nowhere behind everything else that the agenda lists.</summary>
     private const float ShelvedReluctance = 500;
-    private const float ShelvedSeconds = 20;
     private const float ExploreBlock = 5;
     private const int LookAheadCells = 6;
 
@@ -17,8 +18,7 @@ internal sealed class Navigator(Ground ground, Eyes eyes, Agenda agenda)
     private readonly Dictionary<SceneMember, float> shelvedUntil = [];
     private readonly HashSet<(int, int)> visited = [];
     private float nextPlan;
-    private float shortestLength;
-    private float subjectHealth;
+    private (float Length, float Health, Vector2 Place) headway;
     private float lastGain;
 
     public Errand? Errand { get; private set; }
@@ -85,7 +85,7 @@ internal sealed class Navigator(Ground ground, Eyes eyes, Agenda agenda)
                 (choice, best) = ((errand, cell), routes.LengthTo(cell) + errand.Reluctance);
         }
 
-        return best < ShelvedReluctance / 2 + 100 || choice is null ? choice : Explore() ?? choice;
+        return choice;
 
         float LeastCost(Errand errand) => errand.Reluctance + MathF.Max(0, Vector2.Distance(errand.Place, hero.Location) - range);
     }
@@ -93,7 +93,7 @@ internal sealed class Navigator(Ground ground, Eyes eyes, Agenda agenda)
     private Errand? Weigh(Errand errand)
     {
         if (shelvedUntil.GetValueOrDefault(errand.Subject!) > Time.Now)
-            return float.IsFinite(errand.Limit) ? null : errand with { Reluctance = errand.Reluctance + ShelvedReluctance };
+            return errand.IsDuty ? errand with { Reluctance = errand.Reluctance + ShelvedReluctance } : null;
         return errand.Subject == Errand?.Subject ? errand with { Reluctance = errand.Reluctance - Loyalty } : errand;
     }
 
@@ -104,6 +104,8 @@ internal sealed class Navigator(Ground ground, Eyes eyes, Agenda agenda)
         {
             Purpose.Attack => distance < range && eyes.HasClearShot(place, errand.Place, errand.Subject),
             _ when errand.Subject is Collider zone => zone.Contains(place) && zone.Bounds.Grown(-0.2f).Contains(place),
+            // What stands in the way of its own place, such as a lorry, is reached from beside it.
+            Purpose.Reach when ground.At(errand.Place) == Footing.Wall => distance < 2.5f,
             _ => distance < 0.6f,
         };
     }
@@ -120,14 +122,18 @@ internal sealed class Navigator(Ground ground, Eyes eyes, Agenda agenda)
     private void WatchHeadway(Errand errand, SceneMember subject, bool isNew)
     {
         float health = (subject as StageActor)?.Health.Current ?? 0;
-        if (isNew || Remaining < shortestLength - 1 || health < subjectHealth)
-            (shortestLength, subjectHealth, lastGain) = (Remaining, health, Time.Now);
+        bool isBeingFollowed = errand.Purpose == Purpose.Reach && Vector2.Distance(errand.Place, headway.Place) > 1;
+        if (isNew || isBeingFollowed || Remaining < headway.Length - 1 || health < headway.Health)
+            (headway, lastGain) = ((Remaining, health, errand.Place), Time.Now);
 
-        float patience = errand.Reluctance > 100 && Remaining < 1 && errand.Purpose == Purpose.Reach ? 0.5f
-            : float.IsFinite(errand.Limit) ? 5
-            : 12;
+        var (patience, rest) = errand switch
+        {
+            { Purpose: Purpose.Reach, IsDuty: false } when Remaining < 1 => (0.5f, 90),
+            { IsDetour: true } => (5, 60),
+            _ => (12, 15),
+        };
         if (Time.Now - lastGain > patience)
-            (shelvedUntil[subject], lastGain) = (Time.Now + ShelvedSeconds * (patience < 12 ? 3 : 1), Time.Now);
+            (shelvedUntil[subject], lastGain) = (Time.Now + rest, Time.Now);
     }
 
     private Vector2 FollowWay(Vector2 from)
