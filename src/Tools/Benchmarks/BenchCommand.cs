@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Vyr.Tools.Benchmarks;
 
@@ -11,11 +12,36 @@ internal sealed class BenchCommand : Command
 
     private static int Run()
     {
+        Print("boot_ms", MeasureBoot());
+
         var sensors = SensorSwarm.Measure();
         Print("sensors_ms", sensors.MeanMs);
         Print("sensors_p99_ms", sensors.P99Ms);
         Print("sensors_bytes_per_frame", sensors.BytesPerFrame);
+
+        var storm = Storm.Measure(bullets: 5000);
+        Print("storm_ms", storm.MeanMs);
+        Print("storm_p99_ms", storm.P99Ms);
+        Print("storm_bytes_per_frame", storm.BytesPerFrame);
+        Print("storm_1000_ms", Storm.Measure(bullets: 1000).MeanMs);
+
+        var campaign = CampaignCosts.Measure();
+        Print("fight_ms", campaign.BusiestFight.MeanMs);
+        Print("fight_bytes_per_frame", campaign.BusiestFight.BytesPerFrame);
+        Print("level_load_ms", campaign.LoadMs);
+        Print("memory_mb", campaign.MemoryMb);
         return 0;
+    }
+
+    /// <summary>From nothing to the first drawn title screen. It must come first, while no code is compiled and no file read.</summary>
+    private static double MeasureBoot()
+    {
+        var start = Stopwatch.GetTimestamp();
+        using var driver = new GameDriver();
+        Scenes.LoadAsync(Launcher.BootScene);
+        driver.RunUntil(() => driver.IsBooted && UIManager.TopMenu is UiMainMenu, "the title screen");
+        driver.Host.Draw();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");

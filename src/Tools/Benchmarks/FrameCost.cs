@@ -8,22 +8,37 @@ internal readonly record struct FrameCost(double MeanMs, double P99Ms, double By
     private const int WarmUpFrames = 1200;
     private const int MeasuredFrames = 1000;
 
-    public static FrameCost Of(Action frame)
+    /// <param name="prepare">Runs before each frame, off the clock.</param>
+    public static FrameCost Of(Action frame, Action? prepare = null)
     {
-        for (var i = 0; i < WarmUpFrames; i++)
-            frame();
-
-        var times = new double[MeasuredFrames];
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < times.Length; i++)
+        var meter = new FrameMeter();
+        for (var i = 0; i < WarmUpFrames + MeasuredFrames; i++)
         {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            prepare?.Invoke();
+            if (i < WarmUpFrames)
+                frame();
+            else
+                meter.Measure(frame);
         }
 
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        Array.Sort(times);
-        return new FrameCost(times.Average(), times[times.Length * 99 / 100], (double)bytes / times.Length);
+        return meter.Cost;
+    }
+}
+
+/// <summary>Adds up the time and the garbage of single frames.</summary>
+internal sealed class FrameMeter
+{
+    private readonly List<double> times = [];
+    private long bytes;
+
+    public FrameCost Cost => new(times.Average(), times.Order().ElementAt(times.Count * 99 / 100), (double)bytes / times.Count);
+
+    public void Measure(Action frame)
+    {
+        var (bytesBefore, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        frame();
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        times.Add(elapsed.TotalMilliseconds);
     }
 }

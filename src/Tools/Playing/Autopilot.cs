@@ -25,6 +25,9 @@ public sealed class Autopilot
     /// <summary>Told every ten seconds of a fight what the autopilot is doing.</summary>
     public Action<string>? Trace { get; init; }
 
+    /// <summary>Runs one frame of a fight; a benchmark wraps it in its clock.</summary>
+    public Action StepFrame { get => field ??= () => driver.Host.Step(); init; }
+
     internal Pointer Pointer { get; }
 
     internal Interruptions Interruptions { get; }
@@ -61,7 +64,7 @@ public sealed class Autopilot
             else
             {
                 pilot.Act();
-                driver.Host.Step();
+                StepFrame();
             }
 
             log.Update();
