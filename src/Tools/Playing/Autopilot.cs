@@ -2,7 +2,7 @@ using System.IO;
 
 namespace Vyr.Tools.Playing;
 
-/// <summary>Plays the fight that a <see cref="GameDriver"/> has started. It reads the stage, but acts only through keys and mouse.</summary>
+/// <summary>Plays the fight that is under way. It reads the stage, but acts only through keys and mouse.</summary>
 public sealed class Autopilot
 {
     private const float SecondsBetweenShots = 10;
@@ -48,7 +48,9 @@ public sealed class Autopilot
         static bool IsBoss(EnemyStageActor enemy) => enemy.miniMapItemType == MiniMapItemType.BossEnemy;
     }
 
-    /// <summary>Plays until the quest is won or lost, or until a condition holds, which is asked every frame and counts as a win.</summary>
+    /// <summary>
+    /// Plays until the quest is won or lost, or until a condition holds, which is asked every frame and counts as a win.
+    /// </summary>
     /// <exception cref="StallException">Nothing has moved the fight on for two minutes.</exception>
     public FightReport Fight(Func<bool>? until = null)
     {
@@ -102,7 +104,7 @@ public sealed class Autopilot
     internal StallException Stall(string message)
     {
         string picture = SavePicture(ShotFolder ?? Path.GetTempPath(), $"qtx-stall-{Environment.ProcessId}");
-        return new StallException($"{message}\n  top menu: {UIManager.TopMenu?.SceneObject.Name ?? "none"}\n  picture: {picture}");
+        return new StallException($"{message}\n  top menu: {Pointer.TopMenu?.SceneObject.Name}\n  picture: {picture}");
     }
 
     private static string Situation(FightPilot pilot)

@@ -18,12 +18,15 @@ public static class Career
     }
 
     /// <summary>Up to the mission that opens a quest.</summary>
-    public static void AdvanceTo(string questId) => Advance(MainLine().FindIndex(quest => quest.nextQuestIDs.Contains(questId)) + 1);
+    public static void AdvanceTo(string questId) =>
+        Advance(MainLine().FindIndex(quest => quest.nextQuestIDs.Contains(questId)) + 1);
 
     /// <summary>Up to the last mission of a region, from 1 to 6.</summary>
     public static void AdvanceToTier(int tier) => Advance(PrologueQuests + tier * QuestsPerRegion - 1);
 
-    /// <summary>Takes the rewards of the first main missions, with as much money again for their loot, and shops after each.</summary>
+    /// <summary>
+    /// Takes the rewards of the first main missions, with as much money again for their loot, and shops after each.
+    /// </summary>
     public static void Advance(int missions, bool spending = true)
     {
         var purse = App.Game.User.inventory;

@@ -21,7 +21,8 @@ internal sealed class FightLog
     public bool HasStalled => Time.UnscaledNow - lastChange > StallSeconds || Elapsed > LongestSeconds;
 
     public string TaskStates => string.Concat(quest._tasks.Select(task =>
-        $"\n  task {task.key} ({task.taskParameters.type} {task.taskParameters.targetName}): {task.status}, {task.progress}/{task.progressCap}"));
+        $"\n  task {task.key} ({task.taskParameters.type} {task.taskParameters.targetName}): "
+        + $"{task.status}, {task.progress}/{task.progressCap}"));
 
     public void Update()
     {
@@ -32,7 +33,8 @@ internal sealed class FightLog
         if (Time.Frame % 60 != 0)
             return;
 
-        var now = (quest._tasks.Sum(task => task.progress + (int)task.status), stage.Enemies.Sum(enemy => enemy is Zombie ? 0 : enemy.Health.Current));
+        float enemyHealth = stage.Enemies.Where(Agenda.IsFoe).Sum(enemy => enemy.Health.Current);
+        var now = (quest._tasks.Sum(task => task.progress + (int)task.status), enemyHealth);
         if (now != state)
             (state, lastChange) = (now, Time.UnscaledNow);
     }

@@ -48,5 +48,6 @@ internal sealed class Hands
         taps.Clear();
     }
 
-    private static bool WouldClickTheHud(MouseButton button) => !Input.IsHeld(button) && UiSystem.HitTest(Input.MousePosition) != null;
+    private static bool WouldClickTheHud(MouseButton button) =>
+        !Input.IsHeld(button) && UiSystem.HitTest(Input.MousePosition) != null;
 }

@@ -15,7 +15,7 @@ internal sealed class PlayCommand : Command
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
     private readonly Option<HeroId?> hero = new("--hero");
     private readonly Option<string?> shots = new("--shots") { Description = "A folder for a frame every ten seconds." };
-    private readonly Option<int?> tier = new("--tier") { Description = "The region, 1 to 6, whose equipment a scene or the challenge gets." };
+    private readonly Option<int?> tier = new("--tier") { Description = "The region, 1 to 6, to be equipped for." };
     private readonly Option<string?> boss = new("--boss") { Description = "Such as Bosses/Pyramid, to be met in the scene." };
     private readonly Option<int> set = new("--set") { Description = "Of hell or arcade.", DefaultValueFactory = _ => 1 };
     private readonly Option<int> tries = new("--tries") { Description = "For each level or run.", DefaultValueFactory = _ => 5 };
@@ -39,7 +39,11 @@ internal sealed class PlayCommand : Command
             ShotFolder = arguments.GetValue(shots),
             Trace = arguments.GetValue(trace) ? Console.WriteLine : null,
         };
-        var playthrough = new Playthrough(driver, pilot, Console.WriteLine) { Hero = arguments.GetValue(hero), Tries = arguments.GetValue(tries) };
+        var playthrough = new Playthrough(driver, pilot, Console.WriteLine)
+        {
+            Hero = arguments.GetValue(hero),
+            Tries = arguments.GetValue(tries),
+        };
 
         var problems = Attempt.Run(driver, () => Play(playthrough, arguments));
         problems.ForEach(Console.Error.WriteLine);

@@ -1,12 +1,16 @@
 namespace Vyr.Tools.Playing;
 
-/// <summary>Strings fights together as a player does: through the menus, shopping in between, and trying again after a loss.</summary>
+/// <summary>
+/// Strings fights together as a player does: through the menus, shopping in between, and trying again after a loss.
+/// </summary>
 /// <param name="say">Gets a line for each fight and each visit to the shop.</param>
 public sealed class Playthrough(GameDriver driver, Autopilot pilot, Action<string> say)
 {
     private readonly Hub hub = new(driver, pilot);
 
-    /// <summary>How often a level or a run may be lost before the playthrough gives up with a <see cref="StallException"/>.</summary>
+    /// <summary>
+    /// How often a level or a run may be lost before the playthrough gives up with a <see cref="StallException"/>.
+    /// </summary>
     public int Tries { get; init; } = 5;
 
     /// <summary>Plays in place of the profile's selected hero.</summary>
@@ -78,7 +82,8 @@ public sealed class Playthrough(GameDriver driver, Autopilot pilot, Action<strin
             {
                 hub.Click(nameof(UiChallengeModeMenu.BIND_OnClickGoFight));
                 won = FightWhenReady();
-                pilot.ClickThrough(() => Pointer.TopMenu is UiChallengeModeMenu && !App.Game.IsChangingState, "the challenge path");
+                pilot.ClickThrough(
+                    () => Pointer.TopMenu is UiChallengeModeMenu && !App.Game.IsChangingState, "the challenge path");
             }
 
             driver.Host.Press(Key.Escape);

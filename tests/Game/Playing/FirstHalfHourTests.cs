@@ -19,7 +19,8 @@ public sealed class FirstHalfHourTests : IDisposable
 
             Assert.All(Career.MainLine().Take(4), quest => Assert.Equal(1, quest.repeatedTimes));
             Assert.Contains(Upgrades(), upgrade => upgrade.currentLevel > 0);
-            Assert.NotEqual(Loadout(App.Game.HeroRegistry.GetHeroTemplate(HeroId.Jeep).defaultStatus), Loadout(App.Game.User.SelectedHeroStatus));
+            var issued = App.Game.HeroRegistry.GetHeroTemplate(HeroId.Jeep).defaultStatus;
+            Assert.NotEqual(Loadout(issued), Loadout(App.Game.User.SelectedHeroStatus));
             before = Progress();
         });
 
@@ -40,7 +41,8 @@ public sealed class FirstHalfHourTests : IDisposable
         Enum.GetValues<TechTreeCategory>().SelectMany(new TechTreeViewModel(App.Game.User).GetSubItemsByCategory);
 
     private static string Loadout(HeroStatus hero) =>
-        string.Join(' ', [.. hero.equippedPrimearyWeapons, .. hero.equippedSecondaryWeapons, .. hero.equippedDrones.Cast<object>()]);
+        string.Join(
+            ' ', [.. hero.equippedPrimearyWeapons, .. hero.equippedSecondaryWeapons, .. hero.equippedDrones.Cast<object>()]);
 
     private static string Progress() => JsonSerializer.Serialize(new
     {

@@ -1,6 +1,8 @@
 namespace Vyr.Tools.Playing;
 
-/// <summary>Lists all that is worth doing in a level now: what its tasks count, where the arrow points, loot, and the rest.</summary>
+/// <summary>
+/// Lists all that is worth doing in a level now: what its tasks count, where the arrow points, loot, and the rest.
+/// </summary>
 internal sealed class Agenda(FightStage stage, Quest quest)
 {
     // Reluctances. The gaps between the last three are longer than most ways, which makes them an order.
@@ -41,7 +43,8 @@ internal sealed class Agenda(FightStage stage, Quest quest)
         return errands;
     }
 
-    public static bool IsFoe(StageActor actor) => actor is Breakable or { IsDead: false, SceneObject.Tag: "Enemy" } and not (Zombie or AxeLaser);
+    public static bool IsFoe(StageActor actor) =>
+        actor is Breakable or { IsDead: false, SceneObject.Tag: "Enemy" } and not (Zombie or AxeLaser);
 
     private static QuestProgressDecorator? ProgressOf(Component component) => component switch
     {
@@ -117,8 +120,14 @@ internal sealed class Agenda(FightStage stage, Quest quest)
 
             foreach (var task in quest.EnabledTasks)
             {
-                if (task.status == TaskStatus.Active && !task.IsProgressSufficientToComplete && task.taskParameters.Match(progress.taskParams))
-                    duty = MathF.Min(duty ?? Required, task.requirement == TaskRequirement.Optional && !IsHurried ? Optional : Required);
+                if (task is not { status: TaskStatus.Active, IsProgressSufficientToComplete: false }
+                    || !task.taskParameters.Match(progress.taskParams))
+                {
+                    continue;
+                }
+
+                bool isExtra = task.requirement == TaskRequirement.Optional && !IsHurried;
+                duty = MathF.Min(duty ?? Required, isExtra ? Optional : Required);
             }
         }
 

@@ -70,7 +70,8 @@ internal sealed class FightPilot
     /// <summary>A lesson waits for a control to be used, and shows which one in words that the autopilot cannot read.</summary>
     private bool IsAtALoss =>
         UIManager.GetUiElement("GuideMenu") is { isVisible: true, IsActiveAndEnabled: true }
-        || (Time.Now - MathF.Max(lastTaskChange, lastDuel) > IdleSecondsBeforeFiddling && navigator.Errand is not { IsDuty: true });
+        || (Time.Now - MathF.Max(lastTaskChange, lastDuel) > IdleSecondsBeforeFiddling
+            && navigator.Errand is not { IsDuty: true });
 
     private void Think(StageHero hero)
     {

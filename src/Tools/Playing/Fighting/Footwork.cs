@@ -34,7 +34,7 @@ internal sealed class Footwork(Ground ground, Eyes eyes)
         foreach (var direction in Directions)
         {
             float run = ground.FreeRun(start, direction, speed * Horizon);
-            float risk = Risk(direction, run / speed);
+            float risk = Risk(direction, MathF.Min(run / speed, Horizon));
             if (risk > 0 && run > speed * SidestepSeconds)
                 risk = MathF.Min(risk, Risk(direction, SidestepSeconds) + 0.02f);
 

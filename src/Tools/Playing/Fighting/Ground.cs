@@ -10,7 +10,9 @@ internal enum Footing : byte
     Wall,
 }
 
-/// <summary>The level as a grid of places for the hero's centre. A cell is looked at when needed, and again once stale.</summary>
+/// <summary>
+/// The level as a grid of places for the hero's centre. A cell is looked at when needed, and again once stale.
+/// </summary>
 internal sealed class Ground
 {
     public const float CellSize = 0.5f;
@@ -50,7 +52,7 @@ internal sealed class Ground
         (hero, now) = (walker.Location, Time.Now);
         allowed = walker.Confines?.Intersection(area) ?? area;
         if (stage.RestrictToCameraBoudary)
-            allowed = Rect.FromCorners(allowed.Min with { Y = MathF.Max(allowed.Y, stage.Camera.GetBottomBound()) }, allowed.Max);
+            allowed = allowed.Intersection(area with { Y = stage.Camera.GetBottomBound() });
     }
 
     /// <summary>For when gates may have opened anywhere.</summary>
@@ -58,7 +60,8 @@ internal sealed class Ground
 
     /// <summary>Never a cell of the outermost ring, which lies beyond the level, so that each has eight neighbours.</summary>
     public int CellAt(Vector2 place) =>
-        Math.Clamp((int)(place.Y / CellSize) + 1, 1, Height - 2) * Width + Math.Clamp((int)(place.X / CellSize) + 1, 1, Width - 2);
+        Math.Clamp((int)(place.Y / CellSize) + 1, 1, Height - 2) * Width
+        + Math.Clamp((int)(place.X / CellSize) + 1, 1, Width - 2);
 
     public Vector2 PlaceOf(int cell) => new Vector2(cell % Width - 0.5f, cell / Width - 0.5f) * CellSize;
 
@@ -71,7 +74,8 @@ internal sealed class Ground
             return Footing.Wall;
 
         float age = now - seenAt[cell];
-        if (age > NearbyFreshSeconds && (age > FarFreshSeconds || Vector2.DistanceSquared(place, hero) < NearbyDistance * NearbyDistance))
+        if (age > NearbyFreshSeconds
+            && (age > FarFreshSeconds || Vector2.DistanceSquared(place, hero) < NearbyDistance * NearbyDistance))
             (footings[cell], seenAt[cell]) = (Probe(place), now);
         return footings[cell];
     }
@@ -103,7 +107,8 @@ internal sealed class Ground
 
     /// <summary>The way that the pad on a cell throws, or zero if it throws both ways.</summary>
     public Vector2 ThrowAt(int cell) =>
-        Physics.OverlapCircle(PlaceOf(cell), Clearance, Layers.Mask("Hazard"))?.Get<ChangeDirectionMechanism>()?.Direction ?? default;
+        Physics.OverlapCircle(PlaceOf(cell), Clearance, Layers.Mask("Hazard"))?.Get<ChangeDirectionMechanism>()?.Direction
+            ?? default;
 
     private Footing Probe(Vector2 place)
     {

@@ -1,6 +1,8 @@
 namespace Vyr.Tools.Playing;
 
-/// <summary>Picks what to shoot, leads it, and decides when a secondary, the skill, the charge or air support is worth it.</summary>
+/// <summary>
+/// Picks what to shoot, leads it, and decides when a secondary, the skill, the charge or air support is worth it.
+/// </summary>
 internal sealed class Gunner(Hands hands, Eyes eyes, RandomSource random)
 {
     private const float AimErrorDegrees = 3;
@@ -29,7 +31,8 @@ internal sealed class Gunner(Hands hands, Eyes eyes, RandomSource random)
     /// <summary>Whether the target is an enemy that shots can hurt now.</summary>
     public bool IsDuelling => Target?.Actor is EnemyStageActor enemy && !IsFutile(enemy) && enemy is not Zombie;
 
-    public static float RangeOf(StageHero hero) => hero.WeaponSystem.Primary.Current is { } weapon ? RangeOf(weapon) : LongestRange;
+    public static float RangeOf(StageHero hero) =>
+        hero.WeaponSystem.Primary.Current is { } weapon ? RangeOf(weapon) : LongestRange;
 
     /// <param name="wanted">What the errand is about, which goes before other things.</param>
     /// <param name="obstacle">A place on the way ahead where a crate or drum stands.</param>
@@ -99,12 +102,15 @@ internal sealed class Gunner(Hands hands, Eyes eyes, RandomSource random)
 
     private bool IsFutile(StageActor actor) => futileUntil.GetValueOrDefault(actor) > Time.Now;
 
-    /// <summary>In units of distance. Armoured enemies come last but are still shot, because some only open up when angered.</summary>
+    /// <summary>
+    /// In units of distance. Armoured enemies come last but are still shot, because some only open up when angered.
+    /// </summary>
     private float Reluctance(Target target, float distance, SceneMember? wanted, Vector2? obstacle)
     {
         var actor = target.Actor;
         bool isWanted = wanted is not null && actor.Transform.IsWithin(wanted.Transform);
-        bool isInTheWay = obstacle is { } place && Vector2.Distance(target.Collider.ClosestPoint(place), place) < Ground.CellSize;
+        bool isInTheWay = obstacle is { } place
+            && Vector2.Distance(target.Collider.ClosestPoint(place), place) < Ground.CellSize;
         return actor switch
         {
             Drum when distance < DrumBlastRadius && !isInTheWay => float.PositiveInfinity,
@@ -130,7 +136,8 @@ internal sealed class Gunner(Hands hands, Eyes eyes, RandomSource random)
         for (int i = 0, first = random.Range(0, buttons.Length); i < buttons.Length; i++)
         {
             int slot = (first + i) % buttons.Length;
-            if (buttons[slot].Weapon is { CanShoot: true } weapon && distance < (weapon.opMode == WeaponOpMode.InstantFire ? 4 : weapon.maxRange))
+            if (buttons[slot].Weapon is { CanShoot: true } weapon
+                && distance < (weapon.opMode == WeaponOpMode.InstantFire ? 4 : weapon.maxRange))
             {
                 hands.Tap(ControlAction.Secondary1 + slot);
                 return;
@@ -145,7 +152,8 @@ internal sealed class Gunner(Hands hands, Eyes eyes, RandomSource random)
     {
         if (hero.CurrentMelee is { IsCoolDown: false } skill && Time.Now > skillHeldUntil)
         {
-            bool isInReach = IsDuelling && Vector2.Distance(hero.Location, Target!.Value.Collider.ClosestPoint(hero.Location)) < 1.6f;
+            bool isInReach = IsDuelling
+                && Vector2.Distance(hero.Location, Target!.Value.Collider.ClosestPoint(hero.Location)) < 1.6f;
             bool strikes = skill.skillType is ActorSkillType.GearStorm or ActorSkillType.SuperGearStorm or ActorSkillType.Melee;
             if ((peril > 0.7f && !hero.Invincible) || (strikes && isInReach))
                 skillHeldUntil = Time.Now + (skill.skillType == ActorSkillType.Block ? 0.7f : 0.1f);
@@ -165,6 +173,7 @@ internal sealed class Gunner(Hands hands, Eyes eyes, RandomSource random)
         if (Array.Exists(primary.Weapons, weapon => weapon is not null && Worth(weapon) > Worth(current)))
             hands.Tap(ControlAction.NextPrimary);
 
-        static float Worth(PlayerWeapon weapon) => weapon.IsOutOfAmmo ? -1 : (int)weapon.WeaponLevel + (weapon.infiniteAmmo ? 0 : 0.5f);
+        static float Worth(PlayerWeapon weapon) =>
+            weapon.IsOutOfAmmo ? -1 : (int)weapon.WeaponLevel + (weapon.infiniteAmmo ? 0 : 0.5f);
     }
 }

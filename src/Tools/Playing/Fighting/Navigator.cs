@@ -87,7 +87,8 @@ internal sealed class Navigator(Ground ground, Eyes eyes, Agenda agenda)
 
         return choice;
 
-        float LeastCost(Errand errand) => errand.Reluctance + MathF.Max(0, Vector2.Distance(errand.Place, hero.Location) - range);
+        float LeastCost(Errand errand) =>
+            errand.Reluctance + MathF.Max(0, Vector2.Distance(errand.Place, hero.Location) - range);
     }
 
     private Errand? Weigh(Errand errand)

@@ -3,7 +3,8 @@ namespace Vyr.Tools.Playing;
 /// <summary>Something to keep clear of: a capsule that moves in a straight line, or any collider that does.</summary>
 /// <param name="Span">From the capsule's first end to its second; zero for a disc.</param>
 /// <param name="Weight">1 for what surely hurts, less for what only may.</param>
-internal readonly record struct Threat(Vector2 Place, Vector2 Span, float Radius, Vector2 Velocity, float Weight, Collider? Shape = null)
+internal readonly record struct Threat(
+    Vector2 Place, Vector2 Span, float Radius, Vector2 Velocity, float Weight, Collider? Shape = null)
 {
     public bool IsDisc => Shape is null && Span == Vector2.Zero;
 

@@ -77,7 +77,8 @@ internal sealed class Hub(GameDriver driver, Autopilot pilot)
     public void Click(string boundMethod) => Insist(() => pilot.Pointer.TryClick(boundMethod), $"a button for {boundMethod}");
 
     private static T? Find<T>(Predicate<T> match)
-        where T : class => UIManager.MenuStack.Reverse().SelectMany(menu => menu.GetAllInChildren<T>()).FirstOrDefault(part => match(part));
+        where T : class =>
+            UIManager.MenuStack.Reverse().SelectMany(menu => menu.GetAllInChildren<T>()).FirstOrDefault(part => match(part));
 
     private static string Describe(object purchase) => purchase switch
     {
@@ -109,7 +110,8 @@ internal sealed class Hub(GameDriver driver, Autopilot pilot)
         }
 
         Click(
-            () => (Component?)Find<UiTechOffer>(offer => offer.Conf == purchase) ?? Find<UiShopItem>(offer => offer.Conf == purchase),
+            () => (Component?)Find<UiTechOffer>(offer => offer.Conf == purchase)
+                ?? Find<UiShopItem>(offer => offer.Conf == purchase),
             Describe(purchase));
         Confirm();
     }

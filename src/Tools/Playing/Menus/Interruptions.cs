@@ -1,6 +1,8 @@
 namespace Vyr.Tools.Playing;
 
-/// <summary>Answers whatever comes up by itself: dialogue, rewards, cut scenes and offers of adverts, which it declines.</summary>
+/// <summary>
+/// Answers whatever comes up by itself: dialogue, rewards, cut scenes and offers of adverts, which it declines.
+/// </summary>
 internal sealed class Interruptions(HeadlessHost host, Pointer pointer)
 {
     /// <summary>Whether a menu has taken over from the fight's controls.</summary>
@@ -16,7 +18,8 @@ internal sealed class Interruptions(HeadlessHost host, Pointer pointer)
 
     private bool TryAnswer() => pointer.TryClick(nameof(CutSceneManager.BIND_OnClickSkip)) || Pointer.TopMenu switch
     {
-        UiDialogueMenu => pointer.TryClick(nameof(UiDialogueMenu.BIND_OnClickYes)) || pointer.TryClick(nameof(UiDialogueMenu.BIND_OnClick)),
+        UiDialogueMenu =>
+            pointer.TryClick(nameof(UiDialogueMenu.BIND_OnClickYes)) || pointer.TryClick(nameof(UiDialogueMenu.BIND_OnClick)),
         UiInGameRewardMenu menu => pointer.TryClick(menu.GetInChildren<UiInGameRewardItem>()),
         UiWatchAdRebornDialog => pointer.TryClick(nameof(UiWatchAdRebornDialog.BIND_OnClickCancel)),
         UiRewardMenu or UiFailRewardMenu or UiHellRewardMenu => pointer.TryClick(nameof(UiRewardMenu.BIND_OnClickedNext)),

@@ -25,7 +25,8 @@ internal sealed class Pointer(HeadlessHost host)
 
     /// <summary>Clicks the button that calls a method, if one is within reach.</summary>
     public bool TryClick(string boundMethod) =>
-        UiSystem.Reachable.OfType<Button>().LastOrDefault(button => button.OnClick.IsBoundTo(boundMethod) && CanClick(button)) is { } found
+        UiSystem.Reachable.OfType<Button>()
+            .LastOrDefault(button => button.OnClick.IsBoundTo(boundMethod) && CanClick(button)) is { } found
         && TryClick(found);
 
     public bool TryClick(SceneMember? part)

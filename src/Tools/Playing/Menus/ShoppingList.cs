@@ -13,7 +13,9 @@ internal static class ShoppingList
     private static GameUser User => App.Game.User;
 
     private static int? EmptyDroneSlot =>
-        User.SelectedHeroStatus.equippedDrones.IndexOf(DroneCategory.None) is >= 0 and var slot && slot < User.DroneSlotNum ? slot : null;
+        User.SelectedHeroStatus.equippedDrones.IndexOf(DroneCategory.None) is >= 0 and var slot && slot < User.DroneSlotNum
+            ? slot
+            : null;
 
     /// <summary>The upgrade or shop entry that gives most for its price, or an exchange on the way to affording it.</summary>
     public static object? NextPurchase() =>
@@ -28,7 +30,8 @@ internal static class ShoppingList
         {
             var (slots, byAge) = (User.GetWeaponInventory(kind), User.GetUnlockedWeapons(kind));
             int newest = byAge.FindLastIndex(weapon =>
-                User.HasWeaponPurchased(weapon) && !slots.Contains(weapon) && !App.Game.WeaponDataRegistry.Get(weapon)!.dedicatedWeapon);
+                User.HasWeaponPurchased(weapon) && !slots.Contains(weapon)
+                    && !App.Game.WeaponDataRegistry.Get(weapon)!.dedicatedWeapon);
             var outdated = Enumerable.Range(0, Math.Min(slots.Count, User.GetWeaponSlotNum(kind)))
                 .Where(slot => !User.IsWeaponSlotFixed(kind, slot) && byAge.IndexOf(slots[slot]) < newest)
                 .OrderBy(slot => byAge.IndexOf(slots[slot]));
@@ -41,7 +44,8 @@ internal static class ShoppingList
 
     public static (int Slot, DroneCategory Drone)? NextDrone() =>
         EmptyDroneSlot is { } slot && App.Game.ShopRegistry.drones.FindLast(drone =>
-            User.GetDroneStatus(drone.category) is { owned: true } && !User.SelectedHeroStatus.HasEquippedDrone(drone.category)) is { } spare
+            User.GetDroneStatus(drone.category) is { owned: true }
+                && !User.SelectedHeroStatus.HasEquippedDrone(drone.category)) is { } spare
             ? (slot, spare.category)
             : null;
 
@@ -53,7 +57,8 @@ internal static class ShoppingList
     private static IEnumerable<(object Conf, Costs Costs, float Use)> Offers()
     {
         var tree = new TechTreeViewModel(User);
-        foreach (var item in Enum.GetValues<TechTreeCategory>().SelectMany(tree.GetSubItemsByCategory).Where(item => !item.isMaxOut))
+        var upgrades = Enum.GetValues<TechTreeCategory>().SelectMany(tree.GetSubItemsByCategory);
+        foreach (var item in upgrades.Where(item => !item.isMaxOut))
             yield return (item.conf, item.conf.costs, Use(item.conf));
 
         if (EmptyDroneSlot is not null && App.Game.ShopRegistry.drones.FindLast(IsOnSale) is { } newest)
@@ -65,8 +70,8 @@ internal static class ShoppingList
     /// <summary>Null unless exchanging what the price leaves over can make up all that is lacking.</summary>
     private static ExchangeItemConf? FirstExchangeFor(Costs price)
     {
-        var spare = Enum.GetValues<InventoryItemType>()
-            .ToDictionary(currency => currency, currency => User.inventory.GetItemCount(currency) - price.GetValueOrDefault(currency));
+        var spare = Enum.GetValues<InventoryItemType>().ToDictionary(
+            currency => currency, currency => User.inventory.GetItemCount(currency) - price.GetValueOrDefault(currency));
         ExchangeItemConf? first = null;
         for (int i = 0; i < MostExchanges; i++)
         {
