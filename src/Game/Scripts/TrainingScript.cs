@@ -1,0 +1,173 @@
+namespace Vyr;
+
+/// <summary>
+/// Teaches its lessons in order. A lesson is passed once its control has been used since it began and its targets are gone,
+/// in either order, and the hero is lent whatever the control needs. So nothing done early or wastefully can stall it.
+/// </summary>
+public sealed class TrainingScript : LevelScript
+{
+    private const float YardRadius = 7;
+    private const float HandSpeed = 160;
+    private const float HandRadiansPerSecond = 4;
+    private static readonly Vector2 HandApproach = new(0, 50);
+    private static readonly Vector2 HandDrag = new(30, 0);
+
+    /// <summary>The category of the dialogue, which has a line under each lesson's task key.</summary>
+    [Authored] private string category = "";
+
+    /// <summary>The task that counts the lessons passed.</summary>
+    [Authored] private string courseTask = "";
+    [Authored] private Lesson[] lessons = [];
+    [Authored] private string[] farewell = [];
+
+    private StageHero? equipped;
+
+    /// <summary>The lesson under way; none between two yards.</summary>
+    public Lesson? Current { get; private set; }
+
+    /// <summary>The control that the lesson still waits for.</summary>
+    public ControlAction? Awaited { get; private set; }
+
+    private bool HasVehicle => Stage.Hero.Exists() && !Hero.heroId.IsEscapePod();
+
+    private static GuideManager Guide => App.Game.GuideManager;
+
+    protected override Steps Story()
+    {
+        StartRoutine(Mend());
+        foreach (var lesson in lessons)
+        {
+            yield return Wait.For(Reach(lesson.yard));
+            yield return Wait.For(Teach(lesson));
+            if (lesson == lessons[^1])
+            {
+                yield return new WaitForSecondsInStage(1.5f);
+                yield return Wait.For(Say(category, farewell));
+            }
+
+            Quest.ChangeTaskProgressAndCheckComplete(courseTask, 1);
+        }
+    }
+
+    protected override void WhenDestroyed()
+    {
+        if (Awaited is not null && !Scenes.IsUnloading)
+            Guide.HideGuide();
+    }
+
+    private static void ShowHand(ControlAction control, GuideManager.GuideTargetTypes target)
+    {
+        if (control == ControlAction.Move)
+            Guide.ShowDragCircleGuide(target, Vector2.Zero, HandDrag, HandSpeed, HandRadiansPerSecond, loop: true, mirror: false);
+        else if (control is ControlAction.Fire or ControlAction.Secondary1)
+            Guide.ShowDragGuide(target, Vector2.Zero, -HandDrag, HandSpeed, loop: true, mirror: false);
+        else
+            Guide.ShowClickGuide(target, HandApproach, HandSpeed, loop: true, mirror: false);
+    }
+
+    /// <summary>Hits hurt on the range, but a hero on its last pip is repaired.</summary>
+    private Steps Mend()
+    {
+        while (true)
+        {
+            if (HasVehicle && Hero.Health.Current == 1 && !Hero.Health.ReachedMax)
+            {
+                Hero.Health.Add(Hero.Health.Max);
+                AudioService.PlaySound("heal");
+            }
+
+            yield return null;
+        }
+    }
+
+    private Steps Reach(Transform yard)
+    {
+        Arrow.AddMapArrowUpater(yard);
+        yield return Wait.Until(() => HasVehicle && Vector2.Distance(Hero.Location, yard.Position) < YardRadius);
+        Arrow.RemoveMapArrowTarget(yard);
+    }
+
+    private Steps Teach(Lesson lesson)
+    {
+        (Current, equipped) = (lesson, null);
+        bool isAutomatic = lesson.control == ControlAction.Discharge && App.Game.AutoReleaseCharge;
+        Quest.ActivateTask(lesson.task);
+        Context.hud.radio.Hold(Line(category, isAutomatic ? $"{lesson.task}_automatic" : lesson.task));
+        lesson.targets.SetActive(true);
+        foreach (var target in lesson.targets.Transform.Children)
+            Arrow.AddMapArrowUpater(target);
+
+        if (lesson.control is { } control)
+            yield return Wait.For(AwaitUse(lesson, control, showHand: !isAutomatic));
+        yield return Wait.Until(() => lesson.targets.Transform.Children.Count == 0);
+
+        Current = null;
+        Context.hud.radio.Clear();
+        Quest.ChangeTaskProgress(lesson.task, 1);
+        lesson.onPassed?.Invoke();
+    }
+
+    private Steps AwaitUse(Lesson lesson, ControlAction control, bool showHand)
+    {
+        Wait used = UntilMessage(lesson.proof);
+        Awaited = control;
+        if (showHand)
+            ShowHand(control, lesson.hand);
+        while (used.KeepWaiting && !NeedsNoProof(control))
+        {
+            if (HasVehicle && !Stage.IsPaused)
+                Equip(lesson);
+            yield return null;
+        }
+
+        Awaited = null;
+        if (showHand)
+            Guide.HideGuide();
+    }
+
+    /// <summary>Some heroes cannot discharge, and a trigger that is already held sends no message.</summary>
+    private bool NeedsNoProof(ControlAction control) => HasVehicle && control switch
+    {
+        ControlAction.Fire => App.Input.IsHoldPrimaryWeapon,
+        ControlAction.Discharge => !Hero.config.chargeable,
+        _ => false,
+    };
+
+    private void Equip(Lesson lesson)
+    {
+        if (lesson.control == ControlAction.Discharge && !Hero.Stats.charge.ReachedMax)
+            Hero.AddCharge(Hero.Stats.charge.Max * Time.Delta);
+        if (lesson.loan is null || !Lacks(lesson.control))
+            return;
+
+        equipped = Hero;
+        var item = lesson.loan.Instantiate(Hero.Location);
+        item.OnPlayerPick(Hero);
+        item.Release();
+    }
+
+    // A hero has no weapons until the frame after it is made.
+    private bool Lacks(ControlAction? control) => Hero.WeaponSystem.Primary?.Current is not null && control switch
+    {
+        ControlAction.Secondary1 => Hero.WeaponSystem.Secondary.GetWeapon(0) is null,
+        ControlAction.AirSupport => Hero.CurrentAirSupport is not { stats.ammo.Current: > 0 },
+        _ => equipped != Hero,
+    };
+
+    /// <summary>One thing to learn, in a yard of its own.</summary>
+    public sealed class Lesson
+    {
+        public string task = "";
+        public Transform yard = null!;
+
+        /// <summary>Switched on when the lesson begins. All of its children must go.</summary>
+        public SceneObject targets = null!;
+        public ControlAction? control;
+        public GuideManager.GuideTargetTypes hand;
+
+        /// <summary>The message which shows that the control was used.</summary>
+        public string proof = "";
+        public StageItem? loan;
+        public BoundEvent? onPassed;
+    }
+}
