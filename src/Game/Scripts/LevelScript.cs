@@ -45,6 +45,11 @@ public class LevelScript : Script
         Wait end = UntilMessage(MessageNames.COUNTDOWN_END, taskKey);
         Context.hud.ShowCountdown(true, term, seconds, taskKey);
         yield return end;
+        if (Quest.GetAnyTask(taskKey) is { nextTaskKey: { Length: > 0 } next })
+        {
+            Quest.ActivateTask(next);
+        }
+
         Quest.ChangeTaskProgressAndCheckComplete(taskKey, 1);
     }
 
@@ -127,6 +132,7 @@ public class LevelScript : Script
         if (tasks.GetValueOrDefault(key) is { } cues)
         {
             cues.onActivated?.Invoke();
+            cues.targets.AddRange(Stage.Entities.Where(entity => entity.SceneObject.Name == cues.named).Select(e => e.Transform));
             cues.targets.ForEach(Arrow.AddMapArrowUpater);
         }
     }
@@ -154,6 +160,9 @@ public class LevelScript : Script
     {
         /// <summary>While the task is active, the hero's arrow points at the nearest of these.</summary>
         public List<Transform> targets = [];
+
+        /// <summary>Entities of this name are targets too, which suits those that the scatter has placed.</summary>
+        public string? named;
         public BoundEvent? onActivated;
         public BoundEvent? onCompleted;
         public StageItem[]? rewards;
