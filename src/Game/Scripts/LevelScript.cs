@@ -113,7 +113,10 @@ public class LevelScript : Script
     {
         if (briefing is not null)
         {
+            // A pause would catch the blinking hero while it is hidden.
+            Hero.Invincible = false;
             yield return Wait.For(Say(briefing.category, briefing.lines));
+            Hero.PlayInvincible(GraceTimeInMs);
         }
 
         onReady?.Invoke();

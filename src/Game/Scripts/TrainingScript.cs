@@ -21,12 +21,7 @@ public sealed class TrainingScript : LevelScript
     [Authored] private string[] farewell = [];
 
     private StageHero? equipped;
-
-    /// <summary>The lesson under way; none between two yards.</summary>
-    public Lesson? Current { get; private set; }
-
-    /// <summary>The control that the lesson still waits for.</summary>
-    public ControlAction? Awaited { get; private set; }
+    private bool showsHand;
 
     private bool HasVehicle => Stage.Hero.Exists() && !Hero.heroId.IsEscapePod();
 
@@ -51,7 +46,7 @@ public sealed class TrainingScript : LevelScript
 
     protected override void WhenDestroyed()
     {
-        if (Awaited is not null && !Scenes.IsUnloading)
+        if (showsHand && !Scenes.IsUnloading)
             Guide.HideGuide();
     }
 
@@ -89,7 +84,7 @@ public sealed class TrainingScript : LevelScript
 
     private Steps Teach(Lesson lesson)
     {
-        (Current, equipped) = (lesson, null);
+        equipped = null;
         bool isAutomatic = lesson.control == ControlAction.Discharge && App.Game.AutoReleaseCharge;
         Quest.ActivateTask(lesson.task);
         Context.hud.radio.Hold(Line(category, isAutomatic ? $"{lesson.task}_automatic" : lesson.task));
@@ -99,9 +94,13 @@ public sealed class TrainingScript : LevelScript
 
         if (lesson.control is { } control)
             yield return Wait.For(AwaitUse(lesson, control, showHand: !isAutomatic));
-        yield return Wait.Until(() => lesson.targets.Transform.Children.Count == 0);
+        while (lesson.targets.Transform.Children.Count > 0)
+        {
+            if (lesson.control == ControlAction.Secondary1)
+                Equip(lesson);
+            yield return null;
+        }
 
-        Current = null;
         Context.hud.radio.Clear();
         Quest.ChangeTaskProgress(lesson.task, 1);
         lesson.onPassed?.Invoke();
@@ -110,17 +109,16 @@ public sealed class TrainingScript : LevelScript
     private Steps AwaitUse(Lesson lesson, ControlAction control, bool showHand)
     {
         Wait used = UntilMessage(lesson.proof);
-        Awaited = control;
+        showsHand = showHand;
         if (showHand)
             ShowHand(control, lesson.hand);
         while (used.KeepWaiting && !NeedsNoProof(control))
         {
-            if (HasVehicle && !Stage.IsPaused)
-                Equip(lesson);
+            Equip(lesson);
             yield return null;
         }
 
-        Awaited = null;
+        showsHand = false;
         if (showHand)
             Guide.HideGuide();
     }
@@ -135,6 +133,8 @@ public sealed class TrainingScript : LevelScript
 
     private void Equip(Lesson lesson)
     {
+        if (!HasVehicle || Stage.IsPaused)
+            return;
         if (lesson.control == ControlAction.Discharge && !Hero.Stats.charge.ReachedMax)
             Hero.AddCharge(Hero.Stats.charge.Max * Time.Delta);
         if (lesson.loan is null || !Lacks(lesson.control))
@@ -155,7 +155,7 @@ public sealed class TrainingScript : LevelScript
     };
 
     /// <summary>One thing to learn, in a yard of its own.</summary>
-    public sealed class Lesson
+    private sealed class Lesson
     {
         public string task = "";
         public Transform yard = null!;

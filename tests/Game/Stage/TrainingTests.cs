@@ -1,0 +1,78 @@
+using Vyr.Tools.Playing;
+
+namespace Vyr.Tests;
+
+public sealed class TrainingTests : GameTest
+{
+    private static Quest Quest => Game.fightState.Quest;
+
+    private static UiRadio Radio => Stage.Hud!.radio;
+
+    [Fact]
+    public void TheCourseSurvivesDoingAllEarlyRunningDryAndDying()
+    {
+        Driver.FightQuest(GameConsts.FIRST_FIGHT_QUEST_ID);
+        PlayUntil("move");
+        foreach (var target in Stage.Enemies.ToArray())
+            target.Die();
+        foreach (var key in new[] { Key.Q, Key.Space, Key.F })
+            Host.Press(key);
+        while (Hero.WeaponSystem.Secondary.GetWeapon(0) is not null)
+        {
+            Host.Press(Key.D1);
+            StepSeconds(1);
+        }
+
+        foreach (string lesson in new[] { "switch", "secondary", "skill", "discharge", "air" })
+        {
+            PlayUntil(lesson);
+            Hero.Die();
+            StepUntil(() => Hero.heroId.IsEscapePod());
+            StepUntil(() => !Hero.heroId.IsEscapePod(), 60);
+        }
+
+        Assert.True(new Autopilot(Driver).Fight().Won);
+        Assert.Equal(100, Quest.completePercent);
+    }
+
+    [Fact]
+    public void ALessonNamesTheControlOfTheDeviceInUse()
+    {
+        Driver.FightQuest(GameConsts.FIRST_FIGHT_QUEST_ID);
+        PlayUntil("move");
+        Host.Press(Key.Tab);
+        Assert.Contains("WASD", Radio.Text);
+
+        Host.Press(PadButton.Y);
+        Assert.Contains("left stick", Radio.Text);
+    }
+
+    [Fact]
+    public void AnAutomaticDischargeNeedsNoKey()
+    {
+        Driver.EnsureProfile();
+        GameSettings.instance.SetInt(GameSettingKeys.auto_release_charge, 0);
+        Driver.FightQuest(GameConsts.FIRST_FIGHT_QUEST_ID);
+        PlayUntil("discharge");
+
+        Assert.DoesNotContain("press", Radio.Text);
+        StepUntil(() => Hero.WeaponSystem.Primary.IsInDischarge, 3);
+        Assert.True(new Autopilot(Driver).Fight().Won);
+    }
+
+    [Fact]
+    public void TheSkillCourseCanBePassed()
+    {
+        const string Id = "quest_training_advanced_skills";
+        var user = Driver.EnsureProfile();
+        Game.QuestManager.SelectedTutorialId = Id;
+        var fight = FightStateParams.ForMission(Game.QuestManager.GetTransientQuestById(Id)!, user);
+        fight.mode = FightMode.Tutorial;
+        Driver.Fight(fight);
+
+        Assert.True(new Autopilot(Driver).Fight().Won);
+        Assert.Equal(ActorSkillType.GearStorm, user.SelectedHeroStatus.equippedSkill);
+    }
+
+    private void PlayUntil(string lesson) => new Autopilot(Driver).Fight(() => Quest.GetTaskStatus(lesson) != TaskStatus.InActive);
+}
