@@ -94,12 +94,6 @@ public class LevelScript : Script
 
     private void OnLevelReady()
     {
-        // A challenge hands its hero over invincible, and leaves it to the level to say when the duel begins.
-        if (Stage.FightMode == FightMode.Challenge)
-        {
-            Hero.PlayInvincible(GraceTimeInMs);
-        }
-
         // The first tasks became active before there was a script to hear of it.
         foreach (string key in tasks.Keys.Where(key => Quest.GetTaskStatus(key) == TaskStatus.Active))
         {
