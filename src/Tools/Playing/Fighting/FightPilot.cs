@@ -91,7 +91,11 @@ internal sealed class FightPilot
         if (gunner.IsDuelling && random.Value < DistractionChance)
             distractedUntil = Time.Now + DistractionSeconds;
 
-        gunner.UseExtras(hero, footwork.Peril);
+        gunner.UseExtras(hero, footwork);
+
+        // A parry can only be practised by waiting for the shot.
+        if (hero.CurrentMelee is BlockSkill { IsCoolDown: false } && IsAtALoss)
+            hands.Steer(Vector2.Zero);
         if (stage.Hud!.uiInGameReward.IsActiveAndEnabled && !stage.Hud.rebornButton.IsActiveAndEnabled)
             hands.Tap(ControlAction.Claim);
     }

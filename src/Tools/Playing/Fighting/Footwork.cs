@@ -23,13 +23,15 @@ internal sealed class Footwork(Ground ground, Eyes eyes)
     /// <summary>The risk that is left in the best choice; from about 1 on, a hit is likely.</summary>
     public float Peril { get; private set; }
 
+    public float PerilOfStanding { get; private set; }
+
     /// <param name="wish">Where the hero would go if nothing threatened it, of length 1 at most.</param>
     public Vector2 Choose(StageHero hero, Vector2 wish)
     {
         (start, speed) = (hero.Location, MathF.Max(hero.Stats.speed.Current, 1));
         GatherNearThreats();
 
-        Peril = Risk(Vector2.Zero, Horizon);
+        Peril = PerilOfStanding = Risk(Vector2.Zero, Horizon);
         var (best, bestScore) = (Vector2.Zero, 0.3f - Peril * HitCost);
         foreach (var direction in Directions)
         {

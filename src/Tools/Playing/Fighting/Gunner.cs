@@ -69,10 +69,9 @@ internal sealed class Gunner(Hands hands, Eyes eyes, RandomSource random)
         hands.Hold(ControlAction.Fire, true);
     }
 
-    /// <param name="peril">The risk that dodging cannot avoid.</param>
-    public void UseExtras(StageHero hero, float peril)
+    public void UseExtras(StageHero hero, Footwork footwork)
     {
-        UseSkill(hero, peril);
+        UseSkill(hero, footwork);
         SwitchPrimary(hero);
         if (!IsDuelling || Target is not { Actor.IsVulnerable: true } target)
             return;
@@ -148,15 +147,16 @@ internal sealed class Gunner(Hands hands, Eyes eyes, RandomSource random)
             hands.Tap(ControlAction.SwapSecondaries);
     }
 
-    private void UseSkill(StageHero hero, float peril)
+    private void UseSkill(StageHero hero, Footwork footwork)
     {
         if (hero.CurrentMelee is { IsCoolDown: false } skill && Time.Now > skillHeldUntil)
         {
             bool isInReach = IsDuelling
                 && Vector2.Distance(hero.Location, Target!.Value.Collider.ClosestPoint(hero.Location)) < 1.6f;
             bool strikes = skill.skillType is ActorSkillType.GearStorm or ActorSkillType.SuperGearStorm or ActorSkillType.Melee;
-            if ((peril > 0.7f && !hero.Invincible) || (strikes && isInReach))
-                skillHeldUntil = Time.Now + (skill.skillType == ActorSkillType.Block ? 0.7f : 0.1f);
+            float peril = skill is BlockSkill ? footwork.PerilOfStanding : footwork.Peril;
+            if ((peril > 0.85f && !hero.Invincible) || (strikes && isInReach))
+                skillHeldUntil = Time.Now + 0.1f;
         }
 
         hands.Hold(ControlAction.Skill, Time.Now < skillHeldUntil);
