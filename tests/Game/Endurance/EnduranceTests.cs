@@ -33,7 +33,8 @@ public sealed class EnduranceTests : MenuTest
         {
             DoSomething(random);
             Step(random.Range(1, 25));
-            Assert.Empty(TakeErrors());
+            if (TakeErrors() is [var error, ..])
+                Assert.Fail($"After {Time.UnscaledNow:0} s: {error}");
         }
 
         Input.ReleaseAll();
