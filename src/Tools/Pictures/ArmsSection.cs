@@ -12,7 +12,7 @@ internal sealed class ArmsSection : GallerySection
 
     public override IEnumerable<GalleryPicture> Pictures() =>
     [
-        .. FiringRange.AuthoredWeapons.Select(type => Picture($"Weapons/{type}", driver => ShowWeapon(driver, type))),
+        .. FiringRange.AllWeapons.Select(type => Picture($"Weapons/{type}", driver => ShowWeapon(driver, type))),
         .. Real<ActorSkillType>().Select(type => Picture($"Skills/{type}", driver => ShowSkill(driver, type))),
         .. Real<DroneCategory>().Select(category => Picture($"Drones/{category}", driver => ShowDrone(driver, category))),
         .. Real<AirSupportCategory>().Select(kind => Picture($"AirSupports/{kind}", driver => ShowAirSupport(driver, kind))),

@@ -1,7 +1,7 @@
 namespace Vyr;
 
 /// <summary>Falls straight down, pins the enemies it strikes at the end of its fall, and frees them when it explodes.</summary>
-public sealed class SpearBullet : QelBullet
+public sealed class SpearBullet : QelBullet, ITriggerExit
 {
     private const float StrikingHeight = 0.5f;
     private const float LandingHeight = 0.05f;
@@ -14,18 +14,29 @@ public sealed class SpearBullet : QelBullet
     [Authored] private SimpleAnimation? cacheSimpleAnimation;
     [Authored] private float distanceToTargetPos;
     private readonly List<(HeldActor Held, SpriteRenderer? Renderer, string SortingLayer)> actorList = [];
+
+    // Enemies that the spear came upon while it was still too high, as it does on the one that it falls squarely on.
+    private readonly List<Collider> overflown = [];
     private bool isLanded;
 
     private float Height => Transform.Position.Y - targetPos.Y;
 
     public override void WhenTriggerEntered(Collider other)
     {
-        if (isLanded || Height > StrikingHeight || other.SceneObject.Tag != "Enemy")
+        if (isLanded || other.SceneObject.Tag != "Enemy")
             return;
+
+        if (Height > StrikingHeight)
+        {
+            overflown.Add(other);
+            return;
+        }
         if (other.LiveActor() is { IsPaused: false } actor)
             Pin(actor);
         base.WhenTriggerEntered(other);
     }
+
+    public void WhenTriggerExited(Collider other) => overflown.Remove(other);
 
     public void PlayLandedEffect(Vector2? spot, BulletTargetMaterial bulletTargetMaterial)
     {
@@ -38,6 +49,7 @@ public sealed class SpearBullet : QelBullet
     protected override void WhenDisabled()
     {
         base.WhenDisabled();
+        overflown.Clear();
         FreePinned();
         cacheSimpleAnimation?.Enabled = false;
     }
@@ -55,6 +67,7 @@ public sealed class SpearBullet : QelBullet
         if (Height > LandingHeight)
         {
             base.OnUpdateSpeedAndPosition();
+            StrikeOverflown();
             return;
         }
 
@@ -63,6 +76,15 @@ public sealed class SpearBullet : QelBullet
         cacheSpriteRenderer.SortingOrder = (int)-targetPos.Y;
         cacheSimpleAnimation?.Enabled = true;
         StartRoutine(WaitExplode());
+    }
+
+    private void StrikeOverflown()
+    {
+        while (Height <= StrikingHeight && overflown is [.., var enemy])
+        {
+            overflown.RemoveAt(overflown.Count - 1);
+            WhenTriggerEntered(enemy);
+        }
     }
 
     private Steps WaitExplode()

@@ -21,9 +21,7 @@ public sealed class FiringRange
         Origin = Hero.Location;
     }
 
-    /// <summary>Every weapon type that has templates.</summary>
-    public static IEnumerable<WeaponType> AuthoredWeapons =>
-        Enum.GetValues<WeaponType>().Where(type => Resources.Exists($"Weapons/{type}/1"));
+    public static IEnumerable<WeaponType> AllWeapons => Enum.GetValues<WeaponType>().Where(type => type != WeaponType.None);
 
     public StageHero Hero { get; }
 
