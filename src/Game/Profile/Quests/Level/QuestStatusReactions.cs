@@ -59,7 +59,7 @@ public class QuestStatusObjectDestructor : QuestStatusReaction
 /// <summary>Keeps a copy of a template in the level for as long as the wanted status holds.</summary>
 public class QuestStatusObjectSpawner : QuestStatusReaction
 {
-    [Authored] private SceneObject template = null!;
+    public SceneObject template = null!;
     [Authored] private bool syncStateOnStart = true;
 
     private SceneObject? spawned;
