@@ -17,7 +17,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
     public void EveryWeaponAtEveryLevelHurtsSpendsAmmunitionAndEnds()
     {
         var range = new FiringRange(Driver);
-        foreach (var type in FiringRange.AuthoredWeapons)
+        foreach (var type in FiringRange.AllWeapons)
         {
             var dealt = Game.WeaponRegistry.EnsureWeapons(type).Select((_, level) => TryOut(range, type, level)).ToList();
             output.WriteLine($"{type}: {string.Join(' ', dealt.Select(damage => $"{damage:0}"))}");
@@ -30,7 +30,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
     {
         var range = new FiringRange(Driver);
         var target = range.AddTarget(Aim * 2);
-        foreach (var type in FiringRange.AuthoredWeapons)
+        foreach (var type in FiringRange.AllWeapons)
         {
             var weapon = range.Arm(type, Game.WeaponRegistry.EnsureWeapons(type).Count - 1);
             range.Pull(weapon, Aim * 2);

@@ -38,4 +38,25 @@ public sealed class AutopilotTests : GameTest
         Assert.False(report.Won);
         Assert.Equal(QuestStatus.Failed, Game.fightState.Quest.status);
     }
+
+    [Fact]
+    public void A_lost_mission_is_tried_again_through_the_failure_menus_until_the_tries_run_out()
+    {
+        List<string> lines = [];
+        var saboteur = new Autopilot(Driver) { Trace = _ => FailUnlessInThePrologue() };
+        var playthrough = new Playthrough(Driver, saboteur, lines.Add) { Tries = 3 };
+
+        var stall = Assert.Throws<StallException>(() => playthrough.Campaign());
+
+        Assert.Equal("quest_green_1 was lost 3 times.", stall.Message);
+        Assert.Equal(3, lines.Count(line => line.Contains(" lost ", StringComparison.Ordinal)));
+
+        static void FailUnlessInThePrologue()
+        {
+            if (Game.fightState.Quest is { ID: "quest_green_1" } doomed)
+                doomed.Failed();
+            else
+                Game.fightState.Quest.CompleteAndGiveRewards(forceComplete: true);
+        }
+    }
 }
