@@ -53,8 +53,8 @@ public sealed class ScreenTour
         ["TabUpgrades_SecondaryWeapon"] = tour => tour.Upgrades(1),
         ["TabUpgrades_Hero"] = tour => tour.Upgrades(2),
         ["TabUpgrades_Exchange"] = tour => tour.Upgrades(3),
-        ["ChallengeModeMenu"] = tour => tour.Veteran().Do(() => App.Game.ChallengeMode(true)),
-        ["ChallengeModeMenu-lost"] = tour => tour.Veteran().Do(() => App.Game.ChallengeMode(true))
+        ["ChallengeModeMenu"] = tour => tour.Challenge(),
+        ["ChallengeModeMenu-lost"] = tour => tour.Challenge()
             .Do(() => Menu<UiChallengeModeMenu>().BIND_OnClickGoFight())
             .Do(() => tour.driver.RunUntil(() => App.Game.fightState.IsRunning, "the first arena"))
             .End(won: false, "ChallengeModeMenu"),
@@ -179,6 +179,12 @@ public sealed class ScreenTour
         foreach (var currency in Enum.GetValues<InventoryItemType>())
             App.Game.User.inventory.AddItem(currency, 24680 >> (3 * (int)currency));
         driver.EnterHub();
+    });
+
+    private ScreenTour Challenge() => Veteran().Do(() =>
+    {
+        App.Game.QuestManager.Quests.ForEach(quest => quest.isActive = true);
+        App.Game.ChallengeMode(true);
     });
 
     /// <summary>The hub of a profile that is part of the way through the campaign and has some of everything.</summary>

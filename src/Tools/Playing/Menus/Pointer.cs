@@ -6,7 +6,7 @@ namespace Vyr.Tools.Playing;
 internal sealed class Pointer(HeadlessHost host)
 {
     private const float SettleSeconds = 0.3f;
-    private const int MostWheelTurns = 80;
+    private const int MostWheelTurns = 400;
 
     /// <summary>The frontmost menu, leaving out banners and the guide's hand, which ask for nothing.</summary>
     public static UiBaseMenu? TopMenu
