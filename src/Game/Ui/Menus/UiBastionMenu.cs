@@ -53,7 +53,7 @@ public sealed class UiBastionMenu : UiBaseMenu
 
     private static void StartRun(Action start)
     {
-        if (!UIManager.IsCooldown())
+        if (!UIManager.IsCooldown() && !App.Game.IsChangingState)
             start();
     }
 }

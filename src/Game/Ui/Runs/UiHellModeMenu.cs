@@ -41,6 +41,10 @@ public class UiHellModeMenu : UiBaseMenu
 
     public void BIND_OnClickBack()
     {
+        // After Go the run is under way, and leaving would strand it half begun.
+        if (Run.IsStarted)
+            return;
+
         if (Run.NeedShowLevel && displayPane == HeroPane)
             ShowPane(LevelSetPane, instantly: false);
         else
