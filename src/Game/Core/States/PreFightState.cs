@@ -9,13 +9,6 @@ public sealed class PreFightState : AbstractGameState
 
     protected override Steps OnEnter(IGameState previous)
     {
-        // Transitions may overlap, so a run's menu can open after its own state has gone; its Back button leads here.
-        if (ReferenceEquals(previous, this))
-        {
-            Hide("HellModeMenu");
-            Hide("ChallengeModeMenu");
-        }
-
         yield return Wait.For(OpenScreens());
         Hide("GuideMenu");
         yield return null;

@@ -31,6 +31,7 @@ public sealed partial class UIManager
 
     private Steps IE_ShowUiElement(string elementName, bool instantAction, object? userData, Action<UIElement>? callback)
     {
+        wanted.Add(elementName);
         if (LoadSceneOf(elementName) is { } load)
             yield return load;
         if (GetUiElement(elementName) is not { } element)
@@ -38,6 +39,14 @@ public sealed partial class UIManager
 
         yield return null;
         yield return Wait.For(IE_Activate(element));
+
+        // A hide that was asked for while the show was on its way has the last word.
+        if (!wanted.Contains(elementName))
+        {
+            element.SceneObject.SetActive(false);
+            yield break;
+        }
+
         PutOnStack(element.Get<UiBaseMenu>());
         if (element.SceneObject.IsActive)
             element.Show(instantAction, userData);

@@ -12,6 +12,7 @@ public sealed partial class UIManager : Component
     [Authored] private float cooldownTime = 0.2f;
 
     private readonly Dictionary<string, UIElement> uiElementRegistry = [];
+    private readonly HashSet<string> wanted = [];
     private readonly Dictionary<string, UiElementData> elementDataMap = [];
     private float lastShowTime;
 
@@ -56,6 +57,7 @@ public sealed partial class UIManager : Component
     public static void HideUiElement(
         string elementName, bool instantAction = false, bool shouldDisable = true, bool showTop = true)
     {
+        Instance.wanted.Remove(elementName);
         if (GetUiElement(elementName) is not { } element)
         {
             Log.Warning("Not able to find " + elementName);
