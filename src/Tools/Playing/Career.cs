@@ -54,6 +54,13 @@ public static class Career
         App.Game.User.SetSelectedHeroId(hero);
     }
 
+    /// <summary>Exchanges money until a price can be paid, if it can.</summary>
+    public static void ChangeMoneyFor(Dictionary<InventoryItemType, int> price)
+    {
+        while (ShoppingList.FirstExchangeFor(price) is { } exchange)
+            ShopPurchaseTransaction.BuyShopItem(exchange);
+    }
+
     private static void Spend()
     {
         do

@@ -168,8 +168,14 @@ public sealed class Playthrough(GameDriver driver, Autopilot pilot, Action<strin
     private void Run(string name, string hubButton, FightMode mode, int? set)
     {
         Prepare(() => Career.Advance(int.MaxValue, spending: false));
-        if (set > 1)
-            App.Game.HellManager.Db.GetLevelSet(set.Value - 1, mode).Activate();
+        if (set is not null)
+        {
+            var levels = App.Game.HellManager.Db.GetLevelSet(set.Value - 1, mode);
+            Career.ChangeMoneyFor(levels.Cost);
+            if (set > 1)
+                levels.Activate();
+        }
+
         Win(name, () =>
         {
             OpenRun<UiHellModeMenu>(hubButton);

@@ -48,7 +48,7 @@ public sealed class AutopilotTests : GameTest
 
         var stall = Assert.Throws<StallException>(() => playthrough.Campaign());
 
-        Assert.Equal("quest_green_1 was lost 3 times.", stall.Message);
+        Assert.True(stall.Message == "quest_green_1 was lost 3 times.", stall.Message);
         Assert.Equal(3, lines.Count(line => line.Contains(" lost ", StringComparison.Ordinal)));
 
         static void FailUnlessInThePrologue()

@@ -22,8 +22,9 @@ internal sealed class Interruptions(HeadlessHost host, Pointer pointer)
             pointer.TryClick(nameof(UiDialogueMenu.BIND_OnClickYes)) || pointer.TryClick(nameof(UiDialogueMenu.BIND_OnClick)),
         UiInGameRewardMenu menu => pointer.TryClick(menu.GetInChildren<UiInGameRewardItem>()),
         UiWatchAdRebornDialog => pointer.TryClick(nameof(UiWatchAdRebornDialog.BIND_OnClickCancel)),
-        UiRewardMenu or UiFailRewardMenu or UiHellRewardMenu => pointer.TryClick(nameof(UiRewardMenu.BIND_OnClickedNext)),
-        UiAdBoxRewardMenu or UiUnlockLevelMenu or UiPauseMenu or UiCreditsMenu => GoBack(),
+        UiRewardMenu or UiFailRewardMenu or UiHellRewardMenu or UiUnlockLevelMenu =>
+            pointer.TryClick(nameof(UiRewardMenu.BIND_OnClickedNext)),
+        UiAdBoxRewardMenu or UiPauseMenu or UiCreditsMenu => GoBack(),
         UiMessageDialog => pointer.TryClick(nameof(UiMessageDialog.BIND_OnClickButton)),
         _ => false,
     };

@@ -49,26 +49,8 @@ internal static class ShoppingList
             ? (slot, spare.category)
             : null;
 
-    /// <summary>In copper coins, each currency being worth ten of the one before.</summary>
-    public static int Worth(InventoryItemType currency, int count) => count * (int)Math.Pow(10, (int)currency);
-
-    private static float Price(Costs costs) => costs.Sum(cost => Worth(cost.Key, cost.Value));
-
-    private static IEnumerable<(object Conf, Costs Costs, float Use)> Offers()
-    {
-        var tree = new TechTreeViewModel(User);
-        var upgrades = Enum.GetValues<TechTreeCategory>().SelectMany(tree.GetSubItemsByCategory);
-        foreach (var item in upgrades.Where(item => !item.isMaxOut))
-            yield return (item.conf, item.conf.costs, Use(item.conf));
-
-        if (EmptyDroneSlot is not null && App.Game.ShopRegistry.drones.FindLast(IsOnSale) is { } newest)
-            yield return (newest, newest.costs, DroneUse);
-
-        static bool IsOnSale(DroneShopItemConf drone) => User.GetDroneStatus(drone.category) is { owned: false };
-    }
-
     /// <summary>Null unless exchanging what the price leaves over can make up all that is lacking.</summary>
-    private static ExchangeItemConf? FirstExchangeFor(Costs price)
+    public static ExchangeItemConf? FirstExchangeFor(Costs price)
     {
         var spare = Enum.GetValues<InventoryItemType>().ToDictionary(
             currency => currency, currency => User.inventory.GetItemCount(currency) - price.GetValueOrDefault(currency));
@@ -94,6 +76,24 @@ internal static class ShoppingList
         }
 
         return null;
+    }
+
+    /// <summary>In copper coins, each currency being worth ten of the one before.</summary>
+    public static int Worth(InventoryItemType currency, int count) => count * (int)Math.Pow(10, (int)currency);
+
+    private static float Price(Costs costs) => costs.Sum(cost => Worth(cost.Key, cost.Value));
+
+    private static IEnumerable<(object Conf, Costs Costs, float Use)> Offers()
+    {
+        var tree = new TechTreeViewModel(User);
+        var upgrades = Enum.GetValues<TechTreeCategory>().SelectMany(tree.GetSubItemsByCategory);
+        foreach (var item in upgrades.Where(item => !item.isMaxOut))
+            yield return (item.conf, item.conf.costs, Use(item.conf));
+
+        if (EmptyDroneSlot is not null && App.Game.ShopRegistry.drones.FindLast(IsOnSale) is { } newest)
+            yield return (newest, newest.costs, DroneUse);
+
+        static bool IsOnSale(DroneShopItemConf drone) => User.GetDroneStatus(drone.category) is { owned: false };
     }
 
     private static float Use(BaseTechTreeSubItemConf upgrade) => upgrade switch
