@@ -1,0 +1,63 @@
+using Vyr.Tools.Playing;
+
+namespace Vyr.Tests;
+
+public sealed class MissionPieceTests : GameTest
+{
+    private static Quest Quest => Game.fightState.Quest;
+
+    [Fact]
+    public void ADeadlineLosesTheQuestOnceItsTimeAndItsBonusHaveRunOut()
+    {
+        Begin("quest_side_coast");
+        float start = Stage.StageTime;
+        Quest.ChangeTaskProgress("salvage", 1);
+
+        StepUntil(() => Quest.status == QuestStatus.Failed, maxSeconds: 100);
+
+        Assert.InRange(Stage.StageTime - start, 79, 82);
+    }
+
+    [Fact]
+    public void AnEscortWaitsForTheHero()
+    {
+        Begin("quest_coast_1");
+        var lorry = Scenes.Find<Escort>()!.Transform;
+        var parked = lorry.Position;
+        Stage.TeleportHero(parked + new Vector2(9, 0));
+        StepSeconds(1);
+        Assert.Equal(parked, lorry.Position);
+
+        Stage.TeleportHero(parked + new Vector2(3, 2));
+        StepSeconds(1);
+        Assert.True(lorry.Position.X > parked.X + 1);
+    }
+
+    [Fact]
+    public void ALockedRoomOpensOnlyWhenItsWavesAreBeaten()
+    {
+        Begin("quest_desert_3");
+        var room = Scenes.Find<LockedRoom>()!;
+        Stage.TeleportHero(room.Transform.Position + new Vector2(0, 6));
+        StepSeconds(3);
+        var gates = room.GetAllInChildren<Gate>().ToList();
+        Assert.Equal([false, false], gates.Select(gate => gate.IsOpen));
+
+        for (int seconds = 0; seconds < 60 && !gates[0].IsOpen; seconds++)
+        {
+            Assert.Equal(0, Quest.GetAnyTask("rooms")!.progress);
+            foreach (var enemy in Stage.Enemies.Where(enemy => enemy is not Pyramid).ToList())
+                enemy.Die();
+            StepSeconds(1);
+        }
+        Assert.Equal([true, true], gates.Select(gate => gate.IsOpen));
+        Assert.Equal(1, Quest.GetAnyTask("rooms")!.progress);
+    }
+
+    private void Begin(string questId)
+    {
+        Driver.FightQuest(questId);
+        new Autopilot(Driver).ClickThrough(() => !Stage.IsPaused, "the end of the briefing");
+        Hero.PlayInvincible(200_000);
+    }
+}
