@@ -100,7 +100,9 @@ public sealed partial class Game : Component
 
     public void ArcadeMode()
     {
-        HellManager.CurrentLevelSetIndex = 0;
+        // A run comes through here between its levels, and must stay in its own set.
+        if (!HellManager.IsStarted)
+            HellManager.CurrentLevelSetIndex = 0;
         HellManager.IsSurvivalMode = false;
         HellManager.Mode = FightMode.Arcade;
         ToState(hellModeState);

@@ -133,6 +133,50 @@ public sealed class RunTests : MenuTest
         Assert.Equal((1, HellManager.HellState.NotStarted), (Gold, Hell.State));
     }
 
+    [Fact]
+    public void AnArcadeRunStaysInItsSet()
+    {
+        Click("Arcade");
+        Hell.CurrentLevelSetIndex = 1;
+        Hell.FirstFight(HeroId.Jeep, HeroId.BasicEscapePod);
+        WaitForFight();
+        EndFight(won: true, "HellRewardMenu");
+        Press(Key.Enter);
+        WaitForFight();
+
+        Assert.Same(Hell.HellSets[1].levels[1], Game.fightState.Quest);
+    }
+
+    [Fact]
+    public void ALevelThatCountsKillsHasEnemiesToSpare()
+    {
+        foreach (var level in Hell.Db.hellSets.Concat(Hell.Db.arcadeSets).SelectMany(set => set.levels))
+        {
+            if (level._tasks.Find(task => task.taskParameters.targetName == "Enemy") is not { } hunt)
+                continue;
+
+            int enemies = Driver.FightLevel(level.mapConfigurationName).Entities.OfType<EnemyStageActor>().Count();
+            Assert.True(enemies >= hunt.progressCap * 1.2f, $"{level.ID} has {enemies} enemies.");
+        }
+    }
+
+    [Fact]
+    public void AChallengeCannotHurtTheHeroButIsLostToItsClock()
+    {
+        Game.QuestManager.Quests.ForEach(quest => quest.isActive = true);
+        Click("Challenge");
+        Click("Go");
+        WaitForFight();
+        float health = Hero.Health.Current;
+
+        for (int second = 0; second < 200 && Game.fightState.Quest.status == QuestStatus.Started; second++)
+            StepSeconds(1);
+
+        Assert.Equal((QuestStatus.Failed, health), (Game.fightState.Quest.status, Hero.Health.Current));
+        WaitFor("ChallengeModeMenu");
+        Assert.NotNull(Part("Lost"));
+    }
+
     private static ChallengeLevel Level(string id, int min = 0, int max = 7, string by = FirstQuest) => new()
     {
         ID = id,
