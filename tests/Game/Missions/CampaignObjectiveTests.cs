@@ -49,7 +49,7 @@ public sealed class CampaignObjectiveTests : GameTest
 
     private static bool IsRequired(Task task) => task.requirement == TaskRequirement.RequiredForComplete;
 
-    /// <summary>Whether a level's script advances it, as a lesson or a countdown does, so that there is nothing to find.</summary>
+    /// <summary>Whether a script advances it, as a lesson or a countdown does, so that there is nothing to find.</summary>
     private static bool IsScripted(Task task) => task is { taskParameters.type: TaskType.Unknown }
         or { taskParameters.type: TaskType.KeepAlive, progressCap: 1 };
 

@@ -1,6 +1,6 @@
 namespace Vyr;
 
-/// <summary>A countdown on the HUD that loses the quest when it ends. Each step of its task puts time back on the clock.</summary>
+/// <summary>A HUD countdown that loses the quest when it ends. Each step of its task puts time back on the clock.</summary>
 public sealed class Deadline : MissionPiece
 {
     private const string EventKey = nameof(Deadline);

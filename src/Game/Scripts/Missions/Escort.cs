@@ -1,6 +1,6 @@
 namespace Vyr;
 
-/// <summary>A vehicle that drives its route while the hero stays near, and halts at ambushes. Each stop counts for the task.</summary>
+/// <summary>Drives its route while the hero stays near, and halts at ambushes. Each stop counts for the task.</summary>
 public sealed class Escort : MissionPiece
 {
     private const int DirectionStride = 2;

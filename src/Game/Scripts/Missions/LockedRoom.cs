@@ -1,6 +1,6 @@
 namespace Vyr;
 
-/// <summary>Shuts the gates below it on a hero who enters, until its waves are beaten. Then it counts once for the task.</summary>
+/// <summary>Shuts the gates below it on a hero who enters, until its waves are beaten. Counts once for the task.</summary>
 public sealed class LockedRoom : MissionPiece, ITriggerEnter
 {
     [Authored] private Waves waves = null!;
