@@ -57,9 +57,11 @@ public interface IStage
 
     Vector2? FindClosestEnemyPos();
 
-    StageActor? FindClosestTarget(StageActor actor, LayerMask targetLayer, out float sqrDistance, bool isInCamera, bool includeHero);
+    StageActor? FindClosestTarget(
+        StageActor actor, LayerMask targetLayer, out float sqrDistance, bool isInCamera, bool includeHero);
 
-    StageActor? FindClosestTargetByTag(StageActor actor, string targetTag, out float sqrDistance, bool isInCamera, bool includeHero);
+    StageActor? FindClosestTargetByTag(
+        StageActor actor, string targetTag, out float sqrDistance, bool isInCamera, bool includeHero);
 
     bool IsWalkable(Vector2 position, bool checkSeeable);
 

@@ -13,7 +13,8 @@ public abstract class FieldTest : GameTest
 
     protected static UiInGameHud Hud => Stage.Hud!;
 
-    protected static bool IsShown(string element) => UIManager.GetUiElement(element) is { isVisible: true, SceneObject.IsActive: true };
+    protected static bool IsShown(string element) =>
+        UIManager.GetUiElement(element) is { isVisible: true, SceneObject.IsActive: true };
 
     /// <summary>Puts a copy of a template at an offset from the hero.</summary>
     protected static SceneObject Put(string path, float x, float y = 0) =>
@@ -32,7 +33,8 @@ public abstract class FieldTest : GameTest
         actor.ApplyDamage(DamageType.Physical, 10_000);
     }
 
-    protected static void PointAt(float x, float y) => Input.MoveMouse(Camera.Main!.WorldToScreen(Hero.Location + new Vector2(x, y)));
+    protected static void PointAt(float x, float y) =>
+        Input.MoveMouse(Camera.Main!.WorldToScreen(Hero.Location + new Vector2(x, y)));
 
     protected void EnterField(HeroId hero = HeroId.Jeep)
     {

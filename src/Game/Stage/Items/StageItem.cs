@@ -34,7 +34,8 @@ public abstract class StageItem : StageEntity, ITriggerEnter, ICollisionEnter
     public virtual string? GetText() => "";
 
     /// <summary>Always pushes with an impulse, whatever the mode.</summary>
-    public void ApplyForce(Vector2 force, ForceMode mode = ForceMode.Impulse) => CachedRigidbody?.AddForce(force, ForceMode.Impulse);
+    public void ApplyForce(Vector2 force, ForceMode mode = ForceMode.Impulse) =>
+        CachedRigidbody?.AddForce(force, ForceMode.Impulse);
 
     public void WhenTriggerEntered(Collider other)
     {

@@ -13,7 +13,8 @@ public abstract class BasicDropPolicy : DropPolicy
     public List<WeightedDrop> replaceDropItemList = [];
 
     /// <summary>The hero, unless it is gone or sits in an escape pod.</summary>
-    protected static StageHero? ArmedHero => StageLocator.Instance.Get()?.Hero is { } hero && !hero.heroId.IsEscapePod() ? hero : null;
+    protected static StageHero? ArmedHero =>
+        StageLocator.Instance.Get()?.Hero is { } hero && !hero.heroId.IsEscapePod() ? hero : null;
 
     public override SceneObject? Drop() => NeedReplaceWithDrop() ? ReplaceItemDrop() : CreatePickup();
 

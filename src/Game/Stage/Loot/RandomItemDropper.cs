@@ -9,7 +9,9 @@ public sealed class RandomItemDropper : Component
     [Authored] private SceneObject spawnGfx = null!;
     [Authored] private float spawnDistance = 3;
 
-    /// <summary>Looks for free ground on screen at a distance from the hero; failing that, gives any spot at that distance.</summary>
+    /// <summary>
+    /// Looks for free ground on screen at a distance from the hero; failing that, gives any spot at that distance.
+    /// </summary>
     public static bool TryFindSpot(float distance, out Vector2 spot)
     {
         FightStage stage = App.Game.Stage;

@@ -1,6 +1,8 @@
 namespace Vyr;
 
-/// <summary>Drops ammunition for a weapon that the hero carries or, more rarely, a secondary that the profile has unlocked.</summary>
+/// <summary>
+/// Drops ammunition for a weapon that the hero carries or, more rarely, a secondary that the profile has unlocked.
+/// </summary>
 public sealed class UnlockAmmoDrop : BasicDropPolicy
 {
     public List<Ammo> ammos = [];

@@ -98,7 +98,8 @@ public sealed partial class UiInGameHud
 
     private void SecondaryOutOfAmmo(int index) => ButtonOf(index)?.Show(null, index);
 
-    private UiSecondaryWeaponControl? ButtonOf(int slot) => uiCurrentWeapons.subWeapons.ElementAtOrDefault(slot - subWeaponStartIndex);
+    private UiSecondaryWeaponControl? ButtonOf(int slot) =>
+        uiCurrentWeapons.subWeapons.ElementAtOrDefault(slot - subWeaponStartIndex);
 
     private void ShowPageOf(int slot)
     {

@@ -1,6 +1,8 @@
 namespace Vyr;
 
-/// <summary>The stick that fires and aims the primary weapon. A push is an offset from the centre, of length 1 at the rim.</summary>
+/// <summary>
+/// The stick that fires and aims the primary weapon. A push is an offset from the centre, of length 1 at the rim.
+/// </summary>
 public sealed class UiMainShootJoystick : UiStick, IPointerDown, IDrag, IPointerUp
 {
     /// <summary>The dead zone on each axis of a push.</summary>

@@ -140,5 +140,6 @@ public sealed class UiSecondaryWeaponControl : Component, IPointerDown, IDrag, I
 
     private void ShowCirlce(bool show) => cirlce.Enabled = touchPoint.Enabled = show;
 
-    private void WeaponOnCooldownUpdate(float currentTime, float totalTime) => cooldownProgress.ShowCooldown(currentTime / totalTime);
+    private void WeaponOnCooldownUpdate(float currentTime, float totalTime) =>
+        cooldownProgress.ShowCooldown(currentTime / totalTime);
 }

@@ -55,11 +55,13 @@ public sealed class DesktopControls : Component
         Screen.Cursor = isInControl ? crosshair : null;
     }
 
-    private static Vector2 ToCursor(Transform from) => (Camera.Main?.ScreenToWorld(Input.MousePosition) ?? default) - from.Position;
+    private static Vector2 ToCursor(Transform from) =>
+        (Camera.Main?.ScreenToWorld(Input.MousePosition) ?? default) - from.Position;
 
     private void Play(StageHero hero)
     {
-        Steer(Input.LeftStick + new Vector2(Axis(ControlAction.Left, ControlAction.Right), Axis(ControlAction.Down, ControlAction.Up)));
+        Steer(
+            Input.LeftStick + new Vector2(Axis(ControlAction.Left, ControlAction.Right), Axis(ControlAction.Down, ControlAction.Up)));
         bool padFires = Input.RightStick.Length() > FireThreshold;
         Fire(padFires || bindings[ControlAction.Fire].IsHeld, padFires ? Input.RightStick : ToCursor(hero.Transform));
         WorkSecondaries(hero);

@@ -20,7 +20,8 @@ public sealed class UiHellRewardMenu : UiBaseMenu
             : Run.CurrentLevelSetIndex == GameConsts.SURVIVAL_LEVEL_INDEX ? "common.survival.mode"
             : "common.hell.mode");
         Quest? wonQuest = quest.status == QuestStatus.Success ? quest : null;
-        rewardPane.Init(RewardMenuHelper.Gather(wonQuest, stageCollectedWeapons, stageCollectedDrones, escapePods), playerInventory);
+        rewardPane.Init(
+            RewardMenuHelper.Gather(wonQuest, stageCollectedWeapons, stageCollectedDrones, escapePods), playerInventory);
     }
 
     public void BIND_OnClickedNext()

@@ -9,9 +9,11 @@ internal static class HudDisplay
     // Ammunition changes with every shot.
     private static readonly string?[] Numbers = new string?[1000];
 
-    public static Sprite? IconOf(PlayerWeapon? weapon) => weapon is null ? null : App.Game.WeaponDataRegistry.Get(weapon.weaponType)?.icon;
+    public static Sprite? IconOf(PlayerWeapon? weapon) =>
+        weapon is null ? null : App.Game.WeaponDataRegistry.Get(weapon.weaponType)?.icon;
 
-    public static string AmmoOf(PlayerWeapon? weapon) => weapon is null or { infiniteAmmo: true } ? "" : Number(weapon.CurrentAmmo);
+    public static string AmmoOf(PlayerWeapon? weapon) =>
+        weapon is null or { infiniteAmmo: true } ? "" : Number(weapon.CurrentAmmo);
 
     public static string Number(int value) => (uint)value < Numbers.Length ? Numbers[value] ??= $"{value}" : $"{value}";
 

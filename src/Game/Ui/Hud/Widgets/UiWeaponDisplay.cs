@@ -36,7 +36,8 @@ public sealed class UiWeaponDisplay : Component
 
     public void Release() => weapon?.CooldownUpdate -= WeaponOnCooldownUpdate;
 
-    private void WeaponOnCooldownUpdate(float currentTime, float totalTime) => cooldownProgress.ShowCooldown(currentTime / totalTime);
+    private void WeaponOnCooldownUpdate(float currentTime, float totalTime) =>
+        cooldownProgress.ShowCooldown(currentTime / totalTime);
 }
 
 /// <summary>Two rows of weapons that appear together.</summary>

@@ -42,5 +42,6 @@ public sealed class UiWeaponSlot : Component
         outOfAmmo?.SceneObject.SetActive(weapon is { IsOutOfAmmo: true });
     }
 
-    public void UpdateLevel(WeaponLevel weaponLevel) => level?.Sprite = levelSprites[Math.Min((int)weaponLevel, levelSprites.Length - 1)];
+    public void UpdateLevel(WeaponLevel weaponLevel) =>
+        level?.Sprite = levelSprites[Math.Min((int)weaponLevel, levelSprites.Length - 1)];
 }
