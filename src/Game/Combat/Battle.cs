@@ -27,9 +27,6 @@ internal static class Battle
 
     public static bool IsAlive([NotNullWhen(true)] this StageActor? actor) => actor.Exists() && !actor.IsDead;
 
-    /// <summary>Ends a bullet's hold on an actor, which still sits out a pause of the stage.</summary>
-    public static void Unfreeze(this StageActor actor) => actor.Pause(IsPaused);
-
     internal static void ResetStatics()
     {
         QelTimer.Forget();

@@ -138,7 +138,7 @@ public sealed class FightStage : BaseStage
             }
             else
             {
-                entity.Pause(thatPause);
+                entity.Pause(thatPause || entity.IsHeld);
             }
         }
 

@@ -31,13 +31,23 @@ internal sealed class ArmsSection : GallerySection
     private static IEnumerable<Texture> ShowWeapon(GameDriver driver, WeaponType type)
     {
         var range = new FiringRange(driver);
-        for (var level = 0; level < App.Game.WeaponRegistry.EnsureWeapons(type).Count; level++)
+        var levels = App.Game.WeaponRegistry.EnsureWeapons(type).Count;
+        for (var level = 0; level < levels; level++)
         {
             Array.ForEach(Crowd, offset => range.AddTarget(offset));
             var weapon = range.Arm(type, level);
             range.Pull(weapon, Crowd[0]);
             range.Hold(Crowd[0], MomentOf(weapon));
             yield return AroundHero(driver, range);
+
+            // The spare panels follow the last level further, with the aim swung round.
+            for (var panel = levels; level == levels - 1 && panel < 2 * Columns; panel++)
+            {
+                range.Hold(Crowd[0], 0.35f);
+                range.Hold(Crowd[^1], 0.2f);
+                yield return AroundHero(driver, range);
+            }
+
             range.LetGo();
             driver.Host.StepUntil(() => !QelBulletManager.instance.ActiveBullets.Any(), 15);
             range.Clear();
@@ -50,7 +60,7 @@ internal sealed class ArmsSection : GallerySection
         var (level, cooldown) = ((int)weapon.WeaponLevel, weapon.stats.cooldown.Current / 1000);
         return App.Game.WeaponDataRegistry.GetInventoryType(weapon.weaponType) == WeaponInventoryType.Primary
             ? (MathF.Ceiling(0.4f / cooldown) * cooldown) + 0.08f + (level * 0.02f)
-            : 0.3f + (level * 0.15f);
+            : weapon.opMode != WeaponOpMode.AimToPos && weapon.CurrentShot.m_autoReleaseTime < 600 ? 0.2f : 0.3f + (level * 0.15f);
     }
 
     private static IEnumerable<Texture> ShowSkill(GameDriver driver, ActorSkillType type)

@@ -13,38 +13,93 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
 
     public static TheoryData<ActorSkillType> Blows() => AllBut(ActorSkillType.Evade, ActorSkillType.Block);
 
-    [Fact]
-    public void EveryWeaponAtEveryLevelHurtsSpendsAmmunitionAndEnds()
+    public static TheoryData<WeaponType> Weapons() => [.. FiringRange.AllWeapons];
+
+    [Theory]
+    [MemberData(nameof(Weapons))]
+    public void AWeaponDoesItsWorkAtEveryLevelAndLeavesNothingBehindHoweverItEnds(WeaponType type)
     {
         var range = new FiringRange(Driver);
-        foreach (var type in FiringRange.AllWeapons)
+        var levels = Game.WeaponRegistry.EnsureWeapons(type).Count;
+        var isPrimary = Game.WeaponDataRegistry.GetInventoryType(type) == WeaponInventoryType.Primary;
+        Assert.InRange(levels, isPrimary ? 5 : 4, 5);
+        Assert.NotNull(Game.WeaponDataRegistry.Get(type)?.icon);
+
+        var dealt = Enumerable.Range(0, levels).Select(level => $"{TryOut(range, type, level, isPrimary):0}");
+        output.WriteLine($"{(isPrimary ? "a second" : "a use")}, {type}: {string.Join(' ', dealt)}");
+
+        Interrupt(range, type, levels - 1, () =>
         {
-            var dealt = Game.WeaponRegistry.EnsureWeapons(type).Select((_, level) => TryOut(range, type, level)).ToList();
-            output.WriteLine($"{type}: {string.Join(' ', dealt.Select(damage => $"{damage:0}"))}");
-            Assert.NotNull(Game.WeaponDataRegistry.Get(type)?.icon);
-        }
+            Stage.Pause(true, true, true);
+            StepSeconds(1);
+            Stage.Pause(false, true, true);
+            Hero.WeaponSystem.Release();
+        });
+        Interrupt(range, type, levels - 1, () => Hero.Release());
+    }
+
+    [Theory]
+    [InlineData(WeaponType.BlackHole, 1.2f)]
+    [InlineData(WeaponType.AirCannon, 0)]
+    [InlineData(WeaponType.TitanSword, 0)]
+    [InlineData(WeaponType.GoldenShield, 0)]
+    [InlineData(WeaponType.Nuke, 0)]
+    public void ADefensiveWeaponTakesEnemyShotsOutOfTheAir(WeaponType type, float distanceFromAim)
+    {
+        var range = new FiringRange(Driver);
+        var orb = Resources.Load<QelBullet>("Bullets/Enemy/Hot/orb");
+        var shot = QelObjectPool.CreateOneBullet(orb, range.Origin + new Vector2(1.5f, distanceFromAim), 0);
+        new SceneObject("Gun").Add<QelLinearShot>().ShotBullet(shot, 0, 0);
+        var flight = shot.Flight;
+
+        range.Fire(range.Arm(type), Aim, 1.5f);
+
+        Assert.False(flight.IsUnderWay);
     }
 
     [Fact]
-    public void NoWeaponLeavesAnythingBehindWhenTheFightPausesAndItIsDestroyedInMidShot()
+    public void ASpearPinsTheEnemyThatItFallsSquarelyOn()
     {
         var range = new FiringRange(Driver);
-        var target = range.AddTarget(Aim * 2);
-        foreach (var type in FiringRange.AllWeapons)
-        {
-            var weapon = range.Arm(type, Game.WeaponRegistry.EnsureWeapons(type).Count - 1);
-            range.Pull(weapon, Aim * 2);
-            range.Hold(Aim * 2, 0.1f);
-            Stage.Pause(true, true, true);
-            StepSeconds(0.3f);
-            Stage.Pause(false, true, true);
-            Hero.WeaponSystem.Release();
-            range.LetGo();
+        var target = range.AddTarget(Aim);
+        var weapon = range.Arm(WeaponType.SpearOfLonginus);
+        weapon.CurrentShot.m_bulletNum = 1;
 
-            StepUntil(() => IsQuiet, 15, $"the last bullet of {type}");
-            Assert.False(target.IsPaused, $"{type} left its target held.");
-            (Hero.Location, target.Location) = (range.Origin, range.Origin + (Aim * 2));
-        }
+        range.Pull(weapon, Aim);
+        var spear = Assert.IsType<SpearBullet>(Assert.Single(QelBulletManager.instance.ActiveBullets));
+        target.Location = spear.Transform.Position - new Vector2(0, 8);
+        StepSeconds(1);
+
+        Assert.Equal((true, weapon.stats.damage.Current), (target.IsPaused, range.DamageDealt));
+    }
+
+    [Fact]
+    public void AnEnemyInSeveralHoldsStaysHeldThroughAPauseAndComesOutAsItWas()
+    {
+        var range = new FiringRange(Driver);
+        var target = range.AddTarget(Aim);
+        range.Fire(range.Arm(WeaponType.PoisonousPool), Aim, 1.2f);
+        range.Fire(range.Arm(WeaponType.ColdImpact), Aim, 0.3f);
+
+        Stage.Pause(true, true, true);
+        Stage.Pause(false, true, true);
+        Assert.True(target.IsPaused);
+        StepSeconds(5);
+
+        AssertFree(target, "Poison and frost");
+    }
+
+    [Fact]
+    public void APortalThrownAtAWallComesToRestInFrontOfIt()
+    {
+        var range = new FiringRange(Driver);
+        var wall = new SceneObject("Wall") { Layer = Layers.Index("Blockage") };
+        wall.Transform.Position = range.Origin + new Vector2(3, 0);
+        wall.Add<BoxCollider>().Size = new Vector2(1, 6);
+
+        range.Fire(range.Arm(WeaponType.TelesportZone), Aim, 2);
+
+        Assert.InRange(Assert.Single(QelBulletManager.instance.ActiveBullets).Transform.Position.X - range.Origin.X, 1, 2.1f);
     }
 
     [Fact]
@@ -169,23 +224,53 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
     private static TheoryData<T> AllBut<T>(params T[] left)
         where T : struct, Enum => [.. Enum.GetValues<T>().Skip(1).Except(left)];
 
+    private static void AssertFree(EnemyStageActor target, string name)
+    {
+        Assert.False(target.IsPaused, $"{name} left its target held.");
+        Assert.Equal(BodyType.Dynamic, target.CachedRigidbody!.Type);
+        Assert.Empty(Scenes.FindAll<CircleShape>());
+    }
+
     /// <summary>Returns a primary's damage in a second, or a secondary's in one use, to one target close by.</summary>
-    private float TryOut(FiringRange range, WeaponType type, int level)
+    private float TryOut(FiringRange range, WeaponType type, int level, bool isPrimary)
     {
         const float Seconds = 3;
-        var target = range.AddTarget(Aim);
+        const int MostUses = 4;
+        var (target, name) = (range.AddTarget(Aim), $"{type} at level {level + 1}");
         target.CachedRigidbody!.Frozen = Hero.CachedRigidbody!.Frozen = true;
-        var weapon = range.Arm(type, level);
-        var rounds = weapon.CurrentAmmo;
 
-        range.Fire(weapon, Aim, Seconds);
-        StepUntil(() => IsQuiet && !weapon.IsShooting, 15);
+        // A scattering weapon may miss once.
+        var hasWorked = false;
+        for (var use = 0; use < MostUses && !hasWorked; use++)
+        {
+            var weapon = range.Arm(type, level);
+            var rounds = weapon.CurrentAmmo;
+            range.Fire(weapon, Aim, isPrimary ? Seconds : 0.5f);
+            hasWorked = target.IsPaused || Scenes.Find<TelesportZoneBullet>() is not null;
+            StepUntil(() => IsQuiet && !weapon.IsShooting && !target.IsPaused, 15, $"the end of {name}");
+            hasWorked = type is WeaponType.Paralyzer or WeaponType.TelesportZone ? hasWorked : range.DamageDealt > 0;
+            Assert.True(weapon.infiniteAmmo || weapon.CurrentAmmo < rounds, $"{name} spent nothing.");
+        }
 
-        var (dealt, name) = (range.DamageDealt, $"{type} at level {level + 1}");
-        Assert.True(dealt > 0, $"{name} hurt nobody.");
-        Assert.True(weapon.infiniteAmmo || weapon.CurrentAmmo < rounds, $"{name} spent nothing.");
-        Assert.False(target.IsPaused, $"{name} left its target held.");
+        var dealt = range.DamageDealt;
+        Assert.True(hasWorked, $"{name} had no effect.");
+        AssertFree(target, name);
         range.Clear();
-        return weapon == Hero.WeaponSystem.Primary.GetWeapon(0) ? dealt / Seconds : dealt;
+        return isPrimary ? dealt / Seconds : dealt;
+    }
+
+    private void Interrupt(FiringRange range, WeaponType type, int level, Action interruption)
+    {
+        var target = range.AddTarget(Aim);
+        range.Pull(range.Arm(type, level), Aim);
+        range.Hold(Aim, 0.4f);
+
+        interruption();
+        range.LetGo();
+        StepSeconds(0.5f);
+
+        StepUntil(() => IsQuiet && !target.IsPaused, 15, $"the last bullet of {type}");
+        AssertFree(target, $"{type}");
+        target.Release();
     }
 }

@@ -54,8 +54,7 @@ public sealed class BanishmentBullet : QelBullet
         finally
         {
             Reappear(actor);
-            if (actor.IsAlive())
-                actor.Unfreeze();
+            actor.LetGo();
             victim = null;
         }
 
@@ -70,7 +69,7 @@ public sealed class BanishmentBullet : QelBullet
         // Apart from its victim, or it would hit that, and every other one waiting there, again.
         JumpTo(leaveOutPosition * 2);
         PlayBingoSparkle(0, actor);
-        actor.Pause(true);
+        actor.Hold();
         isFaded = true;
         return actor.FadeOut();
     }

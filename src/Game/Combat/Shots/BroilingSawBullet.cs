@@ -19,7 +19,7 @@ public sealed class BroilingSawBullet : QelBullet, ITriggerExit
         LetGo(other);
         var rim = Transform.Position + ((other.Transform.Position - Transform.Position).Normalized() * collider.Radius);
         var sparkle = Pool.Take(sawingSparklePrefab, rim, 0, Transform);
-        actor.Pause(true);
+        actor.Hold();
         Speed = slowSpeed;
         collider2HitData[other] = new HitData(StartRoutine(Grind(actor, other)), sparkle, actor);
     }
@@ -54,7 +54,7 @@ public sealed class BroilingSawBullet : QelBullet, ITriggerExit
             return;
         hit.Repeat.Stop();
         Pool.Return(hit.Sparkle);
-        hit.Actor.IfExists()?.Unfreeze();
+        hit.Actor.LetGo();
         Speed = originalSpeed;
     }
 

@@ -6,7 +6,7 @@ public sealed class PoisonousPoolBullet : QelBullet, ITriggerStay, ITriggerExit
     /// <summary>Seconds, like the one below.</summary>
     [Authored] private float waitTimeToStop;
     [Authored] private float waitTimeAutoRelease;
-    private readonly Dictionary<Collider, HeldActor> pausedActorList = [];
+    private readonly Dictionary<Collider, StageActor> pausedActorList = [];
     private readonly Dictionary<Collider, float> actorEnterTimeDictionary = [];
 
     public override void WhenTriggerEntered(Collider other)
@@ -23,7 +23,8 @@ public sealed class PoisonousPoolBullet : QelBullet, ITriggerStay, ITriggerExit
         if (pausedActorList.ContainsKey(other) || other.LiveActor() is not { IsPaused: false } actor)
             return;
         actor.SetMainColor(Color.Gray);
-        pausedActorList[other] = HeldActor.Hold(actor);
+        actor.Hold(BodyType.Kinematic);
+        pausedActorList[other] = actor;
     }
 
     public void WhenTriggerExited(Collider other) => actorEnterTimeDictionary.Remove(other);
@@ -47,8 +48,9 @@ public sealed class PoisonousPoolBullet : QelBullet, ITriggerStay, ITriggerExit
     {
         foreach (var held in pausedActorList.Values)
         {
-            if (held.Free())
-                held.Actor.SetMainColor(Color.White);
+            held.LetGo();
+            if (held.IsAlive())
+                held.SetMainColor(Color.White);
         }
 
         pausedActorList.Clear();

@@ -13,7 +13,7 @@ public sealed class SpearBullet : QelBullet, ITriggerExit
     [Authored] private SpriteRenderer cacheSpriteRenderer = null!;
     [Authored] private SimpleAnimation? cacheSimpleAnimation;
     [Authored] private float distanceToTargetPos;
-    private readonly List<(HeldActor Held, SpriteRenderer? Renderer, string SortingLayer)> actorList = [];
+    private readonly List<(StageActor Held, SpriteRenderer? Renderer, string SortingLayer)> actorList = [];
 
     // Enemies that the spear came upon while it was still too high, as it does on the one that it falls squarely on.
     private readonly List<Collider> overflown = [];
@@ -97,7 +97,8 @@ public sealed class SpearBullet : QelBullet, ITriggerExit
     private void Pin(StageActor actor)
     {
         var picture = actor.GetInChildren<SpriteRenderer>();
-        actorList.Add((HeldActor.Hold(actor), picture, picture?.SortingLayer ?? ""));
+        actor.Hold(BodyType.Kinematic);
+        actorList.Add((actor, picture, picture?.SortingLayer ?? ""));
         picture?.SortingLayer = PinnedLayer;
         cacheSpriteRenderer.SortingLayer = PinnedLayer;
     }
@@ -106,7 +107,7 @@ public sealed class SpearBullet : QelBullet, ITriggerExit
     {
         foreach (var (held, picture, sortingLayer) in actorList)
         {
-            held.Free();
+            held.LetGo();
             picture.IfExists()?.SortingLayer = sortingLayer;
         }
 

@@ -32,6 +32,9 @@ public abstract class StageEntity : Component
         stage.AddEntity(this);
     }
 
+    /// <summary>Something keeps it paused, even when the stage resumes.</summary>
+    public virtual bool IsHeld => false;
+
     public void Pause(bool pause)
     {
         paused = pause;
@@ -49,7 +52,7 @@ public abstract class StageEntity : Component
     /// <summary>Ends a pause of the entity's own. While the stage is paused, its resumption does that instead.</summary>
     public void ResumeWithStage()
     {
-        if (!stage.IsPaused)
+        if (!stage.IsPaused && !IsHeld)
             Pause(false);
     }
 

@@ -64,13 +64,17 @@ public sealed class FreezeAccumulator : Component
     private Steps Freeze()
     {
         isFreezing = true;
-        actor.Pause(true);
-        actor.CachedRigidbody?.Type = BodyType.Static;
-        effect = freezeEffect.Instantiate(actor.Location, 0);
-        yield return Wait.Seconds(forezenTimeInMs / 1000);
+        actor.Hold(BodyType.Static);
+        try
+        {
+            effect = freezeEffect.Instantiate(actor.Location, 0);
+            yield return Wait.Seconds(forezenTimeInMs / 1000);
+        }
+        finally
+        {
+            actor.LetGo();
+        }
 
-        actor.CachedRigidbody?.Type = BodyType.Dynamic;
-        actor.ResumeWithStage();
         Release();
     }
 
