@@ -25,7 +25,7 @@ public static class Career
     public static void AdvanceToTier(int tier) => Advance(PrologueQuests + tier * QuestsPerRegion - 1);
 
     /// <summary>
-    /// Takes the rewards of the first main missions, with as much money again for their loot, and shops after each.
+    /// Takes the rewards of the first main missions, with twice their money for their loot, and shops after each.
     /// </summary>
     public static void Advance(int missions, bool spending = true)
     {
@@ -39,6 +39,7 @@ public static class Career
 
             var loot = purse.Clone();
             loot.Deduct(before);
+            loot.Double();
             purse.Add(loot);
             if (spending)
                 Spend();

@@ -112,7 +112,7 @@ internal static class ShoppingList
     private static float Use(WeaponType weapon) => User.GetWeaponInventory(WeaponInventoryType.Primary).IndexOf(weapon) switch
     {
         0 => 1,
-        > 0 => 0.1f,
-        _ => User.GetWeaponInventory(WeaponInventoryType.Secondary).Contains(weapon) ? 0.05f : 0,
+        > 0 => 0.05f,
+        _ => User.GetWeaponInventory(WeaponInventoryType.Secondary).Contains(weapon) ? 0.03f : 0,
     };
 }
