@@ -10,7 +10,7 @@ public sealed class TrainingScript : LevelScript
     private const float HandSpeed = 160;
     private const float HandRadiansPerSecond = 4;
     private static readonly Vector2 HandApproach = new(0, 50);
-    private static readonly Vector2 HandDrag = new(30, 0);
+    private static readonly Vector2 HandDrag = new(0, 30);
 
     /// <summary>The category of the dialogue, which has a line under each lesson's task key.</summary>
     [Authored] private string category = "";
@@ -46,16 +46,24 @@ public sealed class TrainingScript : LevelScript
 
     protected override void WhenDestroyed()
     {
-        if (showsHand && !Scenes.IsUnloading)
-            Guide.HideGuide();
+        if (!Scenes.IsUnloading)
+            HideHand();
     }
 
-    private static void ShowHand(ControlAction control, GuideManager.GuideTargetTypes target)
+    private void HideHand()
     {
+        if (showsHand)
+            Guide.HideGuide();
+        showsHand = false;
+    }
+
+    private void ShowHand(ControlAction control, GuideManager.GuideTargetTypes target)
+    {
+        showsHand = true;
         if (control == ControlAction.Move)
-            Guide.ShowDragCircleGuide(target, Vector2.Zero, HandDrag, HandSpeed, HandRadiansPerSecond, loop: true, mirror: false);
+            Guide.ShowDragCircleGuide(target, Vector2.Zero, HandDrag, HandSpeed, HandRadiansPerSecond, loop: true, mirror: true);
         else if (control is ControlAction.Fire or ControlAction.Secondary1)
-            Guide.ShowDragGuide(target, Vector2.Zero, -HandDrag, HandSpeed, loop: true, mirror: false);
+            Guide.ShowDragGuide(target, Vector2.Zero, HandDrag, HandSpeed, loop: true, mirror: false);
         else
             Guide.ShowClickGuide(target, HandApproach, HandSpeed, loop: true, mirror: false);
     }
@@ -93,7 +101,7 @@ public sealed class TrainingScript : LevelScript
             Arrow.AddMapArrowUpater(target);
 
         if (lesson.control is { } control)
-            yield return Wait.For(AwaitUse(lesson, control, showHand: !isAutomatic));
+            yield return Wait.For(AwaitUse(lesson, control, withHand: !isAutomatic));
         while (lesson.targets.Transform.Children.Count > 0)
         {
             if (lesson.control == ControlAction.Secondary1)
@@ -106,21 +114,20 @@ public sealed class TrainingScript : LevelScript
         lesson.onPassed?.Invoke();
     }
 
-    private Steps AwaitUse(Lesson lesson, ControlAction control, bool showHand)
+    private Steps AwaitUse(Lesson lesson, ControlAction control, bool withHand)
     {
         Wait used = UntilMessage(lesson.proof);
-        showsHand = showHand;
-        if (showHand)
-            ShowHand(control, lesson.hand);
         while (used.KeepWaiting && !NeedsNoProof(control))
         {
+            // Some buttons only appear with the loan, and have their place a frame later.
+            bool hasButton = Guide.GetTargetTransform(lesson.hand) is { SceneObject.IsActive: true };
             Equip(lesson);
             yield return null;
+            if (withHand && hasButton && !showsHand)
+                ShowHand(control, lesson.hand);
         }
 
-        showsHand = false;
-        if (showHand)
-            Guide.HideGuide();
+        HideHand();
     }
 
     /// <summary>Some heroes cannot discharge, and a trigger that is already held sends no message.</summary>

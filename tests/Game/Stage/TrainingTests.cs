@@ -48,6 +48,19 @@ public sealed class TrainingTests : GameTest
     }
 
     [Fact]
+    public void LeavingALessonTakesTheHandAway()
+    {
+        Driver.FightQuest(GameConsts.FIRST_FIGHT_QUEST_ID);
+        PlayUntil("move");
+        StepSeconds(1);
+        var guide = UIManager.GetUiElement(GuideManager.GUIDE_UI_ELEMENT_NAME)!;
+        Assert.True(guide.isVisible);
+
+        Driver.EnterHub();
+        Assert.False(guide.Exists() && guide.isVisible);
+    }
+
+    [Fact]
     public void AnAutomaticDischargeNeedsNoKey()
     {
         Driver.EnsureProfile();
