@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Vyr.Desktop;
+using Vyr.Tools.Baking;
 
 namespace Vyr.Tools.Checking;
 
@@ -16,7 +18,8 @@ internal sealed class CheckCommand : Command
 
     private int Run(ParseResult arguments)
     {
-        var check = new ContentCheck(Launcher.FindContent(), new CodeFacts(typeof(Launcher).Assembly));
+        var code = new CodeFacts(typeof(Launcher).Assembly, typeof(DesktopHost).Assembly) { Texts = { Palette.Path } };
+        var check = new ContentCheck(Launcher.FindContent(), code);
         var problems = arguments.GetValue(faultsOnly) ? check.Faults : [.. check.Faults, .. check.FindUnused()];
         foreach (var problem in problems)
             Console.WriteLine(problem);

@@ -12,10 +12,10 @@ internal sealed class CodeFacts
     private static readonly Dictionary<short, OpCode> OpCodesByValue =
         typeof(OpCodes).GetFields().Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
 
-    public CodeFacts(Assembly game)
+    public CodeFacts(Assembly game, params Assembly[] hosts)
     {
         Game = game;
-        Types = [.. typeof(Runtime).Assembly.GetTypes(), .. game.GetTypes()];
+        Types = [.. typeof(Runtime).Assembly.GetTypes(), .. game.GetTypes(), .. hosts.SelectMany(host => host.GetTypes())];
         foreach (var type in Types)
         {
             if (type.BaseType is { IsGenericType: true } parent)
