@@ -90,7 +90,8 @@ public class LevelScript : Script
     }
 
     protected static DialogueItem Line(string category, string key) =>
-        App.Game.DialogueManager.GetItem(category, key) ?? throw new ArgumentException($"There is no dialogue line {category}/{key}.");
+        App.Game.DialogueManager.GetItem(category, key)
+        ?? throw new ArgumentException($"There is no dialogue line {category}/{key}.");
 
     private void OnLevelReady()
     {

@@ -85,7 +85,8 @@ public sealed class LevelContentTests : LevelGenTest
     /// <summary>Without what needs a stage, and without painting it.</summary>
     private WorldCreator Load(string scene)
     {
-        foreach (var entity in Resources.Load<SceneObject>($"Scenes/{scene}").GetAllInChildren<StageEntity>(includeInactive: true))
+        var template = Resources.Load<SceneObject>($"Scenes/{scene}");
+        foreach (var entity in template.GetAllInChildren<StageEntity>(includeInactive: true))
             entity.SceneObject.SetActive(false);
         Scenes.Load(scene);
         Scenes.Find<TerrainRenderer>()!.Enabled = false;

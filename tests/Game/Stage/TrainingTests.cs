@@ -87,5 +87,6 @@ public sealed class TrainingTests : GameTest
         Assert.Equal(ActorSkillType.GearStorm, user.SelectedHeroStatus.equippedSkill);
     }
 
-    private void PlayUntil(string lesson) => new Autopilot(Driver).Fight(() => Quest.GetTaskStatus(lesson) != TaskStatus.InActive);
+    private void PlayUntil(string lesson) =>
+        new Autopilot(Driver).Fight(() => Quest.GetTaskStatus(lesson) != TaskStatus.InActive);
 }

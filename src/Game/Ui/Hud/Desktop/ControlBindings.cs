@@ -32,7 +32,8 @@ public sealed class ControlBindings : Asset
 
     /// <summary>Replaces each mark such as <c>[Skill]</c> with what works that action on the device in use.</summary>
     public string NameControlsIn(string text) =>
-        actions.Aggregate(text, (named, action) => named.Replace($"[{action.Key}]", $"<color=yellow>{action.Value.Phrase}</color>"));
+        actions.Aggregate(text, (named, action) =>
+            named.Replace($"[{action.Key}]", $"<color=yellow>{action.Value.Phrase}</color>"));
 }
 
 /// <summary>The keys and buttons of one action, and what the HUD calls them.</summary>
