@@ -58,9 +58,10 @@ internal sealed class ArmsSection : GallerySection
     private static float MomentOf(PlayerWeapon weapon)
     {
         var (level, cooldown) = ((int)weapon.WeaponLevel, weapon.stats.cooldown.Current / 1000);
+        var isBrief = weapon.opMode != WeaponOpMode.AimToPos && weapon.CurrentShot.m_autoReleaseTime < 600;
         return App.Game.WeaponDataRegistry.GetInventoryType(weapon.weaponType) == WeaponInventoryType.Primary
             ? (MathF.Ceiling(0.4f / cooldown) * cooldown) + 0.08f + (level * 0.02f)
-            : weapon.opMode != WeaponOpMode.AimToPos && weapon.CurrentShot.m_autoReleaseTime < 600 ? 0.2f : 0.3f + (level * 0.15f);
+            : isBrief ? 0.2f : 0.3f + (level * 0.15f);
     }
 
     private static IEnumerable<Texture> ShowSkill(GameDriver driver, ActorSkillType type)

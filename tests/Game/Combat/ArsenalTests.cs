@@ -22,7 +22,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
         var range = new FiringRange(Driver);
         var levels = Game.WeaponRegistry.EnsureWeapons(type).Count;
         var isPrimary = Game.WeaponDataRegistry.GetInventoryType(type) == WeaponInventoryType.Primary;
-        Assert.InRange(levels, isPrimary ? 5 : 4, 5);
+        Assert.Equal(isPrimary ? 5 : 4, levels);
         Assert.NotNull(Game.WeaponDataRegistry.Get(type)?.icon);
 
         var dealt = Enumerable.Range(0, levels).Select(level => $"{TryOut(range, type, level, isPrimary):0}");
@@ -35,7 +35,11 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
             Stage.Pause(false, true, true);
             Hero.WeaponSystem.Release();
         });
-        Interrupt(range, type, levels - 1, () => Hero.Release());
+        Interrupt(range, type, levels - 1, () =>
+        {
+            Hero.ChangeHp(0);
+            Hero.Die();
+        });
     }
 
     [Theory]
@@ -55,6 +59,32 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
         range.Fire(range.Arm(type), Aim, 1.5f);
 
         Assert.False(flight.IsUnderWay);
+    }
+
+    [Theory]
+    [InlineData(WeaponType.SpecialGoldenArrow0, 3 * 95)]
+    [InlineData(WeaponType.BlackHole, 10 * 12)]
+    public void ALastRoundDoesAllItsWorkThoughItsWeaponIsGone(WeaponType type, float damage)
+    {
+        var range = new FiringRange(Driver);
+        range.AddTarget(Aim).CachedRigidbody!.Frozen = true;
+        var weapon = range.Arm(type);
+        weapon.SetRounds(1);
+
+        range.Fire(weapon, Aim, 6);
+
+        Assert.Equal((false, damage), (weapon.Exists(), range.DamageDealt));
+    }
+
+    [Fact]
+    public void ARareWeaponIsPickedUpForTheFightAndNeitherRunsDryNorIsUnlocked()
+    {
+        var range = new FiringRange(Driver);
+        Resources.Load<Ammo>("Items/RareAmmo/OShotUnlimited").Instantiate(range.Origin);
+        StepUntil(() => Hero.WeaponSystem.GetWeaponByType(WeaponType.OShotUnlimited) is not null, 5);
+
+        Assert.True(Hero.WeaponSystem.GetWeaponByType(WeaponType.OShotUnlimited)!.infiniteAmmo);
+        Assert.Empty(Stage.CollectedWeapons);
     }
 
     [Fact]
