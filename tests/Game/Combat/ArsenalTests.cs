@@ -88,6 +88,21 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
     }
 
     [Fact]
+    public void AHealersBiteMendsIt()
+    {
+        var range = new FiringRange(Driver);
+        Hero.ToggleEnsureInvincible();
+        var healer = Resources.Load<EnemyStageActor>("Enemies/Healer/1").Instantiate(range.Origin + (Aim * 2));
+        Step();
+        healer.Health.Add(-20);
+
+        StepUntil(() => !Hero.Health.ReachedMax, 15, "the bite");
+        StepSeconds(0.5f);
+
+        Assert.True(healer.Health.ReachedMax);
+    }
+
+    [Fact]
     public void ASpearPinsTheEnemyThatItFallsSquarelyOn()
     {
         var range = new FiringRange(Driver);
