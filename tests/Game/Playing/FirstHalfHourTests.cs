@@ -35,7 +35,12 @@ public sealed class FirstHalfHourTests : IDisposable
         });
     }
 
-    public void Dispose() => dataFolder.Delete(recursive: true);
+    public void Dispose()
+    {
+        // An opened folder outlives the run, and would be every later test's too.
+        DataFolder.Close();
+        dataFolder.Delete(recursive: true);
+    }
 
     private static IEnumerable<TechTreeSubItem> Upgrades() =>
         Enum.GetValues<TechTreeCategory>().SelectMany(new TechTreeViewModel(App.Game.User).GetSubItemsByCategory);
