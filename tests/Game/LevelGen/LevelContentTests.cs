@@ -6,6 +6,7 @@ public sealed class LevelContentTests : LevelGenTest
     /// <summary>A little more than the widest hero's.</summary>
     private const float BodyRadius = 0.7f;
 
+    private static readonly Collider?[] Found = new Collider?[8];
     private static readonly Vector2[] Strides = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitX, -Vector2.UnitY];
 
     public static TheoryData<string> OneOfEachLayout =>
@@ -44,13 +45,17 @@ public sealed class LevelContentTests : LevelGenTest
         }
     }
 
+    /// <summary>What has a body, such as a gate or a lorry, gets out of the way in time.</summary>
+    private static bool IsBlocked(Vector2 point, LayerMask obstacles) =>
+        Found.Take(Physics.OverlapCircle(point, BodyRadius, obstacles, Found)).Any(collider => collider!.Body is null);
+
     private static HashSet<Vector2> Flood(Vector2 start)
     {
         var obstacles = Layers.Mask("Blockage", "EntityBlockage", "Border");
         var (reached, open) = (new HashSet<Vector2>(), new Stack<Vector2>([start]));
         while (open.TryPop(out var point))
         {
-            if (reached.Contains(point) || Physics.OverlapCircle(point, BodyRadius, obstacles) is not null)
+            if (reached.Contains(point) || IsBlocked(point, obstacles))
                 continue;
 
             reached.Add(point);
@@ -86,8 +91,12 @@ public sealed class LevelContentTests : LevelGenTest
     private WorldCreator Load(string scene)
     {
         var template = Resources.Load<SceneObject>($"Scenes/{scene}");
-        foreach (var entity in template.GetAllInChildren<StageEntity>(includeInactive: true))
-            entity.SceneObject.SetActive(false);
+        foreach (var entity in template.GetAllInChildren<Component>(includeInactive: true))
+        {
+            if (entity is StageEntity or QuestStatusReaction)
+                entity.SceneObject.SetActive(false);
+        }
+
         Scenes.Load(scene);
         Scenes.Find<TerrainRenderer>()!.Enabled = false;
         var creator = Scenes.Find<WorldCreator>()!;
