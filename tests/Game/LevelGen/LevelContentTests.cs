@@ -90,6 +90,7 @@ public sealed class LevelContentTests : LevelGenTest
     /// <summary>Without what needs a stage, and without painting it.</summary>
     private WorldCreator Load(string scene)
     {
+        StageLocator.Instance.Register(new PresentationStage());
         var template = Resources.Load<SceneObject>($"Scenes/{scene}");
         foreach (var entity in template.GetAllInChildren<Component>(includeInactive: true))
         {
