@@ -5,7 +5,8 @@ public sealed class OctopusScript : BossScript
 {
     /// <summary>The skill goes on wherever the octopus is by then, so that a way that is barred cannot hang the fight.</summary>
     private const float LongestSwimSeconds = 5;
-    private const float WithdrawnAlpha = 0.45f;
+
+    private static readonly Color Withdrawn = new(0.6f, 0.6f, 0.8f, 0.4f);
 
     [Authored] private SpritePlayer body = null!;
     [Authored] private Look look = null!;
@@ -62,7 +63,8 @@ public sealed class OctopusScript : BossScript
     {
         Octopus.Invincible = isWithdrawn;
         Octopus.EnableCollision(!isWithdrawn);
-        body.Require<SpriteRenderer>().Alpha = isWithdrawn ? WithdrawnAlpha : 1;
+        Octopus.DefaultBodyColor = isWithdrawn ? Withdrawn : Color.White;
+        Octopus.SetMainColor(Octopus.DefaultBodyColor);
     }
 
     private Steps SwimHome()
