@@ -39,6 +39,9 @@ public class BossScript : Script
     [Authored] private BoundEvent? onFight;
     [Authored] private BoundEvent? onKilled;
 
+    /// <summary>Raised once, when a boss that began the fight invincible can first be hurt.</summary>
+    [Authored] private BoundEvent? onExposed;
+
     /// <summary>In order of falling health.</summary>
     [Authored] private Phase[] phases = [];
 
@@ -48,6 +51,7 @@ public class BossScript : Script
     private Routine? fight;
     private Transform? focus;
     private bool isAwake;
+    private bool isShielded;
 
     public bool IsFighting { get; private set; }
 
@@ -69,6 +73,22 @@ public class BossScript : Script
     public void Hint([Term] string term) => LevelContext.ShowNotice(term);
 
     public void ClearBullets() => QelBulletManager.instance.ExplodeAll(Layers.Mask("EB_G", "EB_A"));
+
+    /// <summary>Takes a child out of the boss, so that it outlasts it.</summary>
+    public void LeaveBehind(Transform scenery) => scenery.SetParent(null);
+
+    /// <summary>Kills the boss's parts and the other enemies in its arena.</summary>
+    public void Rout()
+    {
+        foreach (var enemy in Scenes.FindAll<EnemyStageActor>())
+        {
+            if (enemy != Boss && enemy.IsAlive() && Vector2.Distance(enemy.Location, Boss.Location) < FramingDistance)
+                enemy.Die();
+        }
+    }
+
+    /// <summary>For some seconds the boss neither decides nor can be hurt.</summary>
+    public void Interlude(float seconds) => StartRoutine(SitOut(seconds));
 
     public void OnKilled()
     {
@@ -104,6 +124,19 @@ public class BossScript : Script
         yield return new WaitForSecondsInStage(entranceSeconds);
     }
 
+    private void Withdraw(bool withdrawn)
+    {
+        Boss.EnableAI(!withdrawn);
+        Boss.Invincible = withdrawn;
+    }
+
+    private Steps SitOut(float seconds)
+    {
+        Withdraw(true);
+        yield return new WaitForSecondsInStage(seconds);
+        Withdraw(false);
+    }
+
     private Steps Fight()
     {
         var parts = this.GetAllInChildren<EnemyStageActor>();
@@ -121,6 +154,7 @@ public class BossScript : Script
         parts.ForEach(part => part.EnableAI(true));
         exposed.ForEach(part => part.Invincible = false);
         IsFighting = true;
+        isShielded = Heart.Invincible;
         onFight?.Invoke();
         while (true)
         {
@@ -155,6 +189,11 @@ public class BossScript : Script
     {
         if (SceneVariables.GetValueOrDefault("context") is LevelContext context && context.hud.Exists())
             context.hud.uiEnemyBossHp.Follow(Heart);
+        if (isShielded && !Heart.Invincible)
+        {
+            isShielded = false;
+            onExposed?.Invoke();
+        }
         while (PhasesBegun < phases.Length && Heart.Health.Ratio < phases[PhasesBegun].below)
             phases[PhasesBegun++].onBegin?.Invoke();
     }
