@@ -168,6 +168,7 @@ public sealed class RunTests : MenuTest
         Click("Go");
         WaitForFight();
         float health = Hero.Health.Current;
+        Hero.PlayInvincible(100);
 
         for (int second = 0; second < 200 && Game.fightState.Quest.status == QuestStatus.Started; second++)
             StepSeconds(1);

@@ -161,7 +161,7 @@ public sealed partial class FightState : AbstractGameState
             carriedHero.ReEnter();
         }
         if (Mode == FightMode.Challenge)
-            Hero.Invincible = true;
+            Hero.EnsureInvincible(); // The plain flag would end with the first dash or shield.
         else
             Hero.PlayInvincible(StartInvincibilityInMs);
         ZLogger.Log("GAME LOADED");
