@@ -87,7 +87,7 @@ internal sealed class FightPilot
             wish = (hero.Location - drum.Place).Normalized();
 
         if (Time.Now >= distractedUntil)
-            hands.Steer(footwork.Choose(hero, wish));
+            hands.Steer(footwork.Choose(hero, wish, isBold: navigator.IsHeldUp && !gunner.IsDuelling));
         if (gunner.IsDuelling && random.Value < DistractionChance)
             distractedUntil = Time.Now + DistractionSeconds;
 

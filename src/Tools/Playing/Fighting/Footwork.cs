@@ -26,10 +26,13 @@ internal sealed class Footwork(Ground ground, Eyes eyes)
     public float PerilOfStanding { get; private set; }
 
     /// <param name="wish">Where the hero would go if nothing threatened it, of length 1 at most.</param>
-    public Vector2 Choose(StageHero hero, Vector2 wish)
+    /// <param name="isBold">Wades through harm that stands still, for when there is no way round it.</param>
+    public Vector2 Choose(StageHero hero, Vector2 wish, bool isBold)
     {
         (start, speed) = (hero.Location, MathF.Max(hero.Stats.speed.Current, 1));
         GatherNearThreats();
+        if (isBold)
+            near.RemoveAll(static threat => threat.Velocity == Vector2.Zero);
 
         Peril = PerilOfStanding = Risk(Vector2.Zero, Horizon);
         var (best, bestScore) = (Vector2.Zero, 0.3f - Peril * HitCost);

@@ -18,12 +18,16 @@ internal sealed class Ground
     public const float CellSize = 0.5f;
 
     private const float Clearance = 0.4f;
+
+    /// <summary>Wide enough that <see cref="Footwork"/> does not shy from a way that leads past a pool or a vent.</summary>
+    private const float HarmClearance = 0.75f;
     private const float NearbyDistance = 9;
     private const float NearbyFreshSeconds = 0.7f;
     private const float FarFreshSeconds = 12;
 
     private readonly LayerMask walls = Layers.Mask("Blockage", "EntityBlockage", "Border");
     private readonly LayerMask anything = Layers.Mask("Blockage", "EntityBlockage", "Border", "Prop", "Hazard", "E_G");
+    private readonly LayerMask hazards = Layers.Mask("Hazard");
     private readonly Collider?[] found = new Collider?[8];
     private readonly Footing[] footings;
     private readonly float[] seenAt;
@@ -107,12 +111,12 @@ internal sealed class Ground
 
     /// <summary>The way that the pad on a cell throws, or zero if it throws both ways.</summary>
     public Vector2 ThrowAt(int cell) =>
-        Physics.OverlapCircle(PlaceOf(cell), Clearance, Layers.Mask("Hazard"))?.Get<ChangeDirectionMechanism>()?.Direction
-            ?? default;
+        Physics.OverlapCircle(PlaceOf(cell), Clearance, hazards)?.Get<ChangeDirectionMechanism>()?.Direction ?? default;
 
     private Footing Probe(Vector2 place)
     {
-        var worst = Footing.Free;
+        bool isNearHarm = Physics.OverlapCircle(place, HarmClearance, hazards)?.Get<QelBullet>() is { Speed: 0 };
+        var worst = isNearHarm ? Footing.Harmful : Footing.Free;
         foreach (var collider in found.AsSpan(0, Physics.OverlapCircle(place, Clearance, anything, found)))
             worst = (Footing)Math.Max((byte)worst, (byte)FootingOf(collider!));
         return worst;
@@ -121,11 +125,7 @@ internal sealed class Ground
     private Footing FootingOf(Collider collider)
     {
         if (collider.IsTrigger)
-        {
-            return collider.Get<ChangeDirectionMechanism>() != null ? Footing.Pad
-                : collider.Get<QelBullet>() is { Speed: 0 } ? Footing.Harmful
-                : Footing.Free;
-        }
+            return collider.Get<ChangeDirectionMechanism>() != null ? Footing.Pad : Footing.Free;
 
         if (walls.Contains(collider.SceneObject.Layer))
             return Footing.Wall;

@@ -10,6 +10,7 @@ internal sealed class Navigator(Ground ground, Eyes eyes, Agenda agenda)
 
     /// <summary>Puts a duty that has led nowhere behind everything else that the agenda lists.</summary>
     private const float ShelvedReluctance = 500;
+    private const float HeldUpSeconds = 8;
     private const float ExploreBlock = 5;
     private const int LookAheadCells = 6;
 
@@ -25,6 +26,9 @@ internal sealed class Navigator(Ground ground, Eyes eyes, Agenda agenda)
 
     /// <summary>The length of the way that was left at the last planning.</summary>
     public float Remaining { get; private set; }
+
+    /// <summary>Whether the way has not become shorter for a while.</summary>
+    public bool IsHeldUp => Errand?.Subject is not null && Remaining > 1 && Time.Now - lastGain > HeldUpSeconds;
 
     /// <summary>Where a crate or drum blocks the next few steps.</summary>
     public Vector2? Obstacle { get; private set; }
