@@ -5,6 +5,7 @@ internal sealed class BossSection : GallerySection
 {
     private const string ChallengeFolder = "ChallengeMode";
     private const int Columns = 3;
+    private const int MaxForms = 2;
     private const int MomentsPerShare = 3;
     private const float SecondsBetweenMoments = 3.7f;
     private const float MaxSecondsToExpose = 40;
@@ -22,15 +23,18 @@ internal sealed class BossSection : GallerySection
         driver.Host.StepSeconds(4);
         Resources.Load<SceneObject>($"Bosses/{name}").Instantiate(stage.World.BossLocator!.Position);
         yield return After(driver, 3.9f);
-        foreach (var share in Shares)
+        for (var form = 0; form < MaxForms && Scenes.Find<BossScript>() is { Heart.IsDead: false }; form++)
         {
-            WearDown(driver, share);
-            for (var moment = 0; moment < MomentsPerShare; moment++)
-                yield return After(driver, SecondsBetweenMoments);
+            foreach (var share in Shares)
+            {
+                WearDown(driver, share);
+                for (var moment = 0; moment < MomentsPerShare; moment++)
+                    yield return After(driver, SecondsBetweenMoments);
+            }
+            WearDown(driver, 0);
+            yield return After(driver, 0.8f);
+            yield return After(driver, 2.2f);
         }
-        WearDown(driver, 0);
-        yield return After(driver, 0.8f);
-        yield return After(driver, 2.2f);
     }
 
     private static Texture After(GameDriver driver, float seconds)
@@ -44,6 +48,7 @@ internal sealed class BossSection : GallerySection
     {
         if (Scenes.Find<BossScript>()?.Heart is not { } heart || heart.Health.Ratio <= share)
             return;
+        Scenes.FindAll<SubFortress>().ToList().ForEach(bastion => bastion.Die());
         var deadline = Time.Now + MaxSecondsToExpose;
         driver.RunUntil(() => heart.IsVulnerable || Time.Now > deadline, "an opening", MaxSecondsToExpose + 1);
         heart.Invincible = false;

@@ -87,9 +87,6 @@ public class BossScript : Script
         }
     }
 
-    /// <summary>For some seconds the boss neither decides nor can be hurt.</summary>
-    public void Interlude(float seconds) => StartRoutine(SitOut(seconds));
-
     public void OnKilled()
     {
         StopRoutine(fight);
@@ -122,19 +119,6 @@ public class BossScript : Script
     protected virtual Steps Entrance()
     {
         yield return new WaitForSecondsInStage(entranceSeconds);
-    }
-
-    private void Withdraw(bool withdrawn)
-    {
-        Boss.EnableAI(!withdrawn);
-        Boss.Invincible = withdrawn;
-    }
-
-    private Steps SitOut(float seconds)
-    {
-        Withdraw(true);
-        yield return new WaitForSecondsInStage(seconds);
-        Withdraw(false);
     }
 
     private Steps Fight()

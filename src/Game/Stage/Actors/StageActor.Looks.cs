@@ -19,6 +19,9 @@ public abstract partial class StageActor
     /// <summary>The tint of a hit. A boss, which is hit all the time, takes a paler one.</summary>
     [Authored] private Color hurtColor = new(1, 0, 0, 1);
 
+    /// <summary>What flashes and is tinted, for an actor that also has scenery or other actors below it.</summary>
+    [Authored] private Transform? figure;
+
     protected SpriteRenderer[] cachedSpriteRenderers = [];
     protected bool isFlashing;
 

@@ -112,7 +112,7 @@ public abstract partial class StageActor : StageEntity, ICollisionEnter
     {
         cachedRigidbody = this.Get<Body>();
         cachedCollider2D = this.Get<Collider>();
-        cachedSpriteRenderers = [.. this.GetAllInChildren<SpriteRenderer>()];
+        cachedSpriteRenderers = [.. (figure ?? Transform).GetAllInChildren<SpriteRenderer>()];
         if (cachedRigidbody is not null)
             (savedLinearDrag, savedIsKinematic) = (cachedRigidbody.Drag, cachedRigidbody.IsKinematic);
         if (awakeInvincibleTimeInMs != 0)
