@@ -3,6 +3,8 @@ namespace Vyr;
 /// <summary>Shuts the gates below it on a hero who enters, until its waves are beaten. Counts once for the task.</summary>
 public sealed class LockedRoom : MissionPiece, ITriggerEnter
 {
+    private const float ClearOfTheGate = 2;
+
     [Authored] private Waves waves = null!;
     [Authored] private BoundEvent? onLocked;
 
@@ -37,8 +39,40 @@ public sealed class LockedRoom : MissionPiece, ITriggerEnter
         List<Gate> gates = [.. this.GetAllInChildren<Gate>()];
         gates.ForEach(gate => gate.Close());
         onLocked?.Invoke();
+        Routine doorman = StartRoutine(LetTheHeroBackIn(gates));
         yield return Wait.For(waves.Run());
+        doorman.Stop();
         gates.ForEach(gate => gate.Open());
         Advance();
+    }
+
+    /// <summary>A throw or a teleport can carry the hero over a shut gate, and the waves could then never be beaten.</summary>
+    private Steps LetTheHeroBackIn(List<Gate> gates)
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => FarthestBeyond(gates) > 0);
+            gates.ForEach(gate => gate.Open());
+            yield return Wait.Until(() => FarthestBeyond(gates) < -ClearOfTheGate);
+            gates.ForEach(gate => gate.Close());
+        }
+    }
+
+    /// <summary>How far outside the room the hero is, by the side on which that is most; negative inside.</summary>
+    private float? FarthestBeyond(List<Gate> gates)
+    {
+        if (!Stage.Hero.Exists())
+        {
+            return null;
+        }
+
+        float farthest = float.NegativeInfinity;
+        foreach (Gate gate in gates)
+        {
+            Vector2 outwards = (gate.Transform.Position - Transform.Position).Normalized();
+            farthest = MathF.Max(farthest, Vector2.Dot(Stage.Hero.Location - gate.Transform.Position, outwards));
+        }
+
+        return farthest;
     }
 }

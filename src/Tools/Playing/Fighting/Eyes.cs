@@ -18,6 +18,9 @@ internal sealed class Eyes(RandomSource random)
     private const float LapseChance = 0.12f;
     private const float SpeedError = 0.1f;
 
+    /// <summary>Nobody overlooks a beam, least of all one that takes the place of its warning.</summary>
+    private const float UnmissableSize = 3;
+
     /// <summary>Whatever seems faster than this is a pooled object that was used again.</summary>
     private const float FastestSpeed = 30;
 
@@ -37,6 +40,8 @@ internal sealed class Eyes(RandomSource random)
 
     public List<Target> Targets { get; } = [];
 
+    public bool SeesWarning { get; private set; }
+
     public void Look(Vector2 from)
     {
         (earlier, sightings) = (sightings, earlier);
@@ -51,8 +56,10 @@ internal sealed class Eyes(RandomSource random)
                 See(collider, bounds);
         }
 
+        int unannounced = Threats.Count;
         foreach (var warning in Scenes.FindAllWithTag("Warning"))
             SeeWarning(warning);
+        SeesWarning = Threats.Count > unannounced;
         lastLook = Time.Now;
     }
 
@@ -82,7 +89,8 @@ internal sealed class Eyes(RandomSource random)
                 SeeBody(actor, collider, bounds, sighting);
         }
 
-        if (harmful.Contains(layer) && Time.Now >= sighting.NoticedAt && collider.Get<ChangeDirectionMechanism>() is null
+        bool isNoticed = Time.Now >= sighting.NoticedAt || bounds.Size.Length() > UnmissableSize;
+        if (harmful.Contains(layer) && isNoticed && collider.Get<ChangeDirectionMechanism>() is null
             && collider.GetInParents<QelBullet>() is not (TrajectoryBullet or RockFallBullet))
         {
             Threats.Add(ThreatOf(collider, bounds, sighting.Velocity * sighting.Misjudgement, 0, 1));

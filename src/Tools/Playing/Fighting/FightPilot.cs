@@ -85,10 +85,12 @@ internal sealed class FightPilot
             wish = Circle(hero, gunner.Target!.Value);
         else if (gunner.Target is { Actor: Drum } drum && Vector2.Distance(drum.Place, hero.Location) < 2.6f)
             wish = (hero.Location - drum.Place).Normalized();
+        else if (gunner.Target is null && navigator is { Errand: { Purpose: Purpose.Attack } attack, Remaining: < 1 })
+            wish = SeekLineOfFire(hero, attack.Place);
 
         if (Time.Now >= distractedUntil)
             hands.Steer(footwork.Choose(hero, wish, isBold: navigator.IsHeldUp && !gunner.IsDuelling));
-        if (gunner.IsDuelling && random.Value < DistractionChance)
+        if (gunner.IsDuelling && !eyes.SeesWarning && random.Value < DistractionChance)
             distractedUntil = Time.Now + DistractionSeconds;
 
         gunner.UseExtras(hero, footwork);
@@ -150,6 +152,14 @@ internal sealed class FightPilot
         }
 
         return (toTarget * Math.Clamp(excess * 0.7f, -1, 1) + sideways * 0.6f).ClampedToLength(1);
+    }
+
+    /// <summary>The grid promised a clear shot from about here, but the gap is narrow or the target out of range.</summary>
+    private Vector2 SeekLineOfFire(StageHero hero, Vector2 place)
+    {
+        if (random.Value < 0.1f)
+            orbit = -orbit;
+        return (place - hero.Location).Normalized().Rotated(60 * orbit);
     }
 
     private void TryTheControls(StageHero hero)

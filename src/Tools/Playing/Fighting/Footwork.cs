@@ -4,7 +4,6 @@ namespace Vyr.Tools.Playing;
 internal sealed class Footwork(Ground ground, Eyes eyes)
 {
     private const float Horizon = 0.75f;
-    private const float SidestepSeconds = 0.22f;
     private const float HeroRadius = 0.44f;
 
     /// <summary>A gap narrower than this already feels unsafe.</summary>
@@ -12,6 +11,7 @@ internal sealed class Footwork(Ground ground, Eyes eyes)
     private const float HitCost = 14;
     private const int Samples = 5;
 
+    private static readonly float[] SidestepSeconds = [0.1f, 0.3f];
     private static readonly Vector2[] Directions = [.. Enumerable.Range(0, 8).Select(i => Maths.Direction(i * 45))];
 
     private readonly List<Threat> near = [];
@@ -40,8 +40,11 @@ internal sealed class Footwork(Ground ground, Eyes eyes)
         {
             float run = ground.FreeRun(start, direction, speed * Horizon);
             float risk = Risk(direction, MathF.Min(run / speed, Horizon));
-            if (risk > 0 && run > speed * SidestepSeconds)
-                risk = MathF.Min(risk, Risk(direction, SidestepSeconds) + 0.02f);
+            foreach (float seconds in SidestepSeconds)
+            {
+                if (risk > 0 && run > speed * seconds)
+                    risk = MathF.Min(risk, Risk(direction, seconds) + 0.02f);
+            }
 
             float score = Appeal(direction, wish, run) - risk * HitCost;
             if (score > bestScore)
