@@ -72,14 +72,23 @@ public sealed class CampaignObjectiveTests : GameTest
             Worth(zone.progress, task) > 0 ? task.progressCap : 0,
         SetQuestProgressOnTrigger zone => Worth(zone.progress, task),
         QuestStatusObjectSpawner spawner => YieldOf(spawner.template, task),
-        Spawner { source.entries.Count: > 0 } spawner =>
-            (spawner.total > 0 ? spawner.total : task.progressCap)
-                * spawner.source.entries.Min(entry => YieldOf(entry.template, task)),
+        Saturn shell => YieldOf(shell.octopusPrefab, task),
+        King { isKing_B: false, king_B_Prefab: { } risen } => YieldOf(risen, task),
+        Spawner spawner => LeastYieldOf(spawner, task),
         _ => 0,
     };
 
     private static float YieldOf(SceneObject template, Task task) =>
         template.GetAllInChildren<Component>(includeInactive: true).Sum(source => YieldOf(source, task));
+
+    /// <summary>With the worst luck: the entries that count least come as often as their limits allow.</summary>
+    private static float LeastYieldOf(Spawner spawner, Task task)
+    {
+        int total = spawner.total > 0 ? spawner.total : (int)task.progressCap;
+        return spawner.source.entries
+            .SelectMany(entry => Enumerable.Repeat(YieldOf(entry.template, task), entry.limit > 0 ? entry.limit : total))
+            .Order().Take(total).Sum();
+    }
 
     private static float Worth(QuestProgressDecorator progress, Task task) =>
         task.taskParameters.Match(progress.taskParams) ? progress.taskUpdateParams.progress : 0;
