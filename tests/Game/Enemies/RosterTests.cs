@@ -104,6 +104,19 @@ public sealed class RosterTests : GameTest
         Assert.Equal(0.75f, healer.Health.Ratio, 2);
     }
 
+    [Fact]
+    public void AHawkFliesBackAfterItsDive()
+    {
+        var hawk = Meet("Hawk");
+        StepUntil(() => hawk.IsDashing);
+        var dive = hawk.Require<Body>().Velocity;
+
+        StepSeconds(1);
+
+        Assert.True(hawk.IsDashing);
+        Assert.True(Vector2.Distance(-dive / 2, hawk.Require<Body>().Velocity) < 0.1f);
+    }
+
     private static bool Moved(EnemyStageActor enemy, Vector2 start) => Vector2.Distance(enemy.Location, start) > 0.1f;
 
     private static bool Strike(EnemyStageActor enemy)

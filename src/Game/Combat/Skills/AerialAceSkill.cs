@@ -18,7 +18,16 @@ public sealed class AerialAceSkill : DashSkill
     protected override void OnDashDone()
     {
         CloseHitWindows();
-        actor.StopDash();
+        StartRoutine(FlyBack());
+    }
+
+    private Steps FlyBack()
+    {
+        // The dive is cleaned up after its callback, which would end a dash begun there.
+        yield return null;
+        while (actor.IsPaused)
+            yield return null;
+
         actor.Dash(backDir, dashSpeed / 2, dashTimeInMs, isTrigger, null);
         FinishSkill();
     }
