@@ -10,7 +10,8 @@ public sealed class AxeScript : BossScript
     {
         var poses = this.Require<EnemySpriteAnimController>();
         var attack = poses.shootAnimSets[0];
-        (poses.moveAnimSet.clips, attack.startClipSet!.clips, attack.loopClipSet!.clips) = (molten.move, molten.raise, molten.cast);
+        poses.moveAnimSet.clips = molten.move;
+        (attack.startClipSet!.clips, attack.loopClipSet!.clips) = (molten.raise, molten.cast);
         poses.CurrentState.ChangeClip(0);
         StartRoutine(HeatUp(seconds));
     }

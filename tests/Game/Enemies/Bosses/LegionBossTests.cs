@@ -69,8 +69,9 @@ public sealed class LegionBossTests : BossTest
     {
         Meet("Fortress");
         var gun = Scenes.FindAll<DirectedFortressTurret>().MinBy(turret => turret.DistanceToTarget)!;
+        var bullets = QelBulletManager.instance;
         foreach (var weapon in gun.Weapons.Weapons)
-            StepUntil(() => QelBulletManager.instance.ActiveBullets.Any(bullet => bullet.parentShot?.parentWeapon == weapon), 120);
+            StepUntil(() => bullets.ActiveBullets.Any(bullet => bullet.parentShot?.parentWeapon == weapon), 120);
     }
 
     [Fact]
@@ -101,8 +102,14 @@ public sealed class LegionBossTests : BossTest
         Assert.False(boss.IsVulnerable);
         AwaitPatterns(typeof(RandomTimeLazerShot), typeof(QelSpiralMultiShot));
         Assert.True(boss.IsVulnerable);
+        var middle = boss.Location.X;
         for (var second = 0; second < 20; second++, StepSeconds(1))
-            Assert.All(Scenes.FindAll<AxeLaser>(), laser => Assert.InRange(MathF.Abs(laser.Location.X - boss.Location.X), 1, 9.5f));
+            Assert.All(Scenes.FindAll<AxeLaser>(), laser => Assert.InRange(MathF.Abs(laser.Location.X - middle), 1, 9.5f));
+
+        StepUntil(() => Scenes.Find<LazerCannonBullet>() is null, 60);
+        StepUntil(() => Scenes.Find<LazerCannonBullet>() is not null, 20);
+        WearDown(0);
+        Assert.Null(Scenes.Find<LazerCannonBullet>());
     }
 
     [Fact]
