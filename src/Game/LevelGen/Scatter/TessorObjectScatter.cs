@@ -13,9 +13,11 @@ public sealed class TessorObjectScatter : Component
     private TessorCreator? creator;
     private Routine? spreading;
 
+    public bool IsSpreading => spreading is { IsRunning: true };
+
     private TessorConfiguration World => (creator ??= this.Require<TessorCreator>()).configuration;
 
-    /// <summary>Both of the scatter's events in <see cref="TessorEvents"/> always follow.</summary>
+    /// <summary>Both of the scatter's events in <see cref="TessorEvents"/> follow, unless an entry is faulty.</summary>
     /// <param name="overFrames">Spreads one entry a frame.</param>
     public void DoScatter(bool overFrames)
     {

@@ -55,6 +55,7 @@ public sealed partial class TessorCreator : WorldCreator
     private void GenerateAndBuild()
     {
         StopRoutine(building);
+        building = null;
         try
         {
             if (Global.width <= 0 || Global.height <= 0)
@@ -71,6 +72,17 @@ public sealed partial class TessorCreator : WorldCreator
         }
 
         building = StartRoutine(BuildMapIE());
+        StartRoutine(ReportIfCutShort(building));
+    }
+
+    /// <summary>An exception only ends its routine, which would leave the loader waiting.</summary>
+    private Steps ReportIfCutShort(Routine build)
+    {
+        while (build.IsRunning)
+            yield return null;
+
+        if (build == building && firstTimeBuild)
+            OnBuildFailed("The tiles could not be built.");
     }
 
     private void GenerateMaps()

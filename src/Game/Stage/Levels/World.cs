@@ -58,6 +58,11 @@ public sealed class World(WorldParam param)
 
         ZLogger.Log("BUILD MAP COMPLETE: " + param.mapName);
         yield return Wait.For(Scatter());
+        if (Failure is not null)
+        {
+            yield break;
+        }
+
         ZLogger.Log("SCATTING COMPLETE: " + param.mapName);
         PlayerLocator = worldCreator.GetPlayerLocator();
         BossLocator = worldCreator.GetBossLocator();
@@ -191,10 +196,23 @@ public sealed class World(WorldParam param)
 
         TessorEvents.OnScatterProceduralComplete += OnScatterProceduralComplete;
         TessorEvents.OnScatterPositionBasedComplete += OnScatterPositionBasedComplete;
-        tessorScatter.DoScatter(true);
-        while (!scattingProceduralComplete || !scattingPositionComplete)
+        try
+        {
+            tessorScatter.DoScatter(true);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
+        while (tessorScatter.IsSpreading)
         {
             yield return null;
+        }
+
+        if (!scattingProceduralComplete || !scattingPositionComplete)
+        {
+            Failure = "The level's objects could not be placed.";
         }
     }
 
