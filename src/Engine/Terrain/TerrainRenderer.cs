@@ -60,6 +60,13 @@ public sealed class TerrainRenderer : Renderer
             DrawGlints(quads, glint, 12 + liquid.height);
     }
 
+    /// <summary>Whoever still refers to a finished level must not keep its painted ground alive.</summary>
+    protected override void WhenDestroyed()
+    {
+        chunks.Clear();
+        (shape, painter) = (null, null);
+    }
+
     private static (int X, int Y) ChunkAt(Vector2 point) =>
         (Maths.FloorToInt(point.X / ChunkUnits), Maths.FloorToInt(point.Y / ChunkUnits));
 
