@@ -29,6 +29,23 @@ public sealed class FightOverlayTests : MenuTest
     }
 
     [Fact]
+    public void ThePauseMenuReopenedWhileItClosesNeverStandsOverARunningFight()
+    {
+        for (var frames = 1; frames < 30; frames++)
+        {
+            if (!Stage.IsPaused)
+                Press(Key.Escape);
+            UIManager.HideUiElement("PauseMenu");
+            Step(frames);
+
+            Press(Key.Escape);
+            StepSeconds(1);
+
+            Assert.Equal((frames, Top == "PauseMenu"), (frames, Stage.IsPaused));
+        }
+    }
+
+    [Fact]
     public void ALineIsFinishedByOneTapAndClosedByTheNext()
     {
         Say(DialogueManager.ShowDialogueAndWait);

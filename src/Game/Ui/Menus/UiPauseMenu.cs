@@ -22,6 +22,10 @@ public sealed class UiPauseMenu : UiGameSettingsHost
     {
         base.OnMenuActive(userData);
         AudioService.PauseMusic(true);
+
+        // Reopened while it was closing, the menu has meanwhile resumed what the HUD paused.
+        if (App.FightStage is { IsStarted: true, IsPaused: false } stage)
+            stage.Pause(true, true, true);
     }
 
     protected override void OnOutEnd()
