@@ -9,6 +9,14 @@ public interface IStage
 
     event Action<StageHero>? StageHeroChanged;
 
+    void AddEntity(StageEntity entity);
+
+    void AddPlayer(StageHero hero);
+
+    void RemoveEntity(StageEntity entity);
+
+    void ReplacePlayer(StageHero hero);
+
     /// <summary>Null on a stage without a level.</summary>
     World? World { get; }
 
@@ -19,6 +27,16 @@ public interface IStage
     bool IsStarted { get; }
 
     bool IsPaused { get; }
+
+    void SendLevelMessage(string message, SceneObject go, object? arg = null);
+
+    Vector2? FindClosestEnemyPos();
+
+    StageActor? FindClosestTarget(
+        StageActor actor, LayerMask targetLayer, out float sqrDistance, bool isInCamera, bool includeHero);
+
+    StageActor? FindClosestTargetByTag(
+        StageActor actor, string targetTag, out float sqrDistance, bool isInCamera, bool includeHero);
 
     /// <summary>The money collected in this fight.</summary>
     Inventory Inventory { get; }
@@ -36,6 +54,10 @@ public interface IStage
     /// <summary>Seconds for which the fight has run; it stands still during a pause.</summary>
     float StageTime { get; }
 
+    bool IsWalkable(Vector2 position, bool checkSeeable);
+
+    void ShowWeaponSwitcher(bool show);
+
     bool IsDisplayingWeaponSwitcher { get; }
 
     DeathQuota? DeathQuota { get; }
@@ -44,28 +66,6 @@ public interface IStage
 
     /// <summary>True while the camera only scrolls forward, which holds the hero above its bottom edge.</summary>
     bool RestrictToCameraBoudary { get; }
-
-    void AddEntity(StageEntity entity);
-
-    void AddPlayer(StageHero hero);
-
-    void RemoveEntity(StageEntity entity);
-
-    void ReplacePlayer(StageHero hero);
-
-    void SendLevelMessage(string message, SceneObject go, object? arg = null);
-
-    Vector2? FindClosestEnemyPos();
-
-    StageActor? FindClosestTarget(
-        StageActor actor, LayerMask targetLayer, out float sqrDistance, bool isInCamera, bool includeHero);
-
-    StageActor? FindClosestTargetByTag(
-        StageActor actor, string targetTag, out float sqrDistance, bool isInCamera, bool includeHero);
-
-    bool IsWalkable(Vector2 position, bool checkSeeable);
-
-    void ShowWeaponSwitcher(bool show);
 
     void CountDownHeroRebornTime();
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vyr.Tests;
 
 public sealed class FightStageTests : FieldTest
@@ -52,8 +54,9 @@ public sealed class FightStageTests : FieldTest
         EnterField();
         Assert.Equal(afterOne, FightAndLeave());
         Assert.Empty(Scenes.FindAll<StageEntity>());
+        Assert.Equal(0, afterOne.Item4);
 
-        (int, int, int) FightAndLeave()
+        (int, int, int, int) FightAndLeave()
         {
             Put("Enemies/Rifleman/1", 4);
             Put("Props/Nest", -3);
@@ -67,8 +70,27 @@ public sealed class FightStageTests : FieldTest
             Stage.Pause(true, true, true);
             Driver.EnterHub();
             StepSeconds(5);
-            return (Scenes.ObjectCount, Messages.ListenerCount, Scheduler.RoutineCount);
+            return (Scenes.ObjectCount, Messages.ListenerCount, Scheduler.RoutineCount, LevelBuildListeners());
         }
+
+        // The level builder's events are static, so a listener left on them would keep every finished level alive.
+        static int LevelBuildListeners() => typeof(TessorEvents).GetFields(BindingFlags.NonPublic | BindingFlags.Static)
+            .Sum(field => (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
+    }
+
+    [Fact]
+    public void TheFightIsShownWhenTheCurtainHasRisenOrAtOnceWithoutOne()
+    {
+        var entering = CoHelper.StartCo(Stage.Camera.EnterFx());
+        Step();
+        Assert.True(entering.IsRunning);
+        StepUntil(() => !entering.IsRunning, 2);
+
+        Stage.Camera.LudraCamera.SceneObject.Get<CameraFade>()!.Remove();
+        Step();
+        entering = CoHelper.StartCo(Stage.Camera.EnterFx());
+        Step();
+        Assert.False(entering.IsRunning);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vyr.Tests;
 
 public sealed class MechanismTests : FieldTest
@@ -43,12 +45,15 @@ public sealed class MechanismTests : FieldTest
     }
 
     [Theory]
-    [InlineData(1.6f)]
-    [InlineData(0.3f)]
-    public void AMovingWallArrivesAtAnySpeedAndWaitsOutAPause(float speed)
+    [InlineData(1.6f, true)]
+    [InlineData(0.3f, true)]
+    [InlineData(1.6f, false)]
+    public void AMovingWallArrivesAtAnySpeedAndWaitsOutAPause(float speed, bool withStone)
     {
         var wall = Put("Props/MovingWall", 3, 3).GetInChildren<MoveableMechanism>()!;
         var start = wall.Transform.Position;
+        if (!withStone)
+            typeof(MoveableMechanism).GetField("moveableItem", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(wall, null);
         var stops = 0;
         Messages.Listen(MessageNames.MECHANISM_STOP, _ => stops++);
         wall.Require<NavroAgent>().maxSpeed = speed;

@@ -77,9 +77,9 @@ public sealed class World(WorldParam param)
 
     public void Release()
     {
+        worldGeneraed = scattingProceduralComplete = false;
         gates.Clear();
-        TessorEvents.OnScatterProceduralComplete -= OnScatterProceduralComplete;
-        TessorEvents.OnScatterPositionBasedComplete -= OnScatterPositionBasedComplete;
+        Listen(false);
         if (worldCreator.Exists())
         {
             worldCreator.Release();
@@ -169,8 +169,7 @@ public sealed class World(WorldParam param)
 
     private Steps Build()
     {
-        worldCreator.BuildDone += () => worldGeneraed = true;
-        worldCreator.BuildFailed += reason => Failure = reason;
+        Listen(true);
         try
         {
             worldCreator.CreateWorld();
@@ -194,8 +193,6 @@ public sealed class World(WorldParam param)
             yield break;
         }
 
-        TessorEvents.OnScatterProceduralComplete += OnScatterProceduralComplete;
-        TessorEvents.OnScatterPositionBasedComplete += OnScatterPositionBasedComplete;
         try
         {
             tessorScatter.DoScatter(true);
@@ -215,6 +212,35 @@ public sealed class World(WorldParam param)
             Failure = "The level's objects could not be placed.";
         }
     }
+
+    // The static events outlive the level, so what is added on loading is taken off on release.
+    private void Listen(bool listen)
+    {
+        if (listen)
+        {
+            TessorEvents.BuildProgress += OnBuildProgress;
+            worldCreator.BuildDone += OnBuildDone;
+            worldCreator.BuildFailed += OnBuildFailed;
+            TessorEvents.OnScatterProceduralComplete += OnScatterProceduralComplete;
+            TessorEvents.OnScatterPositionBasedComplete += OnScatterPositionBasedComplete;
+        }
+        else
+        {
+            TessorEvents.BuildProgress -= OnBuildProgress;
+            worldCreator?.BuildDone -= OnBuildDone;
+            worldCreator?.BuildFailed -= OnBuildFailed;
+            TessorEvents.OnScatterProceduralComplete -= OnScatterProceduralComplete;
+            TessorEvents.OnScatterPositionBasedComplete -= OnScatterPositionBasedComplete;
+        }
+    }
+
+    private void OnBuildProgress(float percent)
+    {
+    }
+
+    private void OnBuildDone() => worldGeneraed = true;
+
+    private void OnBuildFailed(string reason) => Failure = reason;
 
     private void OnScatterProceduralComplete() => scattingProceduralComplete = true;
 
