@@ -263,6 +263,9 @@ public sealed class FightStage : BaseStage
 
     public void ClearRebornFromEscapePodCount() => RebornFromEscapePodCount = 0;
 
+    /// <summary>A handler for the hero's death message: a dead hero has nothing left to be reborn from.</summary>
+    public void PlayerKilled(Message message) => StopCountingDownReborn();
+
     public MapArrowUpdater InitMapArrowUpdate()
     {
         SceneObject view = Camera.LudraCamera.SceneObject;

@@ -99,6 +99,11 @@ public sealed class StageCamera
 
     public void Pause(bool pause) => FoundRig?.IsPaused = pause;
 
+    /// <summary>The tint is shown by its colour alone, so there is nothing to switch.</summary>
+    public void EnableColorMask(bool enable)
+    {
+    }
+
     public void SetMaskColor(Color color) => Rig.Transform.Find("color_mask")?.Get<SpriteRenderer>()?.Color = color;
 
     public void RevealAll() => GetFOW()?.RevealAll();

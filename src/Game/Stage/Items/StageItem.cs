@@ -27,6 +27,11 @@ public abstract class StageItem : StageEntity, ITriggerEnter, ICollisionEnter
 
     public abstract void OnPlayerPick(StageHero hero);
 
+    /// <summary>A hook for an item that is put to use on being equipped; none is yet.</summary>
+    public virtual void OnEquip()
+    {
+    }
+
     /// <summary>The picture that a reward menu shows.</summary>
     public virtual Sprite? GetIcon() => null;
 
