@@ -45,7 +45,6 @@ public sealed class Autopilot
             return Time.Now - lastSeen > GraceSeconds;
         };
 
-        static bool IsBoss(EnemyStageActor enemy) => enemy.miniMapItemType == MiniMapItemType.BossEnemy;
     }
 
     /// <summary>
@@ -111,8 +110,13 @@ public sealed class Autopilot
     {
         var (stage, hero) = (App.Game.Stage, App.Game.Stage.Hero!);
         return $"{hero.heroId} at ({hero.Location.X:0.0}, {hero.Location.Y:0.0}) with {hero.Health.Current} hp, "
-            + $"{stage.Enemies.Count} enemies{(stage.IsPaused ? ", paused" : "")}: {pilot.Intention}";
+            + $"{stage.Enemies.Count} enemies{BossHealth(stage)}{(stage.IsPaused ? ", paused" : "")}: {pilot.Intention}";
     }
+
+    private static string BossHealth(FightStage stage) =>
+        string.Concat(stage.Enemies.Where(IsBoss).Where(boss => boss.showHpBar).Select(boss => $", {boss.SceneObject.Name} {boss.stats.health.Ratio:0%}"));
+
+    private static bool IsBoss(EnemyStageActor enemy) => enemy.miniMapItemType == MiniMapItemType.BossEnemy;
 
     private string SavePicture(string folder, string name)
     {
