@@ -79,4 +79,24 @@ public sealed class MenuManagerTests : MenuTest
             Assert.Equal(1, UIManager.TopMenu.Require<Canvas>().Alpha);
         }
     }
+
+    [Fact]
+    public void AShowTakenBackAtOnceLetsTheRunningHideFinishItsScreen()
+    {
+        OpenTitle();
+        for (int frames = 0; frames < 4; frames++)
+        {
+            UIManager.ShowUiElementWithoutCooldown("SettingsMenu");
+            Settle();
+            UIManager.HideUiElement("SettingsMenu");
+            UIManager.ShowUiElementWithoutCooldown("SettingsMenu");
+            Step(frames);
+            UIManager.HideUiElement("SettingsMenu");
+            Settle();
+
+            var menu = UIManager.GetUiElement("SettingsMenu")!.Require<UiSettingsMenu>();
+            Assert.False(menu.IsInited, $"After {frames} frames.");
+            Assert.False(menu.SceneObject.ActiveSelf);
+        }
+    }
 }

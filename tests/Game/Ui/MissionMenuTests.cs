@@ -58,6 +58,23 @@ public sealed class MissionMenuTests : MenuTest
         Assert.Equal(opens ? 0 : gold, saved.inventory.GetItemCount(InventoryItemType.GoldCoin));
     }
 
+    [Fact]
+    public void TheSkipOfferIsDeclinedByTheBackKey()
+    {
+        Game.User.AddInventoryItem(InventoryItemType.GoldCoin, 3);
+        Deploy().Failed();
+        StepUntil(() => Top == "FailRewardMenu");
+        StepSeconds(2);
+        Click("Next");
+        Assert.Equal("UnlockLevelMenu", Top);
+
+        Press(Key.Escape);
+
+        StepUntil(() => !Game.IsInFight && Top == "MissionMenu");
+        Assert.False(Game.QuestManager.GetQuestById($"m{OpenMissions}")!.isActive);
+        Assert.Equal(3, Game.User.inventory.GetItemCount(InventoryItemType.GoldCoin));
+    }
+
     private static Quest Mission(int number) => new()
     {
         enabled = true,

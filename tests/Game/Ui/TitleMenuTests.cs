@@ -58,6 +58,44 @@ public sealed class TitleMenuTests : MenuTest
     }
 
     [Fact]
+    public void EnterOnTheChosenCardLoadsIt()
+    {
+        OpenTitle();
+        Game.NewGame(0, "First");
+        Game.NewGame(3, "Fourth");
+        UIManager.TopMenu!.OnRestore();
+        Settle();
+        Click("Load");
+        Assert.Equal(("UserListMenu", "First"), (Top, Focused));
+
+        Press(Key.Right, Key.Right, Key.Right, Key.Enter);
+        Assert.Equal("UserListMenu", Top);
+        Press(Key.Enter);
+
+        Assert.Equal(("BastionMenu", "Fourth"), (Top, Game.User.userName));
+    }
+
+    [Fact]
+    public void TheControlsTableShowsTheBindingsOfEveryAction()
+    {
+        var bindings = ControlBindings.Current;
+        bindings[ControlAction.Skill].keys = [Key.G];
+        bindings[ControlAction.Claim].pad = [PadButton.LeftStick, PadButton.Y];
+        OpenTitle();
+        UIManager.ShowUiElement("ControlsMenu");
+        Settle();
+
+        var rows = UIManager.TopMenu!.GetAllInChildren<UiControlRow>();
+        Assert.Empty(bindings.actions.Keys.Except(rows.SelectMany(row => row.Actions)));
+        Assert.Equal(["G"], Texts(Part("Melee").Transform.Find("Keys")!));
+        Assert.Equal(["R"], Texts(Part("Reward").Transform.Find("Keys")!));
+        Assert.Equal(["L3", "Y"], Texts(Part("Reward").Transform.Find("Pad")!));
+        Assert.Equal(["Esc"], Texts(Part("Pause").Transform.Find("Keys")!));
+
+        static string[] Texts(Transform cell) => [.. cell.SceneObject.GetAllInChildren<Label>().Select(label => label.Text)];
+    }
+
+    [Fact]
     public void AGamepadChangesSettingsAndFindsItsWayBack()
     {
         OpenTitle();

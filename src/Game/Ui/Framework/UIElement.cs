@@ -26,6 +26,9 @@ public sealed class UIElement : Component
     /// <summary>True from the start of a show to the start of a hide.</summary>
     public bool isVisible { get; private set; } = true;
 
+    /// <summary>Whether an out animation is still running; its end tells the screen.</summary>
+    public bool IsLeaving => outRoutine is { IsRunning: true };
+
     private static float Delta => UIManager.isTimeScaleIndependent ? Time.UnscaledDelta : Time.Delta;
 
     private UiBaseMenu? Menu => this.Get<UiBaseMenu>();

@@ -40,10 +40,12 @@ public sealed partial class UIManager
         yield return null;
         yield return Wait.For(IE_Activate(element));
 
-        // A hide that was asked for while the show was on its way has the last word.
+        // A hide that was asked for while the show was on its way has the last word. A hide already running
+        // ends by itself and tells its screen.
         if (!wanted.Contains(elementName))
         {
-            element.SceneObject.SetActive(false);
+            if (!element.isVisible && !element.IsLeaving)
+                element.SceneObject.SetActive(false);
             yield break;
         }
 

@@ -48,6 +48,13 @@ public class UiUnlockLevelMenu : UiBaseMenu
 
     protected override void OnBack() => BIND_OnClickedNext();
 
+    protected override void EachFrame()
+    {
+        // The end of a fight shuts the input queue, so the back keys are read here while it is shut.
+        if (!App.Input.Enabled && UIManager.TopMenu == this && Element.isVisible && BackKeys.WerePressed)
+            OnBack();
+    }
+
     private void ContainerToggle(bool unlockView)
     {
         unlockExplanation.SetActive(unlockView);

@@ -64,6 +64,12 @@ public sealed class UiUserListMenu : UiBaseMenu
             UIManager.ShowUiElement("NewUserMenu", userData: index);
             return;
         }
+        // Choosing the chosen card again, by a second click or Enter, is what players try first to play it.
+        if (index == selectedUserIndex)
+        {
+            BIND_OnClickLoad();
+            return;
+        }
         selectedUserIndex = index;
         UpdateUsers();
     }
