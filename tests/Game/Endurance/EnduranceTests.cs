@@ -1,14 +1,15 @@
 using Vyr.Engine.Ui;
+using Xunit.Abstractions;
 
 namespace Vyr.Tests;
 
 /// <summary>Short runs of the long trials. <c>QTX_ENDURANCE=50</c> makes them fifty times as long.</summary>
-public sealed class EnduranceTests : MenuTest
+public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
 {
     private static readonly int Length = int.TryParse(Environment.GetEnvironmentVariable("QTX_ENDURANCE"), out var times) ? times : 1;
 
     private static readonly Key[] Keys =
-        [Key.Enter, Key.Enter, Key.Escape, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space, Key.Tab, Key.Q, Key.E, Key.F, Key.R, Key.D1, Key.D2];
+        [Key.Enter, Key.Enter, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space, Key.Tab, Key.Q, Key.E, Key.F, Key.R, Key.D1, Key.D2];
 
     private static readonly Key[] Moves = [Key.W, Key.A, Key.S, Key.D];
     private static readonly (int Width, int Height)[] Sizes = [(1024, 576), (1280, 720), (1024, 768), (2560, 1080)];
@@ -29,18 +30,24 @@ public sealed class EnduranceTests : MenuTest
         Driver.EnterHub();
 
         var random = new RandomSource(seed);
+        var tally = new Tally();
         while (Time.UnscaledNow < 180 * Length)
         {
-            DoSomething(random);
-            Step(random.Range(1, 25));
+            tally.Count(DoSomething(random));
+            tally.Watch(() => Step(random.Range(1, 25)));
             if (TakeErrors() is [var error, ..])
-                Assert.Fail($"After {Time.UnscaledNow:0} s: {error}");
+                Assert.Fail($"After {Time.UnscaledNow:0} s: {error}\n{tally}");
         }
+
+        output.WriteLine(tally.ToString());
+        Assert.All(Enum.GetValues<Act>(), act => Assert.True(tally[act] > 0, $"It never did {act}.\n{tally}"));
+        Assert.True(tally.Fights > 0 && tally.FightSeconds > 10 * Length, $"It hardly fought.\n{tally}");
 
         Input.ReleaseAll();
         for (var tries = 0; Top != "MainMenu"; tries++)
         {
-            Assert.True(tries < 150, $"There is no way on from '{Top}'.");
+            Assert.True(
+                tries < 150, $"There is no way on from '{Top}'. The way there:\n{string.Join('\n', tally.Path.TakeLast(40))}");
             BackOut(tries);
         }
     }
@@ -49,6 +56,7 @@ public sealed class EnduranceTests : MenuTest
     public void FightAfterFightLeavesNothingBehind()
     {
         var counts = Enumerable.Range(0, 3 + 4 * Length).Select(_ => FightAndLeave()).ToList();
+        output.WriteLine(string.Join('\n', counts.Select((count, fight) => $"{fight + 1}: {count}")));
         Assert.All(counts.Skip(3), count => Assert.Equal(counts[2].Live, count.Live));
         Assert.InRange(counts[^1].Megabytes, 0, counts[2].Megabytes + 20);
     }
@@ -58,44 +66,50 @@ public sealed class EnduranceTests : MenuTest
             ? controls[random.Range(0, controls.Count)]
             : null;
 
-    private void DoSomething(RandomSource random)
+    private Act DoSomething(RandomSource random)
     {
         switch (random.Range(0, 100))
         {
             case < 30 when AnyControl(random) is { } control:
                 var pixel = PixelOf(control.SceneObject);
-                for (var clicks = random.Range(1, 3); clicks > 0; clicks--)
+                var clicks = random.Range(1, 3);
+                for (var click = 0; click < clicks; click++)
                     Host.Click(pixel);
-                break;
-            case < 60:
+                return clicks == 1 ? Act.Click : Act.DoubleClick;
+            case < 54:
                 Host.Press(Keys[random.Range(0, Keys.Length)]);
-                break;
+                return Act.Key;
+            case < 60:
+                var inFight = Game.IsInFight;
+                Host.Press(Key.Escape);
+                return inFight ? Act.Pause : Act.Back;
             case < 80:
                 Input.Set(Moves[random.Range(0, Moves.Length)], random.Value < 0.5f);
-                break;
+                return Act.Drive;
             case < 94:
                 Input.MoveMouse(new Vector2(random.Value * Screen.Width, random.Value * Screen.Height));
                 Input.Set(MouseButton.Left, random.Value < 0.7f);
-                break;
+                return Act.Aim;
             case < 96:
                 var (width, height) = Sizes[random.Range(0, Sizes.Length)];
                 Screen.Resize(width, height);
-                break;
+                return Act.Resize;
             case < 98:
                 Runtime.SetFocus(false);
                 Step(3);
                 Runtime.SetFocus(true);
-                break;
+                return Act.LoseFocus;
             default:
                 Localization.LanguageIndex = 1 - Localization.LanguageIndex;
-                break;
+                return Act.ChangeLanguage;
         }
     }
 
     /// <summary>Escape where that leads out, and otherwise the button that does.</summary>
     private void BackOut(int tries)
     {
-        var way = UIManager.TopMenu?.GetAllInChildren<Button>().Find(button => button.SceneObject.Name is "Leave" or "Next" && button.IsUsable);
+        var way = UIManager.TopMenu?.GetAllInChildren<Button>()
+            .Find(button => button.SceneObject.Name is "Leave" or "Next" && button.IsUsable);
         if (way is not null && tries % 5 != 4)
             Click(way.SceneObject);
         else
@@ -115,6 +129,64 @@ public sealed class EnduranceTests : MenuTest
         Input.ReleaseAll();
         Driver.EnterHub();
         StepSeconds(4);
-        return ((Scenes.ObjectCount, Scheduler.RoutineCount, Messages.ListenerCount, Scenes.FindAll<Collider>().Count), GC.GetTotalMemory(true) >> 20);
+        var live = (Scenes.ObjectCount, Scheduler.RoutineCount, Messages.ListenerCount, Scenes.FindAll<Collider>().Count);
+        return (live, GC.GetTotalMemory(true) >> 20);
+    }
+
+    private enum Act
+    {
+        Click,
+        DoubleClick,
+        Key,
+        Pause,
+        Back,
+        Drive,
+        Aim,
+        Resize,
+        LoseFocus,
+        ChangeLanguage,
+    }
+
+    /// <summary>What the random player did, so that a run shows it really went everywhere it is meant to.</summary>
+    private sealed class Tally
+    {
+        private readonly int[] acts = new int[Enum.GetValues<Act>().Length];
+        private readonly HashSet<string> screens = [];
+        private bool wasInFight;
+        private string lastWhere = "";
+
+        /// <summary>Each change of top screen or state, with its time.</summary>
+        public List<string> Path { get; } = [];
+
+        public int Fights { get; private set; }
+
+        public float FightSeconds { get; private set; }
+
+        public int this[Act act] => acts[(int)act];
+
+        public void Count(Act act) => acts[(int)act]++;
+
+        /// <summary>Runs some frames and notes the fights entered and the screens seen.</summary>
+        public void Watch(Action step)
+        {
+            float before = Time.UnscaledNow;
+            step();
+            bool inFight = App.Game.IsInFight;
+            if (inFight)
+                FightSeconds += Time.UnscaledNow - before;
+            if (inFight && !wasInFight)
+                Fights++;
+            wasInFight = inFight;
+            if (Top is { } screen)
+                screens.Add(screen);
+            var where = $"{Top} in {App.Game.CurrentState}, run {App.Game.HellManager.State}";
+            if (where != lastWhere)
+                Path.Add($"{Time.UnscaledNow:0.00} {where}");
+            lastWhere = where;
+        }
+
+        public override string ToString() =>
+            $"{string.Join(", ", Enum.GetValues<Act>().Select(act => $"{act} {this[act]}"))}\n" +
+            $"{Fights} fights, {FightSeconds:0} s in them, of {Time.UnscaledNow:0} s; screens: {string.Join(' ', screens.Order())}";
     }
 }

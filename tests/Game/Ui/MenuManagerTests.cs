@@ -99,4 +99,21 @@ public sealed class MenuManagerTests : MenuTest
             Assert.False(menu.SceneObject.ActiveSelf);
         }
     }
+
+    [Fact]
+    public void AScreenLeftJustAfterItAppearedStaysShut()
+    {
+        Driver.EnterHub();
+        for (int frames = 0; frames < 6; frames++)
+        {
+            Game.HellMode(surivalMode: true);
+            StepUntil(() => Top == "HellModeMenu" && !Game.IsChangingState);
+            Step(frames);
+            Game.PreFight(FightMode.Unknown);
+            Settle();
+            StepSeconds(1);
+
+            Assert.True(Top == "BastionMenu", $"After {frames} frames '{Top}' is on top.");
+        }
+    }
 }

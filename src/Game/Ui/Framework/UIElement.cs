@@ -107,7 +107,9 @@ public sealed class UIElement : Component
     private Steps IE_ShowAgain(bool instantAction)
     {
         yield return null;
-        UIManager.ShowUiElement(SceneObject.Name, instantAction);
+        // A hide in the meantime has the last word, or the screen would come back over the next state.
+        if (isVisible)
+            UIManager.ShowUiElement(SceneObject.Name, instantAction);
     }
 
     private Steps IE_In(bool instantAction)
