@@ -87,6 +87,41 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
         Assert.Empty(Stage.CollectedWeapons);
     }
 
+    [Theory]
+    [InlineData(0.2f, 0)]
+    [InlineData(0.75f, 20)]
+    [InlineData(2, 50)]
+    public void TheAirCannonChargesWhileItsButtonIsHeldToAim(float seconds, float extraDamage)
+    {
+        var range = new FiringRange(Driver);
+        var weapon = range.Arm(WeaponType.AirCannon);
+        Step();
+
+        Input.Set(Key.D1, true);
+        StepSeconds(seconds);
+        Input.Set(Key.D1, false);
+        Step(2);
+
+        var gust = Assert.Single(QelBulletManager.instance.ActiveBullets);
+        Assert.Equal((weapon.stats.damage.Current + extraDamage, weapon.CurrentAmmo), (gust.Damage, weapon.stats.ammo.Max - 1));
+    }
+
+    [Fact]
+    public void TheBloodBottlesLeechesDrainTheirPreyIntoTheHero()
+    {
+        var range = new FiringRange(Driver);
+        range.AddTarget(Aim * 2);
+        Hero.Health.Add(-2);
+        var (hurt, healed) = (Hero.Health.Current, 0f);
+        Hero.Health.CurrentChanged += (before, now) => healed += now - before;
+
+        range.Fire(range.Arm(WeaponType.BloodBottle), Aim * 2, 6);
+
+        Assert.InRange(Hero.Health.Current - hurt, 0.3f, 0.8f); // five bites of 0.15, each a frame over at most
+        Assert.Equal(Hero.Health.Current - hurt, healed, 0.001f);
+        Assert.True(IsQuiet);
+    }
+
     [Fact]
     public void AHealersBiteMendsIt()
     {

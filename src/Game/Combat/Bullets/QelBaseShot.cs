@@ -145,6 +145,11 @@ public abstract class QelBaseShot : QelBehaviour
         OnFinshedShot();
     }
 
+    /// <summary>The owner has begun, or stopped, taking aim before firing; only charging patterns take notice.</summary>
+    public virtual void TakeAim(bool aiming)
+    {
+    }
+
     public void InitGunFire()
     {
         if (gunFirePrefab is null || gunFire.Exists() || !FireSpot.Exists())

@@ -1,14 +1,40 @@
 namespace Vyr;
 
-/// <summary>Charges while fire is held, and on release fires the bullet of the stage that the charge has reached.</summary>
+/// <summary>
+/// Charges while fire is held, and on release fires the bullet of the stage that the charge has reached. A secondary is let
+/// go as soon as it fires, so there the charge runs while its button is held to aim.
+/// </summary>
 public sealed class AirCannonShot : QelBaseShot
 {
     [Authored] private SceneObject?[] bulletPrefabs = new SceneObject?[3];
 
+    private bool aimCharging;
+    private int aimedStage;
+
+    private int Stage => (gunFire as AirCannonGunFire)?.FiringStage ?? 0;
+
     public override Routine? StartShot()
     {
+        // Firing plays the charge afresh, so the stage reached while aiming is taken first.
+        aimedStage = aimCharging ? Stage : 0;
+        aimCharging = false;
         m_shooting = true;
         return null;
+    }
+
+    public override void TakeAim(bool aiming)
+    {
+        if (aiming)
+        {
+            PlayGunFire();
+            aimCharging = true;
+        }
+        else if (aimCharging)
+        {
+            aimCharging = false;
+            StopGunFire();
+            HideGunFire();
+        }
     }
 
     public override void ReleaseShot()
@@ -16,7 +42,8 @@ public sealed class AirCannonShot : QelBaseShot
         if (!m_shooting)
             return;
         StopGunFire();
-        var stage = (gunFire as AirCannonGunFire)?.FiringStage ?? 0;
+        var stage = Math.Max(Stage, aimedStage);
+        aimedStage = 0;
         if (FireSpot.Exists())
             Launch(QelObjectPool.GetBullet(bulletPrefabs[stage], FireSpot.Position, AdjustedAngle), m_bulletSpeed, AdjustedAngle);
         m_shooting = false;

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vyr;
 
-/// <summary>An enemy's following bullet whose bite heals the enemy that fired it.</summary>
+/// <summary>A following bullet whose bite heals the enemy that fired it, or the hero whose weapon let it loose.</summary>
 public sealed class BloodsuckingBullet : TargetFollowingBullet
 {
     private static readonly Vector2 OutOfSight = new(-10, -10);
@@ -44,9 +44,22 @@ public sealed class BloodsuckingBullet : TargetFollowingBullet
         }
     }
 
+    // An enemy's health is written directly, as its bar follows hurts; the hero's display follows the change event.
+    private static void Heal(StageActor enemy, float sip)
+    {
+        if (enemy is StageHero)
+            enemy.Health.Add(sip);
+        else
+            enemy.Health.current += sip;
+    }
+
+    // A hero's weapon may have been unloaded by now, but it still names its owner.
+    private StageActor? FindShooter() =>
+        (StageActor?)parentShot?.FireSpot.IfExists()?.GetInParents<EnemyStageActor>() ?? parentShot?.parentWeapon?.owner as StageHero;
+
     private Steps IE_Bloodsucking(StageActor actor)
     {
-        var enemy = parentShot?.FireSpot.IfExists()?.GetInParents<EnemyStageActor>();
+        var enemy = FindShooter();
         if (bloodVolume > 0 && CanHeal(enemy))
         {
             suckEffectShot.Init(actor.Transform);
@@ -58,7 +71,7 @@ public sealed class BloodsuckingBullet : TargetFollowingBullet
         {
             var sip = MathF.Min(suckSpeed * Time.Delta, enemy.Health.Max - enemy.Health.Current);
             drained += sip;
-            enemy.Health.current += sip;
+            Heal(enemy, sip);
             yield return null;
         }
 

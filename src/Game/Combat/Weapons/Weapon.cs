@@ -183,6 +183,13 @@ public class Weapon : Component
             ReleaseShoot(false);
     }
 
+    /// <summary>Tells the shots that the owner has begun, or given up, aiming this weapon from its button.</summary>
+    public void TakeAim(bool aiming)
+    {
+        foreach (var shot in shots)
+            shot.TakeAim(aiming && CanShoot);
+    }
+
     public void Pause(bool otherPause) => pause = otherPause;
 
     public void PlayTestShoot() => playTestShot = true;

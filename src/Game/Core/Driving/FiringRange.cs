@@ -52,13 +52,16 @@ public sealed class FiringRange
         driver.Host.Step();
     }
 
-    /// <summary>Puts the weapon into the first slot of its inventory, in place of what was there.</summary>
+    /// <summary>Puts the weapon into the first slot of its inventory, in place of what was there, and on its HUD button.</summary>
     public PlayerWeapon Arm(WeaponType type, int level = 0)
     {
         var weapon = App.Game.WeaponRegistry.CreateWeapon(type, level)!;
         var inventory = (PlayerWeaponInventory)Hero.WeaponSystem.GetInventoryOf(type);
         inventory.Remove(0);
-        inventory.Set(0, weapon);
+        if (inventory is SecondWeaponInventory secondaries)
+            secondaries.Add(weapon);
+        else
+            inventory.Set(0, weapon);
         inventory.SwitchTo(0);
         return weapon;
     }

@@ -86,6 +86,7 @@ public sealed class UiSecondaryWeaponControl : Component, IPointerDown, IDrag, I
         }
 
         hero.ActivateSubWeapon(weaponIndex);
+        Weapon.TakeAim(true);
     }
 
     /// <summary>Takes over from the automatic aim. A push of length 1 reaches the weapon's range.</summary>
@@ -134,6 +135,7 @@ public sealed class UiSecondaryWeaponControl : Component, IPointerDown, IDrag, I
             hero.HideSubLazerPointer();
         }
 
+        aimed.IfExists()?.TakeAim(false);
         aimed = null;
         ShowCirlce(false);
     }
