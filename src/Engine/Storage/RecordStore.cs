@@ -24,18 +24,25 @@ public static class RecordStore
 
     public static bool Exists(string key) => File.Exists(PathOf(key)) || File.Exists(SafeFile.BackupOf(PathOf(key)));
 
+    /// <summary>A writer that replaces the whole record under the key when it is committed.</summary>
+    public static RecordWriter CreateWriter(string key, RecordSettings settings) => new(key, settings);
+
+    public static RecordSource CreateReader(string key, RecordSettings settings) => new(key, settings);
+
     /// <summary><paramref name="read"/> rejects a record by throwing <see cref="InvalidDataException"/>.</summary>
-    public static (T? Value, RecordCondition Condition) Read<T>(string key, Func<RecordReader, T> read) where T : class
+    public static (T? Value, RecordCondition Condition) Read<T>(
+        string key, Func<RecordReader, T> read, RecordSettings? settings = null) where T : class
     {
         if (!Exists(key))
             return (null, RecordCondition.Missing);
 
+        settings ??= RecordSettings.Plain;
         string path = PathOf(key);
-        if (TryRead(path, read) is { } value)
+        if (TryRead(path, read, settings) is { } value)
             return (value, RecordCondition.Intact);
 
         string backup = SafeFile.BackupOf(path);
-        var previous = TryRead(backup, read);
+        var previous = TryRead(backup, read, settings);
         Attempt($"repair {path}", () =>
         {
             KeepAside(path);
@@ -48,18 +55,11 @@ public static class RecordStore
     }
 
     /// <summary>False when the disk refused, in which case the old record stands.</summary>
-    public static bool Write(string key, Action<RecordWriter> write)
+    public static bool Write(string key, Action<RecordWriter> write, RecordSettings? settings = null)
     {
-        var writer = new RecordWriter();
+        var writer = CreateWriter(key, settings ?? RecordSettings.Plain);
         write(writer);
-        string path = PathOf(key);
-        return Attempt($"write {path}", () =>
-        {
-            // A damaged file must neither be lost nor take the place of a good backup.
-            if (TryRead(path, reader => reader) == null)
-                KeepAside(path);
-            SafeFile.Write(path, RecordFrame.Wrap(writer.Written));
-        });
+        return writer.Commit();
     }
 
     public static bool Delete(string key)
@@ -73,7 +73,26 @@ public static class RecordStore
         });
     }
 
-    private static T? TryRead<T>(string path, Func<RecordReader, T> read) where T : class
+    internal static bool Commit(string key, ReadOnlySpan<byte> payload, RecordSettings settings)
+    {
+        string path = PathOf(key);
+        if (settings.Encrypt && settings.Password.Length == 0)
+        {
+            Log.Warning($"Could not write {path}: encryption needs a password.");
+            return false;
+        }
+
+        byte[] frame = RecordFrame.Wrap(payload, settings);
+        return Attempt($"write {path}", () =>
+        {
+            // A damaged file must neither be lost nor take the place of a good backup.
+            if (TryRead(path, reader => reader, settings) == null)
+                KeepAside(path);
+            SafeFile.Write(path, frame);
+        });
+    }
+
+    private static T? TryRead<T>(string path, Func<RecordReader, T> read, RecordSettings settings) where T : class
     {
         if (!File.Exists(path))
             return null;
@@ -81,7 +100,7 @@ public static class RecordStore
         {
             if (new FileInfo(path).Length > LargestFile)
                 throw new InvalidDataException("It is too large.");
-            return read(new RecordReader(RecordFrame.Unwrap(File.ReadAllBytes(path))));
+            return read(new RecordReader(RecordFrame.Unwrap(File.ReadAllBytes(path), settings)));
         }
         catch (Exception error) when (error is InvalidDataException || SafeFile.IsFailure(error))
         {

@@ -4,14 +4,31 @@ using System.Text;
 
 namespace Vyr.Engine;
 
-/// <summary>Writes the values of a record one after another, little-endian, with no names or type marks.</summary>
+/// <summary>
+/// Writes the values of a record one after another, little-endian, with no names or type marks. One made by
+/// <see cref="RecordStore.CreateWriter"/> replaces the whole record under its key when it is committed.
+/// </summary>
 public sealed class RecordWriter
 {
     internal const byte Marker = 0;
 
     private readonly ArrayBufferWriter<byte> buffer = new();
+    private readonly string? key;
+    private readonly RecordSettings settings = RecordSettings.Plain;
+
+    /// <summary>A writer that only collects the bytes.</summary>
+    public RecordWriter()
+    {
+    }
+
+    internal RecordWriter(string key, RecordSettings settings) => (this.key, this.settings) = (key, settings);
 
     public ReadOnlySpan<byte> Written => buffer.WrittenSpan;
+
+    /// <summary>False when the disk refused, in which case the old record stands.</summary>
+    /// <exception cref="InvalidOperationException">The writer belongs to no key.</exception>
+    public bool Commit() =>
+        RecordStore.Commit(key ?? throw new InvalidOperationException("This writer only collects bytes."), Written, settings);
 
     public void Write(bool value) => buffer.Write([value ? (byte)1 : (byte)0]);
 

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Text;
 
 namespace Vyr.Engine.Tests;
 
@@ -81,7 +82,33 @@ public class RecordStoreTests : EngineTest
         Assert.Throws<InvalidDataException>(() => new RecordReader(payload).ReadArray(() => 0L));
     }
 
+    [Theory]
+    [InlineData("sesame", "sesame", true)]
+    [InlineData(null, "sesame", true)]
+    [InlineData("sesame", null, false)]
+    [InlineData("sesame", "other", false)]
+    public void AnEncryptedRecordOpensOnlyWithItsPassword(string? writtenWith, string? readWith, bool opens)
+    {
+        Assert.True(RecordStore.Write(Key, writer => writer.Write("secret words"), SettingsOf(writtenWith)));
+        Assert.Equal(writtenWith == null, Encoding.UTF8.GetString(File.ReadAllBytes(Main)).Contains("secret words"));
+
+        var (text, condition) = RecordStore.CreateReader(Key, SettingsOf(readWith)).Read(reader => reader.ReadString());
+
+        Assert.Equal(opens ? ("secret words", RecordCondition.Intact) : (null, RecordCondition.Damaged), (text, condition));
+    }
+
+    [Fact]
+    public void EncryptionWithoutAPasswordIsRefusedAndTheOldRecordStands()
+    {
+        Save("old");
+        Assert.False(RecordStore.Write(Key, writer => writer.Write("new"), new RecordSettings(true, "")));
+        Assert.Equal(("old", RecordCondition.Intact), Load());
+    }
+
     private static bool Save(string text) => RecordStore.Write(Key, writer => writer.Write(text));
 
     private static (string?, RecordCondition) Load() => RecordStore.Read(Key, reader => reader.ReadString());
+
+    private static RecordSettings SettingsOf(string? password) =>
+        password == null ? RecordSettings.Plain : new RecordSettings(true, password);
 }

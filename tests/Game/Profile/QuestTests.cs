@@ -146,6 +146,20 @@ public sealed class QuestTests : GameTest
         Assert.True(door.ActiveSelf);
     }
 
+    [Fact]
+    public void AConditionThatRefusesKeepsTheQuestAsItIs()
+    {
+        var (proto, locked) = (NewQuest("a", NewTask("main")), Locked("b"));
+        (proto.conditions, locked.conditions) = ([new Refusal()], [new Refusal()]);
+        var quest = Play(proto, locked);
+
+        Game.QuestManager.GetQuestById("b")!.Activate();
+        Report(quest, "main");
+
+        Assert.Equal((QuestStatus.Started, false), (quest.status, quest.Failed()));
+        Assert.False(Game.QuestManager.HasActivatedQuest("b"));
+    }
+
     private static TaskProgressUpdateParams AddOne => new() { progressType = ProgressType.AddProgress, progress = 1 };
 
     private static Task NewTask(string key, float cap = 1, int percent = 0) => new()
@@ -179,4 +193,13 @@ public sealed class QuestTests : GameTest
     private static bool Report(Quest quest, params string[] targets) =>
         targets.Count(target =>
             quest.UpdateTaskProgress(new TaskParams { type = TaskType.KillEnemy, targetName = target }, AddOne)) > 0;
+
+    private sealed class Refusal : IQuestCondition
+    {
+        public bool CanActivate(Quest quest) => false;
+
+        public bool CanComplete(Quest quest) => false;
+
+        public bool CanFail(Quest quest) => false;
+    }
 }

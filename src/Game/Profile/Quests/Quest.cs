@@ -46,6 +46,9 @@ public partial class Quest : Asset
 
     public int failedTimesToUnlock = 1;
     public List<Quest> requiresFinishedQuests = [];
+
+    /// <summary>Every one must agree before the quest opens, is won or is lost.</summary>
+    public List<IQuestCondition> conditions = [];
     public QuestTimeHandler timeHandler = new();
 
     [Transient] public int failedTimes;
@@ -85,7 +88,7 @@ public partial class Quest : Asset
     /// <summary>Makes the quest playable and selects it in the mission menu.</summary>
     public void Activate()
     {
-        if (isActive || (maxRepeatTimes > 0 && _repeatedTimes >= maxRepeatTimes) || !onActivationRewardGivers.AllAgree(this))
+        if (!CanActivate())
             return;
         isActive = true;
         onActivationRewardGivers.GiveAll(this);
@@ -138,7 +141,7 @@ public partial class Quest : Asset
     public bool Failed()
     {
         Log.Info("Try Fail Quest");
-        if (_status != QuestStatus.Started)
+        if (_status != QuestStatus.Started || !Allows(condition => condition.CanFail(this)))
             return false;
         SetStatus(QuestStatus.Failed);
         Log.Info("Quest Failed Success");
@@ -188,7 +191,14 @@ public partial class Quest : Asset
     }
 
     private bool CanComplete() =>
-        _status == QuestStatus.Started && enabledTasks.TrueForAll(task => task.isCompleted || task.CanComplete());
+        _status == QuestStatus.Started && enabledTasks.TrueForAll(task => task.isCompleted || task.CanComplete())
+        && Allows(condition => condition.CanComplete(this));
+
+    private bool CanActivate() =>
+        !isActive && (maxRepeatTimes <= 0 || _repeatedTimes < maxRepeatTimes) && onActivationRewardGivers.AllAgree(this)
+        && Allows(condition => condition.CanActivate(this));
+
+    private bool Allows(Predicate<IQuestCondition> check) => conditions.TrueForAll(check);
 
     private bool CanGiveRewards() =>
         rewardGivers.AllAgree(this) && enabledTasks.TrueForAll(task => task.gaveRewards || task.CanGiveRewards());

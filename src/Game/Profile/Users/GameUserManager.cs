@@ -6,7 +6,13 @@ public class GameUserManager
     public const string USER_KEY_PREFIX = "qtx_user_";
     public const int USER_COUNT = 10;
 
+    /// <summary>The preference that holds <see cref="encryptionPassword"/>.</summary>
+    public const string ENCRYPTION_PASSWORD_KEY = "save_encryption_password";
+
     private const string TemplatePath = "SaveLoad/NewUserTemplate";
+
+    /// <summary>The store's AES-128 option. It stays off: records are stored unencrypted.</summary>
+    public bool useEncryption;
 
     private readonly GameUser?[] users = new GameUser?[USER_COUNT];
     private int currentUserIndex;
@@ -23,6 +29,11 @@ public class GameUserManager
     public bool HasUser => GetFirstUserIndex() >= 0;
 
     public GameUser[] ExistingUsers => [.. users.OfType<GameUser>()];
+
+    /// <summary>What encrypted records are written and read with. A setting, so that no password lives in the code.</summary>
+    public string encryptionPassword => Preferences.GetString(ENCRYPTION_PASSWORD_KEY);
+
+    private RecordSettings GeneralSettings => new(useEncryption, encryptionPassword);
 
     public static QuestsContainerSerializationModel CreateQuestsContainerSerializationModel(IEnumerable<Quest> quests) =>
         new() { quests = [.. quests.Select(quest => new QuestSerializationModel(quest))] };
@@ -51,9 +62,14 @@ public class GameUserManager
 
     public int GetFirstUserIndex() => Array.FindIndex(users, user => user != null);
 
+    /// <summary>Replaces the whole record under the key when it is committed.</summary>
+    public RecordWriter CreateWriter(string key) => RecordStore.CreateWriter(key, GeneralSettings);
+
+    public RecordSource CreateReader(string key) => RecordStore.CreateReader(key, GeneralSettings);
+
     public GameUser? LoadUser(int index)
     {
-        var (user, condition) = RecordStore.Read(KeyOf(index), reader => reader.ReadRecord<GameUser>());
+        var (user, condition) = CreateReader(KeyOf(index)).Read(reader => reader.ReadRecord<GameUser>());
         if (condition == RecordCondition.Restored)
             SaveNotices.Tell("save.restored", user!.userName);
         else if (condition == RecordCondition.Damaged)
@@ -68,7 +84,9 @@ public class GameUserManager
     {
         SaveQuests(user);
         user.versionString = App.Version.VersionString;
-        if (!RecordStore.Write(KeyOf(index), writer => writer.WriteRecord(user)))
+        var writer = CreateWriter(KeyOf(index));
+        writer.WriteRecord(user);
+        if (!writer.Commit())
         {
             SaveNotices.Tell("save.failed", DataFolder.Path);
             return false;
