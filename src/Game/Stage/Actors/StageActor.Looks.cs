@@ -11,7 +11,9 @@ public abstract partial class StageActor
     /// <summary>Added to the red tint of a hit, which alone would only darken an actor that is red already.</summary>
     private static readonly Color HitGlow = new(1, 0.8f, 0.65f, 1);
 
-    protected static readonly Wait hitDamageGfxInterval = Wait.Seconds(0.1f);
+    private const float HitFlashSeconds = 0.1f;
+
+    protected static readonly Wait hitDamageGfxInterval = Wait.Seconds(HitFlashSeconds);
     protected static readonly Wait flashGfxInterval = Wait.Seconds(0.05f);
 
     public Color DefaultBodyColor = Color.White;
@@ -22,14 +24,24 @@ public abstract partial class StageActor
     /// <summary>What flashes and is tinted, for an actor that also has scenery or other actors below it.</summary>
     [Authored] private Transform? figure;
 
+    /// <summary>Seconds after a hit's flash in which further hits do not flash, so that steady fire cannot keep a boss pale.</summary>
+    [Authored] private float hitFlashGap;
+
     protected SpriteRenderer[] cachedSpriteRenderers = [];
     protected bool isFlashing;
 
     private ActorBlendMode blendMode;
     private Color blendColor = Color.Black;
     private bool isGlowing;
+    private float nextHitFlash = float.MinValue;
 
-    public void PlayHitDamageGfx() => StartTimedState(IE_PlayHitDamageGfx());
+    public void PlayHitDamageGfx()
+    {
+        if (Time.Now < nextHitFlash)
+            return;
+        nextHitFlash = Time.Now + HitFlashSeconds + hitFlashGap;
+        StartTimedState(IE_PlayHitDamageGfx());
+    }
 
     public void ToggleFlash(bool enabled)
     {
