@@ -45,6 +45,38 @@ public sealed class FightOverlayTests : MenuTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BannersAskedForWhileOneIsUpFollowItInTurnUntilTheFightEnds(bool ends)
+    {
+        List<string> seen = [];
+        LevelContext.ShowNotice("MissionComplete");
+        Step();
+        LevelContext.ShowWarning("MissionFailed");
+        LevelContext.ShowNotice("common.ok");
+        if (ends)
+        {
+            // As the fight announces its end.
+            UIManager.HideUiElement("MessageMenu", instantAction: true);
+            UIManager.ShowUiElementWithoutCooldown("MessageMenu", true, new UiMessageMenu.MenuParams
+            {
+                message = "end",
+                messageType = UiMessageMenu.MessageType.MissionComplete,
+                timeToHideInMs = 3000,
+            });
+        }
+        for (float time = 0; time < 12; time += 0.1f)
+        {
+            StepSeconds(0.1f);
+            if (UIManager.GetUiElement("MessageMenu") is { isVisible: true } banner
+                && banner.SceneObject.GetInChildren<Label>()!.Text is var text && seen.LastOrDefault() != text)
+                seen.Add(text);
+        }
+
+        Assert.Equal(ends ? ["end"] : [.. new[] { "MissionComplete", "MissionFailed", "common.ok" }.Select(Localization.Get)], seen);
+    }
+
     [Fact]
     public void ALineIsFinishedByOneTapAndClosedByTheNext()
     {

@@ -87,3 +87,26 @@ public sealed class PageTests : GameTest
         Assert.Equal([.. steps, .. steps], seen);
     }
 }
+
+public sealed class CutSceneInputTests : MenuTest
+{
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void AKeyHurriesAPage(Key key)
+    {
+        OpenTitle();
+        CutSceneManager.ShowCutScene("cutscene_opening", null);
+        StepUntil(() => MivoManager.Instance?.CurActiveMenu is { } page && page.Visible);
+        StepSeconds(2);
+        var page = MivoManager.Instance!.CurActiveMenu!;
+        var caption = page.GetInChildren<TextTypewriterEffect>()!;
+        Assert.False(caption.IsShowAllText);
+
+        Host.Press(key);
+        Step(2);
+
+        Assert.True(caption.IsShowAllText);
+        Assert.Same(page, MivoManager.Instance!.CurActiveMenu);
+    }
+}

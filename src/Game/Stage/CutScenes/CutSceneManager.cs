@@ -114,6 +114,8 @@ public sealed class CutSceneManager : Component
         yield return Wait.Seconds(SettleSeconds);
         UIHelper.HideLoading();
         scene.isBehindLoadingScreen = false;
+        // Hiding the loading screen gave the focus back to the menu underneath.
+        UiFocus.Current = scene.defaultFocusedObject;
     }
 
     private Steps TurnPages()

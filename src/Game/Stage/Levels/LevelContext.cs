@@ -24,7 +24,7 @@ public sealed class LevelContext
             timeToHideInMs = MessageTimeInMs,
             messageType = messageType,
         };
-        UIManager.ShowUiElementWithoutCooldown("MessageMenu", false, banner, null);
+        UiMessageMenu.ShowOrQueue(banner);
     }
 
     public static EnemyStageActor SpawnEnemy(EnemyStageActor orginal, Vector2 position, float radius) =>

@@ -34,13 +34,54 @@ public sealed class UiToasterMessage : UiTimedMenu
 /// <summary>The banner across a fight, in one style for each kind of news.</summary>
 public sealed class UiMessageMenu : UiTimedMenu
 {
+    private const string ElementName = "MessageMenu";
+
+    private static readonly Queue<MenuParams> Waiting = [];
+    private static Routine? request;
+
     [Authored] private List<SceneObject> texts = [];
 
     public enum MessageType { TaskComplete, Warning, Notice, MissionComplete, MissionFailed }
 
+    /// <summary>
+    /// Shows a banner at once, or after the one that is up: a shown banner ignores another show, and a script's warning
+    /// must not be lost under a task's news.
+    /// </summary>
+    public static void ShowOrQueue(MenuParams news)
+    {
+        if (request is { IsRunning: true } || UIManager.GetUiElement(ElementName) is { isVisible: true })
+            Waiting.Enqueue(news);
+        else
+            request = UIManager.ShowUiElementWithoutCooldown(ElementName, userData: news);
+    }
+
+    internal static void ResetStatics()
+    {
+        Waiting.Clear();
+        request = null;
+    }
+
+    protected override void OnOutEnd()
+    {
+        // A frame later, so that a banner shown straight after an instant hide is not overtaken.
+        if (Waiting.Count > 0)
+            CoHelper.NextFrame(ShowNext);
+    }
+
+    private static void ShowNext()
+    {
+        if (!App.Game.IsInFight)
+            Waiting.Clear();
+        else if (!UIManager.IsShowRequested(ElementName) && Waiting.TryDequeue(out var next))
+            ShowOrQueue(next);
+    }
+
     protected override void OnMenuActive(object userData)
     {
         var news = (MenuParams)userData;
+        // The end of a fight has the last word.
+        if (news.messageType is MessageType.MissionComplete or MessageType.MissionFailed)
+            Waiting.Clear();
         for (int i = 0; i < texts.Count; i++)
         {
             texts[i].SetActive(i == (int)news.messageType);

@@ -29,6 +29,9 @@ public sealed partial class UIManager : Component
 
     public static IEnumerable<string> ElementNames => Instance.elementDataMap.Keys;
 
+    /// <summary>Whether the last request for the element was a show.</summary>
+    public static bool IsShowRequested(string elementName) => Instance.wanted.Contains(elementName);
+
     public static bool IsCooldown() => Time.Now - Instance.lastShowTime <= Instance.cooldownTime;
 
     public static Transform GetUiContainer() => Instance.Transform;

@@ -87,8 +87,10 @@ public sealed class MivoMenu : MivoHolder
         }
     }
 
+    /// <summary>A tap, a click, or the keys and button that a player tries when there is nothing to point at.</summary>
     private static bool WasTapped() =>
-        Input.WasPressed(MouseButton.Left) || (Input.Touches.Count > 0 && Input.Touches[0].Phase == TouchPhase.Began);
+        Input.WasPressed(MouseButton.Left) || (Input.Touches.Count > 0 && Input.Touches[0].Phase == TouchPhase.Began)
+        || Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space) || Input.WasPressed(PadButton.A);
 
     private Steps IE_Display()
     {
