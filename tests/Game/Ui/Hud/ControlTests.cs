@@ -29,6 +29,19 @@ public sealed class ControlTests : FieldTest
     }
 
     [Fact]
+    public void TheMouseFiresAtTheEnemyUnderTheCursorAndNotAtANearerOneBesideIt()
+    {
+        var (pointed, beside) = (PutIdleEnemy(6), PutIdleEnemy(4, 0.8f));
+        PointAt(6, 0);
+        Input.Set(MouseButton.Left, true);
+        StepSeconds(0.6f);
+        Input.Set(MouseButton.Left, false);
+        Step(2);
+
+        Assert.Equal((false, true), (pointed.Health.ReachedMax, beside.Health.ReachedMax));
+    }
+
+    [Fact]
     public void WithAutomaticAimTheButtonFiresAtTheNearestEnemy()
     {
         GameSettings.instance.SetInt(GameSettingKeys.joystick_auto_aim, GameConsts.AUTO_AIM);

@@ -41,11 +41,14 @@ public sealed class UiMainShootJoystick : UiStick, IPointerDown, IDrag, IPointer
         App.Input.FirePrimary(true);
     }
 
-    /// <summary>The assist's cone widens with the push, and there is none until the stick is nearly at its rim.</summary>
-    public void Drag(Vector2 push)
+    /// <summary>
+    /// The assist's cone widens with the push, and there is none until the stick is nearly at its rim. Unassisted, as a
+    /// mouse aims, the push is the direction itself.
+    /// </summary>
+    public void Drag(Vector2 push, bool assisted = true)
     {
         move = lazer = push;
-        if (Battle.Hero is { WeaponSystem.Primary.Current: { } weapon } hero)
+        if (assisted && Battle.Hero is { WeaponSystem.Primary.Current: { } weapon } hero)
         {
             lazer = hero.Stage.FindClosestEnemyDirByDir(hero.Location, push, weapon.SqrMaxRange) ?? push;
         }

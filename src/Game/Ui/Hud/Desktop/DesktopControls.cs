@@ -63,7 +63,7 @@ public sealed class DesktopControls : Component
         Steer(
             Input.LeftStick + new Vector2(Axis(ControlAction.Left, ControlAction.Right), Axis(ControlAction.Down, ControlAction.Up)));
         bool padFires = Input.RightStick.Length() > FireThreshold;
-        Fire(padFires || bindings[ControlAction.Fire].IsHeld, padFires ? Input.RightStick : ToCursor(hero.Transform));
+        Fire(padFires || bindings[ControlAction.Fire].IsHeld, padFires ? Input.RightStick : ToCursor(hero.Transform), padFires);
         WorkSecondaries(hero);
         if (isUsingSkill != bindings[ControlAction.Skill].IsHeld)
         {
@@ -96,7 +96,8 @@ public sealed class DesktopControls : Component
         }
     }
 
-    private void Fire(bool fire, Vector2 aim)
+    /// <summary>The stick's aim assist serves the pad; the mouse points exactly where the shot should go.</summary>
+    private void Fire(bool fire, Vector2 aim, bool assisted = false)
     {
         bool changed = fire != isFiring;
         isFiring = fire;
@@ -115,7 +116,7 @@ public sealed class DesktopControls : Component
                 hud.shootJoyStick.Press(aim.Normalized());
             }
 
-            hud.shootJoyStick.Drag(aim.Normalized());
+            hud.shootJoyStick.Drag(aim.Normalized(), assisted);
         }
         else if (changed)
         {
