@@ -33,10 +33,16 @@ public abstract class RewardGiver : IRewardGiver
     }
 }
 
+/// <summary>A giver of a list of things, under a name for its authors.</summary>
+public abstract class ListRewardGiver : RewardGiver
+{
+    public string name = "";
+}
+
 /// <summary>
 /// Pays into the fight's loot, which reaches the profile when the fight ends; outside a fight, into the profile.
 /// </summary>
-public class CurrencyRewardGiver : RewardGiver
+public class CurrencyRewardGiver : ListRewardGiver
 {
     public List<InventoryItem> items = [];
 
@@ -49,7 +55,7 @@ public class CurrencyRewardGiver : RewardGiver
 }
 
 /// <summary>Unlocks weapons.</summary>
-public class WeaponRewardGiver : RewardGiver
+public class WeaponRewardGiver : ListRewardGiver
 {
     public List<WeaponType> weaponTypes = [];
 
@@ -77,7 +83,7 @@ public class WeaponRewardGiver : RewardGiver
 }
 
 /// <summary>Unlocks heroes.</summary>
-public class HeroRewardGiver : RewardGiver
+public class HeroRewardGiver : ListRewardGiver
 {
     public List<HeroId> heroIds = [];
 
@@ -92,7 +98,7 @@ public class HeroRewardGiver : RewardGiver
 }
 
 /// <summary>Puts drones up for sale.</summary>
-public class DroneRewardGiver : RewardGiver
+public class DroneRewardGiver : ListRewardGiver
 {
     public List<DroneCategory> drones = [];
 
@@ -114,7 +120,7 @@ public class DroneRewardGiver : RewardGiver
 }
 
 /// <summary>Puts escape pods up for sale.</summary>
-public class EscapePodRewardGiver : RewardGiver
+public class EscapePodRewardGiver : ListRewardGiver
 {
     public List<HeroId> escapePods = [];
 
@@ -129,7 +135,7 @@ public class EscapePodRewardGiver : RewardGiver
 }
 
 /// <summary>Opens doors of the hub.</summary>
-public class UnlockGiver : RewardGiver
+public class UnlockGiver : ListRewardGiver
 {
     public List<UnlockPosType> unlocks = [];
 
