@@ -58,6 +58,6 @@ public sealed class MissionPieceTests : GameTest
     {
         Driver.FightQuest(questId);
         new Autopilot(Driver).ClickThrough(() => !Stage.IsPaused, "the end of the briefing");
-        Hero.PlayInvincible(200_000);
+        Hero.EnsureInvincible();
     }
 }
