@@ -116,4 +116,19 @@ public sealed class MenuManagerTests : MenuTest
             Assert.True(Top == "BastionMenu", $"After {frames} frames '{Top}' is on top.");
         }
     }
+
+    [Fact]
+    public void AVideoSilencesTheMusicAndTheScreensUntilItEnds()
+    {
+        OpenTitle();
+        AudioService.SetMusicVolume(0.6f);
+
+        UIManager.ShowVideo("intro.video");
+        Assert.Equal((true, 0f, true), (UIManager.IsPlayingVideo, AudioService.GetMusicVolume(), Input.IsSuspended));
+
+        Step(2);
+        Assert.Equal((false, 0.6f, false), (UIManager.IsPlayingVideo, AudioService.GetMusicVolume(), Input.IsSuspended));
+        Press(Key.Enter);
+        Assert.Equal("NewUserMenu", Top);
+    }
 }

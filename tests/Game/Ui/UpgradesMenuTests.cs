@@ -43,6 +43,24 @@ public sealed class UpgradesMenuTests : MenuTest
     }
 
     [Fact]
+    public void AGroupUpgradedAsFarAsItGoesKeepsItsPriceButCannotBeBought()
+    {
+        GiveRiches();
+        var row = new TechTreeViewModel(user).GetItemsByCategory(TechTreeCategory.PrimaryWeapon)[0];
+        foreach (var level in ((WeaponTechTreeItemConf)row.conf!).subGroups.Values.SelectMany(group => group.subItems))
+            user.techTreeStatus.Upgrade(level);
+        Click("Upgrades");
+        var cell = Part("Cell");
+
+        var price = cell.GetAllInChildren<UiCost>().SelectMany(tag => tag.GetAllInChildren<Label>()).ToList();
+        Assert.NotEmpty(price);
+        Assert.All(price, label => Assert.True(label.IsActiveAndEnabled && label.Text.Length > 0));
+        Assert.Contains(Localization.Get("prefightmenu.techtree.maxout"), cell.GetAllInChildren<Label>().Select(label => label.Text));
+        Click(cell);
+        Assert.Equal("UpgradesMenu", Top);
+    }
+
+    [Fact]
     public void KeysReachTheLastWeaponAndBuyLevelAfterLevel()
     {
         GiveRiches();

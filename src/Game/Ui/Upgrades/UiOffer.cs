@@ -69,7 +69,7 @@ public abstract class UiOffer<TItem> : UiListEntry<TItem>, IPointerClick, ISubmi
     protected void ShowOffer(Dictionary<InventoryItemType, int> price, OfferState state, [Term] string caption)
     {
         costs.Init(price);
-        costs.Show(state != OfferState.Complete);
+        costs.Show(true);
         buyButton.Interactable = state == OfferState.Affordable;
         buyButtonText.Term = caption;
         buyButtonText.Color = looks[state].text;

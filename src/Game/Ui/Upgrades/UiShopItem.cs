@@ -20,7 +20,7 @@ public class UiShopItem : UiOffer<ShopItem>
             : item.unlocked && App.Game.User.inventory.CanBuy(item.conf.costs) ? OfferState.Affordable
             : OfferState.Shortage;
         ShowOffer(item.conf.costs, state, item.owned ? "prefightmenu.techtree.owned" : "prefightmenu.techtree.buy");
-        costs.Show(item.unlocked && !item.owned);
+        costs.Show(item.unlocked);
         buyButton.SceneObject.SetActive(item.unlocked);
         lockedMark?.SetActive(!item.unlocked);
         UpdateNewMark();
