@@ -237,6 +237,25 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
     }
 
     [Theory]
+    [InlineData(0.1f, 1.2f + 1)] // at 12 units a second, then the same glide of about a unit
+    [InlineData(1, 4 + 1)] // for no more than 330 ms
+    public void AnEvadeRollsTheWalkerAsideUntilTheButtonIsLetGoOrItsTimeIsUp(float held, float distance)
+    {
+        var range = new FiringRange(Driver, HeroId.Popcorn);
+        range.Learn(ActorSkillType.Evade);
+        Hero.MoveToDir(Vector2.UnitX);
+        Hero.StopMove();
+
+        Hero.SkillCast();
+        StepSeconds(held);
+        Hero.SkillRelease();
+        StepSeconds(0.5f);
+
+        Assert.Equal(distance, Hero.Location.X - range.Origin.X, 0.3f);
+        Assert.Equal((false, true), (Hero.IsDashing, Hero.CanDoAction()));
+    }
+
+    [Theory]
     [MemberData(nameof(Drones))]
     public void ADroneFiresByItselfAndFollowsTheHero(DroneCategory category)
     {
