@@ -41,6 +41,27 @@ public sealed class GuideTests : MenuTest
             DialogueManager.ShowDialogueAndWait("prologue", "welcome");
         Settle();
 
-        Assert.True(UIManager.GetUiElement("DialogueMenu") is { isVisible: true });
+        Assert.True(IsShown("DialogueMenu"));
     }
+
+    [Fact]
+    public void AGuideFollowsALineAtOnceButNotAnotherScreen()
+    {
+        Driver.FightLevel("Levels/GreenField");
+        Settle();
+        var guide = Game.GuideManager;
+
+        DialogueManager.ShowDialogueAndWait("prologue", "welcome");
+        guide.ShowClickGuide(GuideManager.GuideTargetTypes.MeleeKey, Vector2.Zero, 100, loop: true, mirror: false);
+        Settle();
+        Assert.True(IsShown(GuideManager.GUIDE_UI_ELEMENT_NAME));
+
+        guide.HideGuide();
+        UIManager.ShowUiElement("AchievementMenu");
+        guide.ShowClickGuide(GuideManager.GuideTargetTypes.MeleeKey, Vector2.Zero, 100, loop: true, mirror: false);
+        Settle();
+        Assert.False(IsShown(GuideManager.GUIDE_UI_ELEMENT_NAME));
+    }
+
+    private static bool IsShown(string element) => UIManager.GetUiElement(element) is { isVisible: true };
 }

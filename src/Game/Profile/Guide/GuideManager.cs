@@ -50,8 +50,8 @@ public class GuideManager
     {
         if (UIManager.GetUiElement(GUIDE_UI_ELEMENT_NAME) != null)
             HideGuide();
-        // No cooldown: a tutorial shows its guide right after a line of dialogue.
-        UIManager.ShowUiElementWithoutCooldown(GUIDE_UI_ELEMENT_NAME, callback: element =>
+        // Lines of dialogue start no cooldown, so a guide that follows one is shown; one that follows a menu too closely is not.
+        UIManager.ShowUiElement(GUIDE_UI_ELEMENT_NAME, callback: element =>
         {
             if (GetTargetTransform(targetType) is { } target)
                 gesture(element.Require<UiGuideMenu>(), target.Get<UiRect>()?.WorldBounds.Center ?? target.Position);

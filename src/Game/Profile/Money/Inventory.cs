@@ -68,7 +68,7 @@ public class Inventory
     public void AddToRewardList(List<Trophy> rewards)
     {
         foreach (var item in items)
-            rewards.Add(new Trophy(App.Game.IconRegistry.moneyIcons[item.itemType], item.count.ToString()));
+            rewards.Add(new Trophy(App.Game.IconRegistry.moneyIcons.GetValueOrDefault(item.itemType), item.count.ToString()));
     }
 
     public void Clear()
