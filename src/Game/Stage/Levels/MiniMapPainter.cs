@@ -11,10 +11,10 @@ public sealed class MiniMapPainter
 
     private readonly Pixel[] ground;
 
-    public MiniMapPainter(int width, int height, Func<Vector2, bool> isWalkable)
+    public MiniMapPainter(int width, int height, Func<Vector2, bool> isWalkable, Color? walls = null)
     {
         Texture = new Texture(width, height);
-        Texture.Fill(BLOCKAGE_COLOR);
+        Texture.Fill(walls ?? BLOCKAGE_COLOR);
         for (int x = 1; x < width - 1; x++)
         {
             for (int y = 1; y < height - 1; y++)

@@ -133,7 +133,7 @@ public sealed class World(WorldParam param)
     {
         if (Size is { X: >= 1, Y: >= 1 })
         {
-            miniMap = new MiniMapPainter((int)Size.X, (int)Size.Y, IsWalkable);
+            miniMap = new MiniMapPainter((int)Size.X, (int)Size.Y, IsWalkable, Config.miniMapWalls);
         }
     }
 

@@ -15,6 +15,10 @@ public sealed class WorldConfig : Component
     /// <summary>How often a run may get its vehicle back from an escape pod.</summary>
     public int maxRebornTime = 1;
     public bool enableMiniMap;
+
+    /// <summary>The mini map's walls and floor, in quiet tones of the region.</summary>
+    public Color miniMapWalls = MiniMapPainter.BLOCKAGE_COLOR;
+    public Color miniMapFloor = new(0.55f, 0.49f, 0.35f, 1);
     public bool enableFogOfWar;
     public List<SceneObject> preloads = [];
 }

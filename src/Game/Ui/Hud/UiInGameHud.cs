@@ -155,7 +155,7 @@ public sealed partial class UiInGameHud : UiBaseMenu
             return;
         }
 
-        miniMap.Init(map);
+        miniMap.Init(map, world.Config.miniMapFloor);
         miniMap.InitFOW(world.Config.enableFogOfWar ? stage.Camera.GetFOW() : null);
     }
 

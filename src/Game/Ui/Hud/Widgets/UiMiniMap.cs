@@ -15,11 +15,15 @@ public sealed class UiMiniMap : Component
     [Authored] private UiRect frame = null!;
     [Authored] private float edge = 2;
 
+    /// <summary>What shows through where the map is open.</summary>
+    [Authored] private Graphic? floor;
+
     private float unitsPerPixel;
 
-    public void Init(Texture mapTexture)
+    public void Init(Texture mapTexture, Color floorColour)
     {
         SceneObject.SetActive(true);
+        floor?.Color = floorColour;
         var pixels = new Vector2(mapTexture.Width, mapTexture.Height);
         Vector2 scales = (container.Size - new Vector2(2 * edge)) / pixels;
         unitsPerPixel = MathF.Min(scales.X, scales.Y);
