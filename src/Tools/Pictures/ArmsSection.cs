@@ -36,6 +36,7 @@ internal sealed class ArmsSection : GallerySection
         {
             Array.ForEach(Crowd, offset => range.AddTarget(offset));
             var weapon = range.Arm(type, level);
+            TakeAim(range, weapon, level);
             range.Pull(weapon, Crowd[0]);
             range.Hold(Crowd[0], MomentOf(weapon));
             yield return AroundHero(driver, range);
@@ -52,6 +53,15 @@ internal sealed class ArmsSection : GallerySection
             driver.Host.StepUntil(() => !QelBulletManager.instance.ActiveBullets.Any(), 15);
             range.Clear();
         }
+    }
+
+    // A secondary aimed from its button is held longer at each level, which shows the stages of one that charges.
+    private static void TakeAim(FiringRange range, PlayerWeapon weapon, int level)
+    {
+        if (weapon != range.Hero.WeaponSystem.Secondary.GetWeapon(0) || weapon.opMode == WeaponOpMode.InstantFire)
+            return;
+        weapon.TakeAim(true);
+        range.Hold(Crowd[0], level * 0.45f);
     }
 
     // A little later at each level, so that one picture also shows the course of a shot. A primary has just fired again.
