@@ -37,7 +37,7 @@ public abstract class AreaDropShot : QelBaseShot
             if (remaining <= 0)
                 break;
             yield return null;
-            remaining -= Time.Delta;
+            remaining -= QelTimer.instance.deltaTime;
         }
 
         FinishedShot();

@@ -28,7 +28,7 @@ public sealed class GhostFireShot : QelBaseShot
 
         try
         {
-            var delay = Wait.Seconds(delayInMs / 1000);
+            var delay = new ClockWait();
             for (var i = 0; i < m_bulletNum; i++)
             {
                 if (i > 0 && i % wayNum == 0)
@@ -40,7 +40,7 @@ public sealed class GhostFireShot : QelBaseShot
 
                 if (!Place(startAngle + (AngleStep * (i % wayNum))))
                     break;
-                yield return delay;
+                yield return delay.Restart(delayInMs / 1000);
             }
         }
         finally
@@ -76,7 +76,7 @@ public sealed class GhostFireShot : QelBaseShot
 
     private Steps ResumeAfterPause(BulletFlight[] line)
     {
-        yield return Wait.Seconds(pauseLineTimeInMs / 1000);
+        yield return QelUtil.WaitForSeconds(pauseLineTimeInMs / 1000);
         foreach (var held in line)
         {
             if (held.IsUnderWay)

@@ -44,7 +44,7 @@ public sealed class WingShot : QelBaseShot
 
     private Steps IE_ShotBullet(BulletFlight waiting, float delay, float currentAngle)
     {
-        yield return Wait.Seconds(delay);
+        yield return QelUtil.WaitForSeconds(delay);
         if (!waiting.IsUnderWay)
             yield break;
         waiting.Bullet.Transform.StopTweens();

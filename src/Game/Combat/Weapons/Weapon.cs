@@ -125,6 +125,14 @@ public class Weapon : Component
         return moreRemain;
     }
 
+    /// <summary>Ends every track and shot at once, for an owner that has died but stays on the stage.</summary>
+    public void Silence()
+    {
+        StopAllRoutines();
+        isPlayingTrack = false;
+        ReleaseShoot(false);
+    }
+
     public void ReleaseShoot(bool playEnd)
     {
         StopRoutine(playAudioLoopCo);
@@ -301,14 +309,15 @@ public class Weapon : Component
 
     private Steps IE_PlayOneTrack(ShotTrack track, Aim aim)
     {
-        yield return Wait.Seconds(track.beginDelayInMs / 1000);
+        // On the bullets' clock, which stands still while the fight is paused.
+        yield return QelUtil.WaitForSeconds(track.beginDelayInMs / 1000);
         for (var loop = 0; loop < track.loopCount; loop++)
         {
             var shot = currentShot = shots[track.shotIndex];
             aim.GiveTo(shot);
             shot.PlayGunFire();
             yield return shot.Play();
-            yield return Wait.Seconds(track.loopDelayInMs / 1000);
+            yield return QelUtil.WaitForSeconds(track.loopDelayInMs / 1000);
         }
     }
 

@@ -72,7 +72,16 @@ public class BossScript : Script
 
     public void Hint([Term] string term) => LevelContext.ShowNotice(term);
 
-    public void ClearBullets() => QelBulletManager.instance.ExplodeAll(Layers.Mask("EB_G", "EB_A"));
+    /// <summary>Bursts the enemies' bullets, and takes away the marks and lights that announce more.</summary>
+    public void ClearBullets()
+    {
+        var (bullets, harmless) = (QelBulletManager.instance, Layers.Mask("Default"));
+
+        // Quietly, and first: a mark that burst would set off what it announces.
+        foreach (var omen in bullets.ActiveBullets.Where(bullet => IsHostileOmen(bullet, harmless)).ToList())
+            QelObjectPool.ReleaseBullet(omen);
+        bullets.ExplodeAll(Layers.Mask("EB_G", "EB_A"));
+    }
 
     /// <summary>Takes a child out of the boss, so that it outlasts it.</summary>
     public void LeaveBehind(Transform scenery) => scenery.SetParent(null);
@@ -90,6 +99,7 @@ public class BossScript : Script
     public void OnKilled()
     {
         StopRoutine(fight);
+        Silence();
         IsFighting = isAwake = false;
         LingerOnTheDeath();
         onKilled?.Invoke();
@@ -156,6 +166,16 @@ public class BossScript : Script
         Boss.Location += offset;
         while (Stage.IsPaused || MathF.Min(HeroDistanceTo(centre), HeroDistanceTo(Boss.Location)) > wakeDistance)
             yield return null;
+    }
+
+    private static bool IsHostileOmen(QelBullet bullet, LayerMask harmless) =>
+        harmless.Contains(bullet.SceneObject.Layer) && (bullet.parentShot?.parentWeapon ?? bullet.parentWeapon)?.owner is EnemyStageActor;
+
+    /// <summary>Ends the patterns of a boss that has died and of its parts, which would otherwise go on after it.</summary>
+    private void Silence()
+    {
+        foreach (var weapon in Scenes.FindAll<Weapon>().Where(weapon => weapon.owner.IfExists()?.Transform.IsWithin(Boss.Transform) == true))
+            weapon.Silence();
     }
 
     private float HeroDistanceTo(Vector2 place) =>

@@ -22,4 +22,32 @@ public sealed class BossLookTests : BossTest
         }
         Assert.InRange(tinted, Frames / 10, Frames / 2);
     }
+
+    [Theory]
+    [InlineData("HugeMantis")]
+    [InlineData("Pyramid")]
+    [InlineData("DevilFish")]
+    [InlineData("DragonFlyQueen")]
+    [InlineData("Fortress")]
+    [InlineData("AxeBoss")]
+    [InlineData("King")]
+    [InlineData("Saturn")]
+    public void NoBulletOrWarningOutlivesABossKilledInTheMiddleOfAnAttack(string name)
+    {
+        Meet(name);
+        Scenes.FindAll<SubFortress>().ForEach(bastion => bastion.Die());
+        while (Scenes.Find<BossScript>() is { Heart.IsDead: false } script)
+        {
+            StepUntil(() => script.IsFighting, 30);
+            WearDown(0.3f);
+            AwaitAttack();
+            StepSeconds(0.6f);
+            script.Heart.Invincible = false;
+            script.Heart.ApplyDamage(DamageType.Physical, 1e7f);
+            StepSeconds(0.3f);
+            Assert.Empty(QelBulletManager.instance.ActiveBullets);
+            Assert.DoesNotContain(Scenes.FindAllWithTag("Warning"), mark => mark.IsActive);
+            StepSeconds(3);
+        }
+    }
 }

@@ -173,6 +173,33 @@ public sealed class WildBossTests : BossTest
         static bool Fire(Weapon gun) => !gun.CanShoot || gun.ShootAtPosition(Hero.Location) is not null;
     }
 
+    [Theory]
+    [InlineData("DevilFish/Tide", 1.6f)]
+    [InlineData("Pyramid/Spikes", 0.6f)]
+    [InlineData("Pyramid/Sunburst", 0.3f)]
+    [InlineData("King/Aries", 0.8f)]
+    [InlineData("King/Virgo", 0.8f)]
+    public void APausedFightLaysNoBulletsAndThePatternGoesOnAfterwards(string attack, float pauseAfter)
+    {
+        Driver.FightLevel("Levels/ArenaPyramid", HeroId.Jeep);
+        Hero.EnsureInvincible();
+        StepSeconds(4.5f);
+        var gun = Resources.Load<Weapon>($"Bosses/Arms/{attack}").Instantiate();
+        var spot = new SceneObject("Spot").Transform;
+        spot.Position = Hero.Location + new Vector2(-4, 3);
+        gun.Init([spot], null);
+        Assert.NotNull(gun.ShootAtPosition(Hero.Location));
+        StepSeconds(pauseAfter);
+
+        var bullets = QelBulletManager.instance;
+        Stage.Pause(true, true, true);
+        var laid = bullets.ActiveBullets.Count();
+        StepSeconds(3);
+        Assert.Equal(laid, bullets.ActiveBullets.Count());
+        Stage.Pause(false, true, true);
+        StepUntil(() => bullets.ActiveBullets.Count() != laid, 5);
+    }
+
     [Fact]
     public void TheDevilFishGoesWildWithItsLastGunAndItsRemainsStayDead()
     {

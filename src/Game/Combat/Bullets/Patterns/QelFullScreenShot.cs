@@ -61,17 +61,19 @@ public sealed class QelFullScreenShot : QelBaseShot
         if (m_bulletNum <= 0 || !TryBeginShot())
             yield break;
 
-        var end = Time.Now + (shotingTime / 1000);
-        var lineDelay = Wait.Seconds(nextLineDelay / 1000);
+        // Counted on the bullets' clock, so that a paused fight lays no lines.
+        var clock = QelTimer.instance;
+        var end = clock.totalTime + (shotingTime / 1000);
+        var lineDelay = new ClockWait();
         ShootLine();
-        while (Time.Now < end)
+        while (clock.totalTime < end)
         {
-            yield return lineDelay;
+            yield return lineDelay.Restart(nextLineDelay / 1000);
             changeDirectionNumber = turnToDirection == TurnToDirection.Straight ? 0 : changeDirectionNumber + 1;
             ShootLine();
         }
 
-        yield return Wait.Seconds(shotWaiteTime / 1000);
+        yield return QelUtil.WaitForSeconds(shotWaiteTime / 1000);
         EndShot();
     }
 

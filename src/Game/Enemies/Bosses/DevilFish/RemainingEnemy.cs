@@ -15,7 +15,8 @@ public abstract class RemainingEnemy : EnemyStageActor
         Health.Add(-Health.Current);
         base.OnDie();
         EnableAI(false);
-        Weapons.StopShot(false);
+        foreach (var weapon in Weapons.Weapons)
+            weapon?.Silence();
         BecomeRemains();
         return false;
     }
