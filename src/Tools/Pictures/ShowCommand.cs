@@ -6,7 +6,7 @@ namespace Vyr.Tools.Pictures;
 /// <summary>The <c>show</c> verb.</summary>
 internal sealed class ShowCommand : Command
 {
-    private readonly Argument<string> path = new("path") { Description = "Such as Scenes/Levels/GreenWoods or Props/Crate." };
+    private readonly Argument<string> path = new("path") { Description = "Such as Scenes/Levels/GreenRescue or Props/Crate." };
     private readonly Argument<string?> file =
         new("png") { Description = "Without it, a window opens.", Arity = ArgumentArity.ZeroOrOne };
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };

@@ -9,7 +9,7 @@ internal sealed class PlayCommand : Command
 {
     private readonly Argument<string> target = new("target")
     {
-        Description = "A quest id, a scene such as Levels/GreenWoods, campaign, challenge, hell, survival or arcade.",
+        Description = "A quest id, a scene such as Levels/GreenRescue, campaign, challenge, hell, survival or arcade.",
     };
 
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };

@@ -9,8 +9,9 @@ public sealed class LevelContentTests : LevelGenTest
     private static readonly Collider?[] Found = new Collider?[8];
     private static readonly Vector2[] Strides = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitX, -Vector2.UnitY];
 
+    /// <summary>A level of each layout: cave, halls, maze, clearings, field and rooms.</summary>
     public static TheoryData<string> OneOfEachLayout =>
-        ["GreenWoods", "GreenFarms", "GreenThicket", "GreenClearings", "GreenField", "GreenTrail"];
+        ["Hell/4_1", "Hell/2_1", "DesertCanyon", "Hell/1_1", "GreenField", "DesertTomb"];
 
     [Theory]
     [MemberData(nameof(OneOfEachLayout))]

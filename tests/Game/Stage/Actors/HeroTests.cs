@@ -82,8 +82,8 @@ public sealed class HeroTests : ActorTest
     }
 
     [Theory]
-    [InlineData(HeroId.Tank, "Levels/GreenThicket")]
-    [InlineData(HeroId.PopcornPro, "Levels/GreenWoods")]
+    [InlineData(HeroId.Tank, "Levels/DesertCanyon")]
+    [InlineData(HeroId.PopcornPro, "Levels/Hell/4_1")]
     public void WildDrivingDashingAndShovingNeverTakesTheHeroIntoOrThroughAWall(HeroId id, string level)
     {
         Fight(id, level);
