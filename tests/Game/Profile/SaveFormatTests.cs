@@ -35,6 +35,19 @@ public sealed class SaveFormatTests : GameTest
         }
     }
 
+    [Fact]
+    public void WithEncryptionOnTheSlotsKeepTheirRecordsEncrypted()
+    {
+        Driver.EnsureProfile();
+        Preferences.SetString(GameUserManager.ENCRYPTION_PASSWORD_KEY, "sesame");
+        var slots = new GameUserManager { useEncryption = true };
+
+        Assert.True(slots.SaveUser(5, FullProfile()));
+
+        Assert.DoesNotContain("Rookie", File.ReadAllText(RecordStore.PathOf("qtx_user_5")));
+        Assert.Equal(Dump(FullProfile().heroStatusStore), Dump(slots.LoadUser(5)!.heroStatusStore));
+    }
+
     [Theory]
     [InlineData("0.8.8.9", true, false)]
     [InlineData("0.8.9.0", true, true)]
