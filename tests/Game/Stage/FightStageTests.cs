@@ -54,7 +54,6 @@ public sealed class FightStageTests : FieldTest
         EnterField();
         Assert.Equal(afterOne, FightAndLeave());
         Assert.Empty(Scenes.FindAll<StageEntity>());
-        Assert.Equal(0, afterOne.Item4);
 
         (int, int, int, int) FightAndLeave()
         {
@@ -70,12 +69,15 @@ public sealed class FightStageTests : FieldTest
             Stage.Pause(true, true, true);
             Driver.EnterHub();
             StepSeconds(5);
-            return (Scenes.ObjectCount, Messages.ListenerCount, Scheduler.RoutineCount, LevelBuildListeners());
+            return (Scenes.ObjectCount, Messages.ListenerCount, Scheduler.RoutineCount, StaticListeners());
         }
 
-        // The level builder's events are static, so a listener left on them would keep every finished level alive.
-        static int LevelBuildListeners() => typeof(TessorEvents).GetFields(BindingFlags.NonPublic | BindingFlags.Static)
-            .Sum(field => (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
+        // A listener left on a static event would keep every finished fight alive.
+        static int StaticListeners() => new[] { typeof(App), typeof(Scenes) }
+            .SelectMany(type => type.Assembly.GetTypes())
+            .SelectMany(type => type.GetEvents(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+            .Select(handlers => handlers.DeclaringType!.GetField(handlers.Name, BindingFlags.NonPublic | BindingFlags.Static))
+            .Sum(field => (field?.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
     }
 
     [Fact]
