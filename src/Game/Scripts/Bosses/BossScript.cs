@@ -48,6 +48,7 @@ public class BossScript : Script
     /// <summary>Answers to the events that the boss and its decisions raise.</summary>
     [Authored] private Dictionary<string, BoundEvent> cues = [];
 
+    private List<EnemyStageActor> shields = [];
     private Routine? fight;
     private Transform? focus;
     private bool isAwake;
@@ -61,6 +62,14 @@ public class BossScript : Script
     public EnemyStageActor Boss { get; private set; } = null!;
 
     public EnemyStageActor Heart => heart ?? Boss;
+
+    /// <summary>
+    /// Whose health the bar shows: the heart's, or while it is shielded the most worn of the parts that have a bar of their own.
+    /// </summary>
+    public EnemyStageActor BarHolder =>
+        Heart.Invincible && shields.Where(part => part.IsAlive() && part.Health.Ratio < 1).MinBy(part => part.Health.Ratio) is { } worn
+            ? worn
+            : Heart;
 
     protected IStage Stage => Boss.Stage;
 
@@ -134,6 +143,7 @@ public class BossScript : Script
     private Steps Fight()
     {
         var parts = this.GetAllInChildren<EnemyStageActor>();
+        shields = parts.FindAll(part => part.showHpBar && part != Heart && part != Boss);
         var exposed = parts.FindAll(part => !part.Invincible);
         parts.ForEach(part => part.EnableAI(false));
         exposed.ForEach(part => part.Invincible = true);
@@ -192,7 +202,7 @@ public class BossScript : Script
     private void Watch()
     {
         if (SceneVariables.GetValueOrDefault("context") is LevelContext context && context.hud.Exists())
-            context.hud.uiEnemyBossHp.Follow(Heart);
+            context.hud.uiEnemyBossHp.Follow(BarHolder);
         if (isShielded && !Heart.Invincible)
         {
             isShielded = false;

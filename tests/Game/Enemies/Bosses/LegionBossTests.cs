@@ -38,12 +38,20 @@ public sealed class LegionBossTests : BossTest
     {
         var keep = (MainFortress)Meet("Fortress");
         AwaitPatterns(typeof(QelNwayLockOnShot), typeof(QelSpreadNwayLockOnShot));
+        Assert.Same(keep, Script.BarHolder);
+        var (first, second) = (keep.subFortressArray[0], keep.subFortressArray[1]);
+        first.ApplyDamage(DamageType.Physical, first.Health.Max / 4);
+        second.ApplyDamage(DamageType.Physical, second.Health.Max / 2);
+        Assert.Same(second, Script.BarHolder);
+        Destroy(keep.subFortressArray[1..2]);
+        Assert.Same(first, Script.BarHolder);
         Destroy(keep.subFortressArray[..3]);
         AwaitPatterns(typeof(TrajectoryShot));
         Assert.False(keep.IsVulnerable);
 
         Destroy(keep.subFortressArray[3..]);
         Assert.True(keep.IsVulnerable);
+        Assert.Same(keep, Script.BarHolder);
         Assert.False(keep.Transform.Find("Dome")!.SceneObject.IsActive);
         AwaitPatterns(typeof(QelWavingNwayShot), typeof(QelSpreadNwayShot));
         WearDown(0.4f);
