@@ -31,10 +31,15 @@ public class ShopViewModel
         var shop = App.Game.ShopRegistry;
         dicts[ShopCategory.Drone] = [.. shop.drones.Select(DroneItem).OrderByDescending(item => item.unlocked)];
         dicts[ShopCategory.EscapePod] = shop.escapePods.ConvertAll(EscapePodItem);
-        dicts[ShopCategory.Exchange] = shop.exchanges.ConvertAll(conf => new ShopItem(conf, unlocked: true, owned: false));
+        dicts[ShopCategory.Exchange] = shop.exchanges.ConvertAll(OpenItem);
     }
 
     public List<ShopItem> GetItemsByCategory(ShopCategory category) => dicts.GetValueOrDefault(category, emptyList);
+
+    /// <summary>Every consumable, open and not owned. The shop's lists leave consumables out.</summary>
+    public List<ShopItem> BuildConsumable() => App.Game.ShopRegistry.consumables.ConvertAll(OpenItem);
+
+    private static ShopItem OpenItem(BaseShopItemConf conf) => new(conf, unlocked: true, owned: false);
 
     private ShopItem DroneItem(DroneShopItemConf conf) =>
         new(conf, user.HasDroneUnlocked(conf.category), user.GetDroneStatus(conf.category) is { owned: true });
