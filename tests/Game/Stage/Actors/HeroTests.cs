@@ -221,6 +221,26 @@ public sealed class HeroTests : ActorTest
         Assert.InRange(onScreen.Max() - onScreen.Min(), 0, 0.01f);
     }
 
+    // The controls read the keys once a frame, after that frame's physics, so the hero answers in the next frame's step.
+    [Theory]
+    [InlineData(HeroId.Tank)]
+    [InlineData(HeroId.Devil)]
+    [InlineData(HeroId.BasicEscapePod)]
+    public void AHeroSetsOffAtFullSpeedAndStopsDeadInTheStepAfterTheKey(HeroId id)
+    {
+        Fight(id);
+        var start = Hero.Location;
+        Input.Set(Key.W, true);
+        Step(2);
+        Assert.Equal(Hero.stats.speed.Current * Time.PhysicsDelta, Hero.Location.Y - start.Y, 0.001f);
+
+        Input.Set(Key.W, false);
+        Step(2);
+        var stopped = Hero.Location;
+        Step(3);
+        Assert.Equal(stopped, Hero.Location);
+    }
+
     [Fact]
     public void AVehicleTakesFourTenthsOfASecondToTurnAbout()
     {
