@@ -308,6 +308,21 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
     }
 
     [Fact]
+    public void AnAirSupportLeavesRemainsAlone()
+    {
+        var range = new FiringRange(Driver);
+        range.AddTarget(new Vector2(-7, 3));
+        var remains = range.AddTarget(new Vector2(-7, 2));
+        remains.Health.Set(0);
+        Hero.ReplaceAirSupport(AirSupportCategory.DeathRay);
+
+        Hero.AirSupport();
+        StepUntil(() => !Stage.IsPaused, 4);
+
+        Assert.True(remains.Exists());
+    }
+
+    [Fact]
     public void ASawHoldsItsVictimOnlyForAsLongAsItFlies()
     {
         var range = new FiringRange(Driver);

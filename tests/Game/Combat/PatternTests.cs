@@ -186,6 +186,21 @@ public sealed class PatternTests : ShotTest
     }
 
     [Fact]
+    public void AChargeUpIsTakenAwayWhenItsShotIsStoppedInMidCharge()
+    {
+        Write("Glow", "SpriteRenderer: { sprite: white }");
+        var shot = Shot("PreparedLinearShotLockOn", "energy: Glow, gatherEnergyTime: 1000, m_bulletNum: 3");
+
+        shot.Play();
+        Step(20);
+        Assert.Single(shot.Transform.Children);
+        shot.ReleaseShot();
+        Step();
+
+        Assert.Equal((0, 0), (shot.Transform.Children.Count, Flying.Count));
+    }
+
+    [Fact]
     public void AWarnedFanSpeedsUpOnlyTheBulletsStillOnItsOwnFlight()
     {
         Write("Mark", "{}");
