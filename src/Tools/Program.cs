@@ -4,6 +4,7 @@ using Vyr.Tools.Benchmarks;
 using Vyr.Tools.Checking;
 using Vyr.Tools.Pictures;
 using Vyr.Tools.Playing;
+using Vyr.Tools.Trials;
 
 var tools = new RootCommand("Tools for working on Qtx.")
 {
@@ -13,5 +14,6 @@ var tools = new RootCommand("Tools for working on Qtx.")
     new PlayCommand(),
     new GalleryCommand(),
     new ShowCommand(),
+    new SaveKillCommand(),
 };
 return tools.Parse(args).Invoke();
