@@ -24,6 +24,9 @@ public static class DataFolder
 
     public static string Path => path ?? OpenScratch();
 
+    /// <summary>False when the opened folder refused a new file, so that nothing will be saved in this run.</summary>
+    public static bool IsWritable { get; private set; } = true;
+
     public static string LogPath => PathOf("qtx.log");
 
     private static string UserData =>
@@ -39,6 +42,7 @@ public static class DataFolder
         folder = System.IO.Path.GetFullPath(folder);
         instanceLock = Lock(folder);
         path = folder;
+        IsWritable = CanWrite(folder);
         log = LogFile.TryOpen(LogPath);
         ListenToLog();
     }
@@ -49,7 +53,7 @@ public static class DataFolder
         instanceLock?.Dispose();
         if (isScratch && Directory.Exists(path))
             Directory.Delete(path, recursive: true);
-        (path, isScratch, instanceLock, log) = (null, false, null, null);
+        (path, isScratch, instanceLock, log, IsWritable) = (null, false, null, null, true);
         Preferences.Forget();
     }
 
@@ -75,6 +79,23 @@ public static class DataFolder
         return path = Directory.CreateTempSubdirectory("qtx-").FullName;
     }
 
+    // A lock file left from an earlier run opens even in a folder that no longer takes new files, so try one.
+    private static bool CanWrite(string folder)
+    {
+        string probe = System.IO.Path.Combine(folder, "qtx.probe");
+        try
+        {
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return true;
+        }
+        catch (Exception error) when (SafeFile.IsFailure(error))
+        {
+            Log.Warning($"Nothing can be saved in {folder}: {error.Message}");
+            return false;
+        }
+    }
+
     private static FileStream? Lock(string folder)
     {
         string file = System.IO.Path.Combine(folder, "qtx.lock");
@@ -86,7 +107,6 @@ public static class DataFolder
         }
         catch (Exception error) when (SafeFile.IsFailure(error))
         {
-            Log.Warning($"Nothing can be saved in {folder}: {error.Message}");
             return null;
         }
 

@@ -3,10 +3,16 @@ using Xunit.Abstractions;
 
 namespace Vyr.Tests;
 
-/// <summary>Short runs of the long trials. <c>QTX_ENDURANCE=50</c> makes them fifty times as long.</summary>
+/// <summary>
+/// Short runs of the long trials. <c>QTX_ENDURANCE=50</c> makes them fifty times as long, and <c>QTX_ENDURANCE_SEED=9</c> has the
+/// random player start from seed 9 instead of 1.
+/// </summary>
 public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
 {
     private static readonly int Length = int.TryParse(Environment.GetEnvironmentVariable("QTX_ENDURANCE"), out var times) ? times : 1;
+
+    private static readonly int FirstSeed =
+        int.TryParse(Environment.GetEnvironmentVariable("QTX_ENDURANCE_SEED"), out var seed) ? seed : 1;
 
     private static readonly Key[] Keys =
         [Key.Enter, Key.Enter, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space, Key.Tab, Key.Q, Key.E, Key.F, Key.R, Key.D1, Key.D2];
@@ -14,11 +20,10 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
     private static readonly Key[] Moves = [Key.W, Key.A, Key.S, Key.D];
     private static readonly (int Width, int Height)[] Sizes = [(1024, 576), (1280, 720), (1024, 768), (2560, 1080)];
 
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(FirstSeed, 4)];
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
+    [MemberData(nameof(Seeds))]
     public void ARandomPlayerBreaksNothingAndCanAlwaysGetBackToTheTitle(int seed)
     {
         var user = Driver.EnsureProfile();

@@ -94,5 +94,30 @@ public sealed class ProfileSlotTests : MenuTest
         Assert.Equal("Renamed", Slots.LoadUser(0)!.userName);
     }
 
+    [Fact]
+    public void AFolderThatTakesNoFilesIsReportedOnTheTitleScreenAndTheGamePlaysOn()
+    {
+        // Where a file stands in the way, the folder cannot even be made.
+        string blocker = Path.Combine(Path.GetTempPath(), $"qtx-blocker-{Guid.NewGuid():N}");
+        File.WriteAllText(blocker, "");
+        try
+        {
+            DataFolder.Open(Path.Combine(blocker, "Qtx"));
+            OpenTitle();
+            StepUntil(() => Top == "MessageDialog");
+            Settle();
+            Assert.Contains("Nothing can be saved", Notice);
+            Press(Key.Enter);
+
+            Driver.EnterHub();
+            Assert.Equal(("BastionMenu", "user0"), (Top, Game.User.userName));
+        }
+        finally
+        {
+            DataFolder.Close();
+            File.Delete(blocker);
+        }
+    }
+
     private static string PathOf(int slot) => RecordStore.PathOf(GameUserManager.USER_KEY_PREFIX + slot);
 }

@@ -54,6 +54,8 @@ public class GameUserManager
 
     public void Init()
     {
+        if (!DataFolder.IsWritable)
+            SaveNotices.Tell("save.unwritable", DataFolder.Path);
         for (int index = 0; index < USER_COUNT; index++)
             users[index] = LoadUser(index);
     }
