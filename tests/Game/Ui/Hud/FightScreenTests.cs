@@ -7,6 +7,37 @@ public sealed class FightScreenTests : FieldTest
     private static Quest Quest => Game.fightState.Quest;
 
     [Fact]
+    public void TheViewRisesToShowABossHeadUnderTheBarButKeepsTheHeroClearOfTheControls()
+    {
+        var camera = Stage.Camera;
+        var boss = Put("Enemies/GreatTank/1", 0, 4.6f).Require<EnemyStageActor>();
+        (boss.showHpBar, boss.Invincible) = (true, true);
+        boss.EnableAI(false);
+        StepSeconds(2);
+
+        float viewTop = camera.Location.Y + camera.LudraCamera.HalfHeight;
+        Assert.InRange(BossFraming.OutlineOf(boss)!.Value.Max.Y, viewTop - 3, viewTop - 1.3f);
+        Assert.InRange(Hero.Location.Y - camera.GetBottomBound(), 2.4f, 6.75f);
+    }
+
+    [Fact]
+    public void TheBossBarLetsTheBossShowThroughWhereItCoversIt()
+    {
+        var boss = Put("Enemies/GreatTank/1", 0, 6).Require<EnemyStageActor>();
+        boss.showHpBar = true;
+        boss.EnableAI(false);
+        var bar = Hud.uiEnemyBossHp.Require<CanvasGroup>();
+
+        boss.ApplyDamage(DamageType.Physical, 1);
+        Step(2);
+        Assert.Equal(0.3f, bar.Alpha, 0.01f);
+
+        Stage.TeleportHero(boss.Location + new Vector2(0, 3));
+        StepSeconds(1);
+        Assert.Equal(1, bar.Alpha, 0.01f);
+    }
+
+    [Fact]
     public void ClaimedRewardsAreOfferedOneAfterTheOtherAndCannotBeDismissed()
     {
         Hud.UpdateInGameReward("first");

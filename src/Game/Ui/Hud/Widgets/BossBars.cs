@@ -7,7 +7,14 @@ public abstract class UiBossBar : EnemyHealthBar
     [Authored] private float fadeOutSpeed = 1;
     [Authored] private float fadeOutDefer = 1.5f;
 
+    /// <summary>How much of the bar shows while the boss is under it.</summary>
+    [Authored] private float coveringOpacity = 0.3f;
+
+    private EnemyStageActor? boss;
+
     protected override float FadeSpeed => fadeOutSpeed;
+
+    protected override float Opacity => Covers(boss) ? coveringOpacity : 1;
 
     protected abstract void UpdateHp(Attribute health);
 
@@ -18,10 +25,20 @@ public abstract class UiBossBar : EnemyHealthBar
     {
         if (enemy.showHpBar)
         {
+            boss = enemy;
             UpdateHp(enemy.stats.health);
             icon.ShowIcon(enemy.icon);
             Appear(enemy.stats.health.ReachedMin ? 0 : fadeOutDefer);
         }
+    }
+
+    private bool Covers(EnemyStageActor? enemy)
+    {
+        if (!enemy.Exists() || Camera.Main is not { } camera || BossFraming.OutlineOf(enemy) is not { } outline)
+            return false;
+        var bar = UiRect.Of(SceneObject).WorldBounds;
+        var drawn = Rect.FromCorners(camera.WorldToScreen(outline.Min), camera.WorldToScreen(outline.Max));
+        return drawn.Overlaps(Rect.FromCorners(UiSystem.ToScreen(bar.Min), UiSystem.ToScreen(bar.Max)));
     }
 }
 
