@@ -147,6 +147,27 @@ public sealed class QuestTests : GameTest
     }
 
     [Fact]
+    public void ASpawnedObjectStaysOneCopyUntilItsTaskMovesOn()
+    {
+        var proto = NewQuest("a", NewTask("Main", cap: 2));
+        var quest = Play(proto);
+        var crate = new SceneObject("Crate");
+        var spawner = new SceneObject("Spawner").Add<QuestStatusObjectSpawner>();
+        (spawner.template, spawner.status) = (crate, new() { quest = proto, useTaskStatus = true });
+
+        Step();
+        quest.ShowHiddenTask("Main");
+        Step();
+        Assert.Equal(1, Copies());
+
+        Report(quest, "Main", "Main");
+        Step();
+        Assert.Equal(0, Copies());
+
+        int Copies() => Scenes.Roots.Count(root => root != crate && root.Name.StartsWith("Crate", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AConditionThatRefusesKeepsTheQuestAsItIs()
     {
         var (proto, locked) = (NewQuest("a", NewTask("main")), Locked("b"));
