@@ -25,6 +25,20 @@ public sealed class SetPieceTests : FieldTest
         Assert.True(Hero.Location.Y < Middle.Y - 8 && Stage.Camera.IsSeeable(Hero.Location));
     }
 
+    [Theory]
+    [InlineData(0.6f, false)]
+    [InlineData(0.54f, true)]
+    public void AMarkedEnemyCallsItsGangOnceItsHealthIsDownToTheMark(float healthLeft, bool calls)
+    {
+        var outlaw = Put("Enemies/Marked/Quickdraw", 0, 6).Require<EnemyStageActor>();
+        outlaw.EnableAI(false);
+        Step(2);
+        var health = outlaw.Health;
+        health.Set(health.current - (health.Current - (health.Max * healthLeft)));
+        StepSeconds(4);
+        Assert.Equal(calls, Stage.Enemies.Count > 1);
+    }
+
     [Fact]
     public void ABarracksSendsOutItsSquadOnce()
     {
