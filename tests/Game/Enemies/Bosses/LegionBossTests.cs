@@ -133,12 +133,20 @@ public sealed class LegionBossTests : BossTest
 
         var gemini = king.GetConstellationStat(Sign.Gemini)!;
         StepUntil(() => HasMade(7) && !gemini.canUse, 240);
+        StepUntil(() => HasLit(king));
         WearDown(0);
+        Assert.False(HasLit(king));
         king = Scenes.Find<King>()!;
         Assert.True(king.isKing_B);
         Assert.False(king.CheckConstellationStat(Sign.Gemini));
         Assert.True(gemini.crackedObj.Exists() && gemini.crackedObj.IsActive);
         StepUntil(() => HasMade(12), 120);
+        StepUntil(() => HasLit(king));
+        WearDown(0);
+        StepSeconds(1);
+        Assert.False(HasLit(king));
+
+        static bool HasLit(King king) => king.twelveConstellationsStat.Exists(sign => sign.seletObj!.IsActive);
     }
 
     private void Destroy(IEnumerable<EnemyStageActor> parts)

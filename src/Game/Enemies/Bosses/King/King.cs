@@ -45,10 +45,11 @@ public sealed class King : EnemySpriteAnimStageActor
 
     protected override bool OnDie()
     {
+        // The move in hand dies with him: no sign may stay lit.
+        lastSelectedObj.IfExists()?.SetActive(false);
         if (!isKing_B && king_B_Prefab is not null)
         {
             var secondForm = king_B_Prefab.Instantiate(Location).Require<King>();
-            secondForm.lastSelectedObj = lastSelectedObj;
             secondForm.twelveConstellationsStat = twelveConstellationsStat;
             secondForm.EnableAI(true);
         }
