@@ -245,4 +245,18 @@ public sealed class WildBossTests : BossTest
         StepUntil(() => !queen.Exists(), 40);
         Assert.DoesNotContain(queen.dragonflyLegion, member => member.Exists());
     }
+
+    [Fact]
+    public void TheQueensRamEndsTheFightAfterAPauseAndARevival()
+    {
+        var queen = (DragonFlyQueen)Meet("DragonFlyQueen");
+        WearDown(0.25f);
+        StepSeconds(1);
+        PauseFor(2);
+        EjectDieAndRevive();
+        StepUntil(() => !queen.Exists(), 40);
+        StepSeconds(4);
+        Assert.DoesNotContain(queen.dragonflyLegion, member => member.Exists());
+        Assert.Equal(Hero.Location, CameraRig.Current!.TargetPosition);
+    }
 }
