@@ -7,6 +7,9 @@ public sealed class UiUserSlot : Component
     [Authored] private Label empty = null!;
     [Authored] private Image selected = null!;
 
+    /// <summary>The portrait of the profile's chosen hero.</summary>
+    [Authored] private Image? face;
+
     private int userIndex;
     private GameUser? user;
 
@@ -19,6 +22,8 @@ public sealed class UiUserSlot : Component
         name.SceneObject.SetActive(user != null);
         empty.SceneObject.SetActive(user == null);
         this.selected.SceneObject.SetActive(selected);
+        if (user != null)
+            face?.Sprite = user.heroStatusStore.GetSelectedStageHero().icon;
     }
 
     public void BIND_OnClicked() => OnSelected(userIndex);
