@@ -12,11 +12,22 @@ internal sealed class QuadBatch : IDisposable
     private readonly TextureStore textures;
     private readonly BasicEffect effect;
     private readonly RasterizerState rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    // A solid quad that adds light keeps its alpha for its shape, so it cannot share the premultiplied trick below.
+    private readonly BlendState addedShape = new()
+    {
+        ColorSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.One,
+        AlphaSourceBlend = Blend.Zero,
+        AlphaDestinationBlend = Blend.One,
+    };
+
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
     private int count;
     private Placement? current;
     private Rect? clip;
+    private Shape? shape;
 
     public QuadBatch(GraphicsDevice device, TextureStore textures)
     {
@@ -39,15 +50,17 @@ internal sealed class QuadBatch : IDisposable
         {
             var placement = textures.Get(quad.Texture);
             var wantedClip = clips ? quad.Clip : null;
-            if (placement.Page != current?.Page || wantedClip != clip || count == MaxQuads)
+            Shape? wantedShape = quad.Solid ? new Shape(quad.A.Color with { A = 255 }, quad.Blend) : null;
+            if (placement.Page != current?.Page || wantedClip != clip || wantedShape != shape || count == MaxQuads)
                 Flush();
 
-            (current, clip) = (placement, wantedClip);
+            (current, clip, shape) = (placement, wantedClip, wantedShape);
+            var blend = quad.Solid ? BlendMode.Alpha : quad.Blend;
             var first = 4 * count++;
-            vertices[first] = ToVertex(quad.A, quad.Blend, placement, toPixels);
-            vertices[first + 1] = ToVertex(quad.B, quad.Blend, placement, toPixels);
-            vertices[first + 2] = ToVertex(quad.C, quad.Blend, placement, toPixels);
-            vertices[first + 3] = ToVertex(quad.D, quad.Blend, placement, toPixels);
+            vertices[first] = ToVertex(quad.A, blend, placement, toPixels);
+            vertices[first + 1] = ToVertex(quad.B, blend, placement, toPixels);
+            vertices[first + 2] = ToVertex(quad.C, blend, placement, toPixels);
+            vertices[first + 3] = ToVertex(quad.D, blend, placement, toPixels);
         }
 
         Flush();
@@ -57,6 +70,7 @@ internal sealed class QuadBatch : IDisposable
     {
         effect.Dispose();
         rasterizer.Dispose();
+        addedShape.Dispose();
     }
 
     /// <summary>With premultiplied colours, an alpha of 0 adds light, so both blend modes share a batch.</summary>
@@ -80,9 +94,25 @@ internal sealed class QuadBatch : IDisposable
             ? SamplerState.PointClamp
             : SamplerState.LinearClamp;
         effect.Texture = current.Page;
+        UseShape();
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * 2);
         count = 0;
+    }
+
+    /// <summary>
+    /// Fog that starts and ends at the same depth covers everything, so it fills the texture's shape with its colour: a flash needs
+    /// no white copy of its sheet.
+    /// </summary>
+    private void UseShape()
+    {
+        effect.FogEnabled = shape is not null;
+        device.BlendState = shape is { Blend: BlendMode.Additive } ? addedShape : BlendState.AlphaBlend;
+        if (shape is not { } solid)
+            return;
+
+        (effect.FogStart, effect.FogEnd) = (0, 0);
+        effect.FogColor = new Vector3(solid.Color.R, solid.Color.G, solid.Color.B) / 255;
     }
 
     private Xna.Rectangle ToScissor(Rect area)
@@ -92,4 +122,7 @@ internal sealed class QuadBatch : IDisposable
             new Xna.Rectangle((int)min.X, device.Viewport.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
         return Xna.Rectangle.Intersect(rectangle, device.Viewport.Bounds);
     }
+
+    /// <summary>The colour and blending of a run of solid quads.</summary>
+    private readonly record struct Shape(Pixel Color, BlendMode Blend);
 }

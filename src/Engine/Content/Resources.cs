@@ -7,6 +7,10 @@ public static class Resources
 {
     private static readonly Dictionary<string, object> Loaded = [];
     private static readonly List<string> LoadedInThisCall = [];
+
+    // What each resource named while its fields were read, so that a scene can tell which sheets it may show.
+    private static readonly Dictionary<string, Mentions> MentionsOf = [];
+    private static readonly Stack<Mentions> Reading = [];
     private static ContentLibrary? library;
     private static int depth;
 
@@ -70,11 +74,14 @@ public static class Resources
     /// <summary>The template or asset at the path that a node names.</summary>
     internal static object Get(ContentNode path, Type expected)
     {
+        if (Reading.TryPeek(out var reader))
+            reader.Resources.Add(path.Text);
         if (Loaded.TryGetValue(path.Text, out var resource))
             return resource;
 
         var description = Library.Describe(path.Text) ?? throw Missing(path);
         depth++;
+        Reading.Push(MentionsOf[path.Text] = new Mentions());
         try
         {
             return Build(path.Text, description, expected);
@@ -88,9 +95,33 @@ public static class Resources
         }
         finally
         {
+            Reading.Pop();
             if (--depth == 0)
                 LoadedInThisCall.Clear();
         }
+    }
+
+    /// <summary>The sheets that loaded resources named, themselves or through the resources that they named in turn.</summary>
+    public static HashSet<SpriteSheet> SheetsUnder(IEnumerable<string> paths)
+    {
+        var (sheets, seen, waiting) = (new HashSet<SpriteSheet>(), new HashSet<string>(paths), new Queue<string>(paths));
+        while (waiting.TryDequeue(out var path))
+        {
+            if (!MentionsOf.TryGetValue(path, out var mentions))
+                continue;
+
+            sheets.UnionWith(mentions.Sheets);
+            foreach (var named in mentions.Resources.Where(seen.Add))
+                waiting.Enqueue(named);
+        }
+
+        return sheets;
+    }
+
+    internal static void NoteSheet(SpriteSheet sheet)
+    {
+        if (Reading.TryPeek(out var reader))
+            reader.Sheets.Add(sheet);
     }
 
     internal static void NotifyRead(AuthoredMember member, ContentNode node) => MemberRead?.Invoke(member, node);
@@ -100,6 +131,7 @@ public static class Resources
     internal static void Reset()
     {
         Loaded.Clear();
+        MentionsOf.Clear();
         MemberRead = null;
         InstanceRead = null;
     }
@@ -128,6 +160,13 @@ public static class Resources
         new ContentReader().ReadFields(description, asset);
         return asset;
     }
+}
+
+/// <summary>The resources and sheets that one resource's fields name.</summary>
+internal sealed class Mentions
+{
+    public HashSet<string> Resources { get; } = [];
+    public HashSet<SpriteSheet> Sheets { get; } = [];
 }
 
 /// <summary>A resource that is there a frame later; a routine may wait for it.</summary>

@@ -19,6 +19,9 @@ public struct Quad
     public Corner D;
     public BlendMode Blend;
 
+    /// <summary>Draws only the texture's shape, filled with the corners' colour, as a flash does.</summary>
+    public bool Solid;
+
     /// <summary>Only what lies in this rectangle of the window is drawn. The world pass ignores it.</summary>
     public Rect? Clip;
 }

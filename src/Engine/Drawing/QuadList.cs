@@ -29,6 +29,7 @@ public sealed class QuadList
         quad.C = c;
         quad.D = d;
         quad.Blend = blend;
+        quad.Solid = false;
         quad.Clip = Clip;
     }
 
@@ -49,6 +50,14 @@ public sealed class QuadList
             new Corner(origin + across + up, new Vector2(right, top), color),
             new Corner(origin + up, new Vector2(left, top), color),
             blend);
+    }
+
+    /// <summary>Like <see cref="Add(Texture, in Rect, in Rect, in Matrix3x2, Pixel, BlendMode)"/>, but fills the texels' shape with the colour.</summary>
+    public void AddShape(
+        Texture texture, in Rect texels, in Rect area, in Matrix3x2 matrix, Pixel color, BlendMode blend = BlendMode.Alpha)
+    {
+        Add(texture, texels, area, matrix, color, blend);
+        quads[Count - 1].Solid = true;
     }
 
     /// <summary>Adds a sprite at its own size, with its pivot on the matrix's origin.</summary>

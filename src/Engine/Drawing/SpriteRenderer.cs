@@ -79,7 +79,7 @@ public sealed class SpriteRenderer : Renderer, IFadeable
         if (Overlay.A > 0)
         {
             var overlay = Overlay with { A = MathF.Min(Overlay.A, 1) * MathF.Min(Color.A, 1) };
-            quads.Add(sprite.Texture.Silhouette, sprite.Region, LocalBounds, matrix, overlay, OverlayBlend);
+            quads.AddShape(sprite.Texture, sprite.Region, LocalBounds, matrix, overlay, OverlayBlend);
         }
     }
 

@@ -15,7 +15,9 @@ public enum TextureFilter
 [Shared]
 public sealed class Texture
 {
-    private Texture? silhouette;
+    private readonly string? file;
+    private readonly System.Threading.Lock reading = new();
+    private Pixel[]? pixels;
 
     public Texture(int width, int height, TextureFilter filter = TextureFilter.Point)
     {
@@ -24,7 +26,13 @@ public sealed class Texture
         Width = width;
         Height = height;
         Filter = filter;
-        Pixels = new Pixel[width * height];
+        pixels = new Pixel[width * height];
+    }
+
+    private Texture(int width, int height, Pixel[] pixels, TextureFilter filter, string file)
+    {
+        (Width, Height, Filter) = (width, height, filter);
+        (this.pixels, this.file) = (pixels, file);
     }
 
     /// <summary>One white pixel, for plain shapes.</summary>
@@ -34,17 +42,17 @@ public sealed class Texture
     public int Height { get; }
     public TextureFilter Filter { get; }
 
-    /// <summary>Row after row from the top, as in a file.</summary>
-    public Pixel[] Pixels { get; }
+    /// <summary>Row after row from the top, as in a file. A texture that gave up its pixels reads its file again.</summary>
+    public Pixel[] Pixels => pixels ?? Reload();
+
+    /// <summary>False while a texture read from a file has given up its pixels.</summary>
+    public bool HasPixels => pixels is not null;
 
     /// <summary>How often the texture was applied. One that never was is taken to be constant.</summary>
     public int Version { get; private set; }
 
     /// <summary>The host's own record of where it keeps this texture.</summary>
     public object? HostData { get; set; }
-
-    /// <summary>The same shapes in plain white, for flashes and tints.</summary>
-    public Texture Silhouette => silhouette ??= CreateSilhouette();
 
     /// <summary>The pixel in a row counted from the top.</summary>
     public Pixel this[int x, int row]
@@ -70,16 +78,24 @@ public sealed class Texture
     public void Apply()
     {
         Version++;
-        silhouette = null;
     }
 
+    /// <summary>A texture that may give up its pixels while nothing needs them, and read them again when asked.</summary>
     public static Texture LoadPng(string file, TextureFilter filter = TextureFilter.Point)
     {
-        var image = ImageResult.FromMemory(File.ReadAllBytes(file), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
-        var texture = new Texture(image.Width, image.Height, filter);
-        MemoryMarshal.Cast<byte, Pixel>(image.Data).CopyTo(texture.Pixels);
-        return texture;
+        var pixels = Decode(file, out var width, out var height);
+        return new Texture(width, height, pixels, filter, file);
     }
+
+    /// <summary>Frees the pixels of a texture read from a file and never written. Nothing happens to any other.</summary>
+    public void Unload()
+    {
+        if (file is not null && Version == 0)
+            pixels = null;
+    }
+
+    /// <summary>Reads the pixels back now, from any thread, so that the first frame that draws them need not.</summary>
+    public void Preload() => _ = Pixels;
 
     public void SavePng(string file)
     {
@@ -89,11 +105,31 @@ public sealed class Texture
         new ImageWriter().WritePng(bytes, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
     }
 
-    private Texture CreateSilhouette()
+    private static Pixel[] Decode(string file, out int width, out int height)
     {
-        var white = new Texture(Width, Height, Filter);
-        for (var i = 0; i < Pixels.Length; i++)
-            white.Pixels[i] = Pixel.White with { A = Pixels[i].A };
-        return white;
+        var bytes = File.ReadAllBytes(file);
+        if (PngReader.TryRead(bytes, out width, out height) is { } pixels)
+            return pixels;
+
+        var image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        (width, height) = (image.Width, image.Height);
+        return MemoryMarshal.Cast<byte, Pixel>(image.Data).ToArray();
+    }
+
+    private Pixel[] Reload()
+    {
+        lock (reading)
+        {
+            if (pixels is null)
+            {
+                var read = Decode(file!, out var width, out var height);
+                if (width != Width || height != Height)
+                    throw new InvalidDataException($"{file} is no longer the picture of {Width} x {Height} that was first read.");
+
+                pixels = read;
+            }
+
+            return pixels;
+        }
     }
 }

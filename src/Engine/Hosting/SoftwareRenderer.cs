@@ -63,8 +63,8 @@ public static class SoftwareRenderer
             {
                 var offset = new Vector2(x + 0.5f, y) - a.Position;
                 var (toB, toC) = (Cross(offset, c.Position - a.Position) / size, Cross(b.Position - a.Position, offset) / size);
-                var color = Sample(quad.Texture, a.Texel + (b.Texel - a.Texel) * toB + (c.Texel - a.Texel) * toC)
-                    * (a.Color + (b.Color - a.Color) * toB + (c.Color - a.Color) * toC);
+                var texel = Sample(quad.Texture, a.Texel + (b.Texel - a.Texel) * toB + (c.Texel - a.Texel) * toC);
+                var color = (quad.Solid ? new Vector4(texel.W) : texel) * (a.Color + (b.Color - a.Color) * toB + (c.Color - a.Color) * toC);
                 var kept = quad.Blend == BlendMode.Additive ? 1 : 1 - color.W;
                 if (color.W > 0)
                     picture[x, row] = Opaque(color + ToVector(picture[x, row]) * kept);

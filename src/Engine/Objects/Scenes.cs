@@ -30,6 +30,7 @@ public static class Scenes
     public static void Load(string name, bool additive = false)
     {
         var template = Resources.Load<SceneObject>(Folder + name);
+        SheetPaths.Preload([Folder + name]);
         if (!additive)
         {
             DestroyRoots(root => root.Scene is not null);
@@ -63,6 +64,7 @@ public static class Scenes
     {
         DestroyRoots(root => root.Scene == name);
         Loaded.RemoveAll(loaded => loaded == name);
+        SheetPaths.Unload([Folder + name], Loaded.Select(loaded => Folder + loaded));
     }
 
     /// <summary>The first active object with a name, or at a path; a path that begins with a slash starts at a root.</summary>

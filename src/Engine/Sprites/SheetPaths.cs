@@ -9,8 +9,27 @@ public static class SheetPaths
     public const string RecipeFolder = "Art/";
     public const string BakedFolder = "Baked/";
 
+    private const long LargeSheetBytes = 1 << 20;
+
     // Sheets never change once read, so they outlive a reset, which spares every test the decoding.
     private static readonly Dictionary<(string File, DateTime Written), SpriteSheet> Sheets = [];
+
+    /// <summary>Reads, on all cores, the pixels that were let go of any sheet these resources may show.</summary>
+    public static void Preload(IEnumerable<string> resources) =>
+        System.Threading.Tasks.Parallel.ForEach(Resources.SheetsUnder(resources).Where(sheet => !sheet.Texture.HasPixels), sheet => sheet.Texture.Preload());
+
+    /// <summary>
+    /// Lets go of the pixels of the large sheets that the leaving resources may show and the staying ones may not. What still shows
+    /// them reads them again; the small ones are kept, as reading them costs more than they weigh.
+    /// </summary>
+    public static void Unload(IEnumerable<string> leaving, IEnumerable<string> staying)
+    {
+        var kept = Resources.SheetsUnder(staying);
+        foreach (var sheet in Resources.SheetsUnder(leaving).Where(sheet => !kept.Contains(sheet) && IsLarge(sheet.Texture)))
+            sheet.Texture.Unload();
+    }
+
+    private static bool IsLarge(Texture texture) => (long)texture.Width * texture.Height * 4 >= LargeSheetBytes;
 
     /// <summary>The JSON file of a recipe's sheet. Its PNG lies beside it.</summary>
     public static string FileOf(string recipe)
@@ -40,7 +59,9 @@ public static class SheetPaths
         var key = (file.FullName, file.LastWriteTimeUtc);
         try
         {
-            return Sheets.TryGetValue(key, out var sheet) ? sheet : Sheets[key] = SpriteSheet.FromFile(file.FullName);
+            var sheet = Sheets.TryGetValue(key, out var known) ? known : Sheets[key] = SpriteSheet.FromFile(file.FullName);
+            Resources.NoteSheet(sheet);
+            return sheet;
         }
         catch (Exception error) when (error is JsonException or IOException or InvalidOperationException)
         {

@@ -1,0 +1,76 @@
+using System.IO;
+
+namespace Vyr.Engine.Tests;
+
+/// <summary>Calls up a template that its scene names only by reference.</summary>
+public sealed class Summoner : Component
+{
+    public SceneObject? minion;
+}
+
+public sealed class SheetMemoryTests : EngineTest
+{
+    [Fact]
+    public void AnUnloadedSceneLetsGoOfTheLargeSheetsThatNoLoadedSceneShowsAndTheNextLoadReadsThemBack()
+    {
+        var boss = SaveSheet("Art/Boss", 512);
+        var coin = SaveSheet("Art/Coin", 8);
+        Write("Boss", "SpriteRenderer: { sprite: Art/Boss }");
+        Write("Scenes/Arena", "children: { Gate: { Summoner: { minion: Boss } }, Coin: { SpriteRenderer: { sprite: Art/Coin } } }");
+        Write("Scenes/Hud", "children: { Portrait: { SpriteRenderer: { sprite: Art/Boss } } }");
+        Scenes.Load("Arena");
+        Scenes.Load("Hud", additive: true);
+        var (bossTexture, coinTexture) = (TextureOf("Art/Boss"), TextureOf("Art/Coin"));
+
+        Scenes.Unload("Arena");
+        Assert.True(bossTexture.HasPixels);
+
+        Scenes.Unload("Hud");
+        Assert.False(bossTexture.HasPixels);
+        Assert.True(coinTexture.HasPixels);
+        Assert.Equal(coin.Pixels, coinTexture.Pixels);
+
+        Scenes.Load("Arena");
+        Assert.True(bossTexture.HasPixels);
+        Assert.Equal(boss.Pixels, bossTexture.Pixels);
+    }
+
+    [Fact]
+    public void ATextureThatWasWrittenOrMadeInMemoryKeepsItsPixels()
+    {
+        SaveSheet("Art/Canvas", 512);
+        var (written, made) = (TextureOf("Art/Canvas"), new Texture(512, 512));
+        written[0, 0] = Pixel.White;
+        written.Apply();
+
+        written.Unload();
+        made.Unload();
+
+        Assert.Equal(Pixel.White, written[0, 0]);
+        Assert.True(made.HasPixels);
+    }
+
+    [Fact]
+    public void ASheetThatChangedSizeOnDiskIsNotReadIntoTheOldShape()
+    {
+        SaveSheet("Art/Boss", 512);
+        var texture = TextureOf("Art/Boss");
+        texture.Unload();
+        new Texture(4, 4).SavePng(Path.ChangeExtension(SheetPaths.FileOf("Art/Boss"), ".png"));
+
+        Assert.Throws<InvalidDataException>(() => texture.Pixels);
+    }
+
+    private static Texture TextureOf(string recipe) => Resources.Load<Sprite>(recipe).Texture;
+
+    /// <summary>A square sheet of one frame, with every pixel different, so that a wrong row or filter shows.</summary>
+    private static Texture SaveSheet(string recipe, int size)
+    {
+        var texture = new Texture(size, size);
+        for (var i = 0; i < texture.Pixels.Length; i++)
+            texture.Pixels[i] = new Pixel((byte)i, (byte)(i >> 8), (byte)(i * 7), (byte)(255 - i % 200));
+        texture.SavePng(Path.ChangeExtension(SheetPaths.FileOf(recipe), ".png"));
+        new SheetFile { Frames = [new SheetFrame(new SheetRegion(0, 0, size, size, 0, 0))] }.Save(SheetPaths.FileOf(recipe));
+        return texture;
+    }
+}
