@@ -26,7 +26,10 @@ public abstract class Collider : Component
     internal int FiledLayer;
     internal Body? AttachedBody;
     internal Solver.Solid? Solid;
-    internal readonly List<ContactPair> Pairs = new(4);
+
+    /// <summary>The newest of the pairs that this collider is in; each pair links to the next of each side.</summary>
+    internal ContactPair? FirstPair;
+    internal int PairCount;
 
     public bool IsTrigger
     {

@@ -16,6 +16,12 @@ internal sealed class ContactPair
     /// <summary>From <see cref="B"/> towards <see cref="A"/>.</summary>
     public Vector2 Normal;
 
+    // Each side keeps its pairs in a chain through them, so that no list of its own grows when it touches more.
+    private ContactPair? nextOfA;
+    private ContactPair? nextOfB;
+    private ContactPair? previousOfA;
+    private ContactPair? previousOfB;
+
     public Collider OtherThan(Collider own) => own == A ? B : A;
 
     public void TellEnter(Collider own)
@@ -44,6 +50,11 @@ internal sealed class ContactPair
     }
 
     public ref bool Knows(Collider own) => ref own == A ? ref AKnows : ref BKnows;
+
+    /// <summary>The next older pair of that side.</summary>
+    public ref ContactPair? Next(Collider own) => ref own == A ? ref nextOfA : ref nextOfB;
+
+    public ref ContactPair? Previous(Collider own) => ref own == A ? ref previousOfA : ref previousOfB;
 
     /// <summary>Calls the listeners on the nearest object, from the collider up to its body, that has any.</summary>
     private void Tell<T>(Collider own, Action<T, Contact> call) where T : class

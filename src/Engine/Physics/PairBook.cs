@@ -6,6 +6,7 @@ internal sealed class PairBook
     private readonly List<ContactPair> pairs = [];
     private readonly Stack<ContactPair> spare = [];
     private int step;
+    private int made;
 
     /// <summary>Notes that two colliders touch in this step. Returns their pair only if it has just begun.</summary>
     public ContactPair? Note(Collider a, Collider b, bool isTrigger)
@@ -16,12 +17,15 @@ internal sealed class PairBook
             return null;
         }
 
-        var pair = spare.TryPop(out var used) ? used : new ContactPair();
+        if (spare.Count == 0)
+            Grow();
+
+        var pair = spare.Pop();
         (pair.A, pair.B, pair.IsTrigger, pair.SeenInStep) = (a, b, isTrigger, step);
         (pair.IsNew, pair.IsOver, pair.AKnows, pair.BKnows) = (true, false, false, false);
         pairs.Add(pair);
-        a.Pairs.Add(pair);
-        b.Pairs.Add(pair);
+        Link(pair, a);
+        Link(pair, b);
         return pair;
     }
 
@@ -51,9 +55,8 @@ internal sealed class PairBook
     /// <summary>Ends every pair of a collider that has left the world. Only the other sides hear of it.</summary>
     public void Forget(Collider gone, bool silently)
     {
-        while (gone.Pairs.Count > 0)
+        while (gone.FirstPair is { } pair)
         {
-            var pair = gone.Pairs[^1];
             pair.Knows(gone) = false;
             if (silently)
                 Unlink(pair);
@@ -64,14 +67,36 @@ internal sealed class PairBook
 
     private static ContactPair? Find(Collider a, Collider b, bool isTrigger)
     {
-        var (few, other) = a.Pairs.Count <= b.Pairs.Count ? (a, b) : (b, a);
-        foreach (var pair in few.Pairs)
+        var (few, other) = a.PairCount <= b.PairCount ? (a, b) : (b, a);
+        for (var pair = few.FirstPair; pair is not null; pair = pair.Next(few))
         {
             if (pair.OtherThan(few) == other && pair.IsTrigger == isTrigger)
                 return pair;
         }
 
         return null;
+    }
+
+    private static void Link(ContactPair pair, Collider side)
+    {
+        (pair.Next(side), pair.Previous(side)) = (side.FirstPair, null);
+        if (side.FirstPair is { } older)
+            older.Previous(side) = pair;
+        side.FirstPair = pair;
+        side.PairCount++;
+    }
+
+    private static void Unlink(ContactPair pair, Collider side)
+    {
+        var (previous, next) = (pair.Previous(side), pair.Next(side));
+        if (previous is null)
+            side.FirstPair = next;
+        else
+            previous.Next(side) = next;
+        if (next is not null)
+            next.Previous(side) = previous;
+        (pair.Next(side), pair.Previous(side)) = (null, null);
+        side.PairCount--;
     }
 
     private static void Begin(ContactPair pair)
@@ -106,8 +131,22 @@ internal sealed class PairBook
     private static void Unlink(ContactPair pair)
     {
         pair.IsOver = true;
-        pair.A.Pairs.RemoveBySwap(pair);
-        pair.B.Pairs.RemoveBySwap(pair);
+        Unlink(pair, pair.A);
+        Unlink(pair, pair.B);
+    }
+
+    /// <summary>
+    /// Makes half as many pairs again as there are, at least a few dozen, and room to keep them all, so that the number of touches
+    /// settles well inside the pool and no step after the first few makes any.
+    /// </summary>
+    private void Grow()
+    {
+        var more = Math.Max(64, made / 2);
+        made += more;
+        pairs.EnsureCapacity(made);
+        spare.EnsureCapacity(made);
+        for (var i = 0; i < more; i++)
+            spare.Push(new ContactPair());
     }
 
     private void Recycle()

@@ -11,8 +11,9 @@ internal sealed class PhysicsWorld
     private readonly ColliderGrid?[] grids = new ColliderGrid?[32];
     private readonly List<Collider> colliders = [];
     private readonly List<Collider> stale = [];
-    private readonly List<Collider> gathered = [];
-    private readonly List<Collider> met = [];
+    // Roomy from the start: a search that finds more than ever before would otherwise make garbage in the middle of a fight.
+    private readonly List<Collider> gathered = new(1024);
+    private readonly List<Collider> met = new(256);
     private readonly List<Body> bodies = [];
     private readonly PairBook pairs = new();
     private int occupiedLayers;

@@ -27,7 +27,7 @@ internal sealed class BenchCommand : Command
 
         var campaign = CampaignCosts.Measure();
         Print("fight_ms", campaign.BusiestFight.MeanMs);
-        Print("fight_bytes_per_frame", campaign.BusiestFight.BytesPerFrame);
+        Print("fight_bytes_per_frame", campaign.MostBytesPerFrame);
         Print("level_load_ms", campaign.LoadMs);
         Print("memory_mb", campaign.MemoryMb);
         return 0;

@@ -3,8 +3,11 @@ using Vyr.Tools.Playing;
 
 namespace Vyr.Tools.Benchmarks;
 
-/// <summary>The worst load and the busiest fight of the campaign, with the autopilot at the controls, and the memory after it.</summary>
-internal sealed record CampaignCosts(double LoadMs, FrameCost BusiestFight, double MemoryMb)
+/// <summary>
+/// The worst load and the busiest fight of the campaign, with the autopilot at the controls, the most garbage that any fight made
+/// a frame, and the memory after it all.
+/// </summary>
+internal sealed record CampaignCosts(double LoadMs, FrameCost BusiestFight, double MostBytesPerFrame, double MemoryMb)
 {
     private const float WarmUpSeconds = 10;
     private const float MeasuredSeconds = 80;
@@ -21,11 +24,15 @@ internal sealed record CampaignCosts(double LoadMs, FrameCost BusiestFight, doub
             driver.EnterHub();
             loads.Add(Load(driver, quest));
             fights.Add(Fight(driver));
+            var fight = fights[^1];
+            Console.Error.WriteLine(
+                $"  {fight.MeanMs:0.###} ms a frame, p99 {fight.P99Ms:0.##}, worst {fight.WorstMs:0.##}, {fight.BytesPerFrame:0} bytes");
         }
 
         driver.EnterHub();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return new CampaignCosts(loads.Max(), fights.MaxBy(fight => fight.MeanMs), Environment.WorkingSet / 1e6);
+        return new CampaignCosts(
+            loads.Max(), fights.MaxBy(fight => fight.MeanMs), fights.Max(fight => fight.BytesPerFrame), Environment.WorkingSet / 1e6);
     }
 
     /// <summary>A loading frame counts as no less than a frame of the display.</summary>

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Vyr.Tools.Benchmarks;
 
 /// <summary>What a frame costs once its code is compiled and its pools are warm.</summary>
-internal readonly record struct FrameCost(double MeanMs, double P99Ms, double BytesPerFrame)
+internal readonly record struct FrameCost(double MeanMs, double P99Ms, double WorstMs, double BytesPerFrame)
 {
     private const int WarmUpFrames = 1200;
     private const int MeasuredFrames = 1000;
@@ -31,7 +31,8 @@ internal sealed class FrameMeter
     private readonly List<double> times = [];
     private long bytes;
 
-    public FrameCost Cost => new(times.Average(), times.Order().ElementAt(times.Count * 99 / 100), (double)bytes / times.Count);
+    public FrameCost Cost =>
+        new(times.Average(), times.Order().ElementAt(times.Count * 99 / 100), times.Max(), (double)bytes / times.Count);
 
     public void Measure(Action frame)
     {
