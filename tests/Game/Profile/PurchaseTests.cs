@@ -65,6 +65,10 @@ public sealed class PurchaseTests : GameTest
         while (new TechTreeViewModel(user).GetSubItemsByCategory(TechTreeCategory.Others).Find(offer =>
             !offer.isMaxOut) is { } next)
             Assert.True(TechTreePurchaseTransaction.BuyTechTreeSubItem(next.conf));
+        var health = Game.PlayerUpgradeRegistry.basicUpgrades.subGroups
+            .Single(group => group.playerUpgradeCategory == PlayerUpgradeCategory.AddHealthPoint).subItems;
+        Assert.True(health.Count > 1);
+        Assert.Equal(((PlayerExtraHpSubItemConf)health[^1]).hp.Max, user.heroStatusStore.extraHp.Max);
         user.UnlockWeapon(WeaponType.ShotGun);
         user.SetWeaponSlot(WeaponInventoryType.Primary, user.PrimaryWeaponSlotNum - 1, WeaponType.ShotGun);
         Driver.FightLevel("Levels/GreenField");
