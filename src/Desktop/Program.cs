@@ -8,6 +8,7 @@ try
     DataFolder.Open(DataFolder.DefaultPath);
     CrashLog.Install();
     Launcher.Start(Launcher.FindContent(), seed: Environment.TickCount);
+    ContentFault.Install();
     Http.Browser = SystemBrowser.Open;
     Time.StartedAtUtc = DateTime.UtcNow;
 
@@ -15,7 +16,7 @@ try
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
     using var host = new DesktopHost();
     host.Run();
-    return 0;
+    return Environment.ExitCode;
 }
 catch (Exception problem) when (problem is NoDisplayException or DataFolderInUseException or DirectoryNotFoundException)
 {

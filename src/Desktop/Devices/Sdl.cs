@@ -8,6 +8,7 @@ internal static unsafe partial class Sdl
 {
     public const uint Audio = 0x10;
     public const uint Video = 0x20;
+    public const uint ErrorBox = 0x10;
     public const ushort Signed16 = 0x8010;
 
     /// <summary>The mouse that SDL makes up from a finger.</summary>
@@ -46,6 +47,10 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_CloseAudioDevice")]
     public static partial void CloseAudioDevice(uint device);
+
+    /// <summary>A message box of the system's own, which shows whatever state the game is in.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);

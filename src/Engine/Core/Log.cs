@@ -7,7 +7,23 @@ public enum LogLevel
     Error,
 }
 
-public readonly record struct LogEntry(LogLevel Level, string Message);
+/// <param name="Cause">The exception that an error reports, if any.</param>
+public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Cause = null)
+{
+    /// <summary>Whether a content file, or one missing, caused it: something that only a broken installation explains.</summary>
+    public bool IsContentFault
+    {
+        get
+        {
+            for (var cause = Cause; cause is not null; cause = cause.InnerException)
+            {
+                if (cause is ContentException)
+                    return true;
+            }
+            return false;
+        }
+    }
+}
 
 /// <summary>The engine's log. It keeps nothing: the host, the console and tests listen to it.</summary>
 public static class Log
@@ -25,7 +41,7 @@ public static class Log
     public static void Exception(Exception exception, object? source = null)
     {
         var text = exception is ContentException ? exception.Message : exception.ToString();
-        Error(source is null ? text : $"{source}: {text}");
+        Written?.Invoke(new LogEntry(LogLevel.Error, source is null ? text : $"{source}: {text}", exception));
     }
 
     internal static void Reset() => Written = null;

@@ -17,6 +17,38 @@ public sealed class BootTests : GameTest
     }
 
     [Fact]
+    public void AFileMissingFromTheContentIsLoggedAsAContentFaultAndAFaultOfTheCodeIsNot()
+    {
+        Driver.Boot();
+        List<bool> faults = [];
+        Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                faults.Add(entry.IsContentFault);
+        };
+
+        CoHelper.StartCo(LoadALostFile());
+        Step(2);
+        CoHelper.StartCo(Fail());
+        Step(2);
+
+        TakeErrors();
+        Assert.Equal([true, false], faults);
+
+        static Steps LoadALostFile()
+        {
+            yield return null;
+            Resources.Load<SceneObject>("Props/LostInTheInstall");
+        }
+
+        static Steps Fail()
+        {
+            yield return null;
+            throw new InvalidOperationException("A fault of the code.");
+        }
+    }
+
+    [Fact]
     public void TheOldStateKeepsRunningUntilItsExitHasEnded()
     {
         Driver.Boot();
