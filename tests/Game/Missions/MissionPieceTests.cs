@@ -54,6 +54,27 @@ public sealed class MissionPieceTests : GameTest
         Assert.Equal(1, Quest.GetAnyTask("rooms")!.progress);
     }
 
+    [Fact]
+    public void AnAmbushCountsOnceItsLockHasLifted()
+    {
+        Begin("quest_frost_2");
+        var ambushLock = Scenes.Roots.SelectMany(root => root.GetAllInChildren<SetQuestProgressOnDestroy>(includeInactive: true)).Single().SceneObject;
+        Stage.TeleportHero(ambushLock.Transform.Position);
+        StepSeconds(2);
+        Assert.True(ambushLock.IsActive);
+
+        for (int seconds = 0; seconds < 90 && ambushLock.Exists(); seconds++)
+        {
+            Assert.Equal(0, Quest.GetAnyTask("ambush")!.progress);
+            // Only the ambush: the battery and the fortress further up would end the mission.
+            foreach (var enemy in Stage.Enemies.Where(enemy => Vector2.Distance(enemy.Location, Hero.Location) < 12).ToList())
+                enemy.Die();
+            StepSeconds(1);
+        }
+        Assert.False(ambushLock.Exists());
+        Assert.Equal(1, Quest.GetAnyTask("ambush")!.progress);
+    }
+
     private void Begin(string questId)
     {
         Driver.FightQuest(questId);
