@@ -50,6 +50,7 @@ internal sealed class MainWindow : Xna.Game
         DescribeDisplay();
         KeyboardDevice.Listen(Window);
         PointerDevice.Listen();
+        Clipboard.System = (Sdl.ClipboardText, text => Sdl.SetClipboardText(text));
         Activated += (_, _) => Runtime.SetFocus(true);
         Deactivated += (_, _) => Runtime.SetFocus(false);
         lastFrame = Stopwatch.GetTimestamp();

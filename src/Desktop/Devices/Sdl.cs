@@ -52,6 +52,20 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 
+    /// <summary>The text on the system's clipboard, or none.</summary>
+    public static string? ClipboardText()
+    {
+        nint text = GetClipboardText();
+        if (text == 0)
+            return null;
+        string? read = Marshal.PtrToStringUTF8(text);
+        Free(text);
+        return read;
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SetClipboardText(string text);
+
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
 
@@ -77,6 +91,12 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentDisplayMode")]
     private static partial int GetCurrentDisplayMode(int display, out DisplayMode mode);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetClipboardText")]
+    private static partial nint GetClipboardText();
+
+    [LibraryImport(Library, EntryPoint = "SDL_free")]
+    private static partial void Free(nint memory);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetError")]
     private static partial nint GetError();

@@ -90,6 +90,7 @@ public static class Runtime
         Script.Reset();
         Audio.Reset();
         Http.Reset();
+        Clipboard.Reset();
         FrameRateCounter.Reset();
         Physics.Reset();
         PathGraph.Reset();

@@ -76,6 +76,27 @@ public sealed class TitleMenuTests : MenuTest
     }
 
     [Fact]
+    public void AnErrorIsCopiedAndANameIsPasted()
+    {
+        OpenTitle();
+        UIHelper.ShowErrorDialog("Out of fuel", "at the pump");
+        Settle();
+        Click("Copy");
+        Assert.Equal("Out of fuel\r\nat the pump", Clipboard.Text);
+        Click("Ok");
+
+        Clipboard.Text = "Ada\nLovelace";
+        Press(Key.Enter);
+        Assert.Equal("NewUserMenu", Top);
+        Input.Set(Key.LeftControl, true);
+        Press(Key.V);
+        Input.Set(Key.LeftControl, false);
+        Press(Key.Enter);
+
+        Assert.Equal("AdaLovelace", Game.userManager.GetUser(0)!.userName);
+    }
+
+    [Fact]
     public void TheControlsTableShowsTheBindingsOfEveryAction()
     {
         var bindings = ControlBindings.Current;

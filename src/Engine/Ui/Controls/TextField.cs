@@ -71,8 +71,15 @@ public class TextField : Control, ISubmit, INavigate, IArranges
 
     protected override void EachFrame()
     {
+        if (!HasFocus || !IsUsable)
+            return;
+        bool withControl = Input.IsHeld(Key.LeftControl) || Input.IsHeld(Key.RightControl);
+        if (withControl && Input.WasPressed(Key.C))
+            Clipboard.Text = text;
         if (!IsEditing)
             return;
+        if (withControl && Input.WasPressed(Key.V))
+            Clipboard.Text.ToList().ForEach(Type);
         foreach (char typed in Input.TypedText)
             Type(typed);
         if (Input.WasPressed(Key.Delete) && Caret < text.Length)

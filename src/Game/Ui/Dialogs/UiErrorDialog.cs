@@ -4,10 +4,18 @@ namespace Vyr;
 public sealed class UiErrorDialog : UiBaseMenu
 {
     [Authored] private TextField exception = null!;
+    [Authored] private Label copyText = null!;
 
     private MenuParams? menuParams;
 
     public void BIND_OnClickButton() => Hide();
+
+    /// <summary>So that the player can send the error to whoever can mend it.</summary>
+    public void BIND_OnClickCopy()
+    {
+        Clipboard.Text = exception.Text;
+        copyText.Term = "common.copied";
+    }
 
     public override bool OnInputEvent(InputEvent inputEvent) => IsSwallowedByDialogs(inputEvent) || base.OnInputEvent(inputEvent);
 
@@ -21,6 +29,7 @@ public sealed class UiErrorDialog : UiBaseMenu
     {
         menuParams = (MenuParams)userData;
         exception.Text = menuParams.exeception;
+        copyText.Term = "common.copy";
     }
 
     public sealed record MenuParams(string exeception, Action? closeCallback);
