@@ -75,6 +75,20 @@ public sealed class MissionPieceTests : GameTest
         Assert.Equal(1, Quest.GetAnyTask("ambush")!.progress);
     }
 
+    [Fact]
+    public void TheMantisRoarsWhenTheHeroComesWithinEarshot()
+    {
+        Begin("quest_green_3");
+        var earshot = Scenes.Find<AreaCustomEventTrigger>()!.SceneObject;
+        StepSeconds(1);
+        Assert.False(Audio.IsPlaying("screech"));
+
+        Stage.TeleportHero(earshot.Transform.Position);
+        StepSeconds(0.5f);
+        Assert.True(Audio.IsPlaying("screech"));
+        Assert.False(earshot.Exists());
+    }
+
     private void Begin(string questId)
     {
         Driver.FightQuest(questId);
