@@ -37,9 +37,18 @@ internal sealed class BossSection : GallerySection
         }
     }
 
+    /// <summary>Lets the hero fire at the boss meanwhile, which angers those that answer anger, as in play.</summary>
     private static Texture After(GameDriver driver, float seconds)
     {
-        driver.Host.StepSeconds(seconds);
+        for (var frames = Math.Max(1, Maths.RoundToInt(seconds / driver.Host.FrameSeconds)); frames > 0; frames--)
+        {
+            var target = Scenes.Find<BossScript>()?.Heart is { IsDead: false } heart ? heart : null;
+            if (target is not null && Camera.Main is { } camera)
+                Input.MoveMouse(camera.WorldToScreen(target.IndicatorTarget.Position));
+            Input.Set(MouseButton.Left, target is not null);
+            driver.Host.Step();
+        }
+        Input.Set(MouseButton.Left, false);
         return driver.Host.Capture();
     }
 
