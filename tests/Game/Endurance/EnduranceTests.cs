@@ -18,6 +18,7 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         [Key.Enter, Key.Enter, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space, Key.Tab, Key.Q, Key.E, Key.F, Key.R, Key.D1, Key.D2];
 
     private static readonly Key[] Moves = [Key.W, Key.A, Key.S, Key.D];
+    private static readonly PadButton[] PadButtons = [.. Enum.GetValues<PadButton>().Skip(1)];
     private static readonly (int Width, int Height)[] Sizes = [(1024, 576), (1280, 720), (1024, 768), (2560, 1080)];
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(FirstSeed, 4)];
@@ -66,6 +67,9 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         Assert.InRange(counts[^1].Megabytes, 0, counts[2].Megabytes + 20);
     }
 
+    private static Vector2 RandomStick(RandomSource random) =>
+        random.Value < 0.3f ? Vector2.Zero : new Vector2(random.Value * 2 - 1, random.Value * 2 - 1).ClampedToLength(1);
+
     private static Control? AnyControl(RandomSource random) =>
         UIManager.TopMenu?.GetAllInChildren<Control>().FindAll(control => control.SceneObject.Name != "Quit") is [_, ..] controls
             ? controls[random.Range(0, controls.Count)]
@@ -88,9 +92,20 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
                 var inFight = Game.IsInFight;
                 Host.Press(Key.Escape);
                 return inFight ? Act.Pause : Act.Back;
-            case < 80:
+            case < 74:
                 Input.Set(Moves[random.Range(0, Moves.Length)], random.Value < 0.5f);
                 return Act.Drive;
+            case < 78:
+                Input.IsPadConnected = true;
+                Input.Set(PadButtons[random.Range(0, PadButtons.Length)], random.Value < 0.5f);
+                Input.SetSticks(RandomStick(random), RandomStick(random));
+                return Act.Pad;
+            case < 80:
+                // What the desktop's pad device reports once the last pad is pulled out.
+                Input.IsPadConnected = false;
+                Array.ForEach(PadButtons, button => Input.Set(button, false));
+                Input.SetSticks(Vector2.Zero, Vector2.Zero);
+                return Act.UnplugPad;
             case < 94:
                 Input.MoveMouse(new Vector2(random.Value * Screen.Width, random.Value * Screen.Height));
                 Input.Set(MouseButton.Left, random.Value < 0.7f);
@@ -146,6 +161,8 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         Pause,
         Back,
         Drive,
+        Pad,
+        UnplugPad,
         Aim,
         Resize,
         LoseFocus,
