@@ -8,6 +8,9 @@ public static class Physics
 
     internal static PhysicsWorld World { get; private set; } = new();
 
+    /// <summary>What the physics holds: live colliders, bodies, and the bodies inside the solver, for finding leaks.</summary>
+    public static (int Colliders, int Bodies, int SolverBodies) Census => World.Census;
+
     public static Collider? OverlapCircle(Vector2 center, float radius, LayerMask mask)
     {
         Collider? found = null;

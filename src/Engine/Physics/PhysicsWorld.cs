@@ -20,6 +20,8 @@ internal sealed class PhysicsWorld
 
     public Solver Solver { get; } = new();
 
+    public (int Colliders, int Bodies, int SolverBodies) Census => (colliders.Count, bodies.Count, Solver.BodyCount);
+
     public void Add(Collider collider)
     {
         collider.WorldSlot = colliders.Count;

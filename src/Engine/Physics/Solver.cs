@@ -16,6 +16,8 @@ internal sealed class Solver
     private readonly World world = new(SolverVector.Zero);
     private readonly List<Joint> joints = [];
 
+    public int BodyCount => world.BodyList.Count;
+
     public void Step(float seconds)
     {
         foreach (var joint in joints)

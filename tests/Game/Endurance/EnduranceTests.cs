@@ -136,7 +136,7 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
             Press(Top is "MessageDialog" or "DialogueMenu" or "InGameRewardMenu" || tries % 7 == 6 ? Key.Enter : Key.Escape);
     }
 
-    private ((int Objects, int Routines, int Listeners, int Colliders) Live, long Megabytes) FightAndLeave()
+    private ((int Objects, int Routines, int Listeners, (int, int, int) Physics) Live, long Megabytes) FightAndLeave()
     {
         Rng.Seed(1);
         Driver.FightLevel("Levels/GreenField");
@@ -149,7 +149,7 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         Input.ReleaseAll();
         Driver.EnterHub();
         StepSeconds(4);
-        var live = (Scenes.ObjectCount, Scheduler.RoutineCount, Messages.ListenerCount, Scenes.FindAll<Collider>().Count);
+        var live = (Scenes.ObjectCount, Scheduler.RoutineCount, Messages.ListenerCount, Physics.Census);
         return (live, GC.GetTotalMemory(true) >> 20);
     }
 
