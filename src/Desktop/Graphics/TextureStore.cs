@@ -18,10 +18,11 @@ internal sealed class Placement(Texture source, Texture2D page, Vector2 offset)
 }
 
 /// <summary>
-/// Uploads textures when they are first drawn. Small constant ones share atlas pages, so that a frame needs few draw calls; the
-/// others get a page of their own, which is freed when they have not been drawn for a while.
+/// Uploads textures when they are first drawn, or at the next frame when a scene that may show them loads, so that nothing is
+/// uploaded in the middle of a fight. Small constant ones share atlas pages, so that a frame needs few draw calls; the others get a
+/// page of their own, which is freed when they have not been drawn for a while, unless a scene that is still loaded may show them.
 /// </summary>
-internal sealed class TextureStore(GraphicsDevice device) : IDisposable
+internal sealed class TextureStore : IDisposable
 {
     private const int PageSize = 4096;
     private const int LargestShared = 1024;
@@ -32,9 +33,18 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private readonly List<Shelf> shelves = [];
     private readonly List<Placement> shared = [];
     private readonly List<Placement> single = [];
+    private readonly HashSet<Texture> kept = [];
+    private readonly List<Texture> coming = [];
+    private readonly GraphicsDevice device;
     private Pixel[] staging = [];
     private int nextShelfTop;
     private int frame;
+
+    public TextureStore(GraphicsDevice device)
+    {
+        this.device = device;
+        SheetPaths.Preloaded += Expect;
+    }
 
     public void BeginFrame()
     {
@@ -42,9 +52,12 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         if (pages.Count > MaxPages)
             ClearAtlas();
 
+        coming.ForEach(texture => Get(texture));
+        coming.Clear();
+        kept.RemoveWhere(texture => !texture.HasPixels);
         for (var i = single.Count - 1; i >= 0; i--)
         {
-            if (frame - single[i].LastUsed <= FramesKeptUnused)
+            if (frame - single[i].LastUsed <= FramesKeptUnused || kept.Contains(single[i].Source))
                 continue;
 
             Free(single[i]);
@@ -65,9 +78,17 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
+        SheetPaths.Preloaded -= Expect;
         ClearAtlas();
         single.ForEach(Free);
         single.Clear();
+    }
+
+    /// <summary>Uploads a loading scene's sheets at the next frame and keeps their pages while the sheets keep their pixels.</summary>
+    private void Expect(IReadOnlyList<Texture> textures)
+    {
+        coming.AddRange(textures);
+        kept.UnionWith(textures);
     }
 
     private static void Free(Placement placement)

@@ -14,9 +14,16 @@ public static class SheetPaths
     // Sheets never change once read, so they outlive a reset, which spares every test the decoding.
     private static readonly Dictionary<(string File, DateTime Written), SpriteSheet> Sheets = [];
 
+    /// <summary>Told of the textures of every sheet that a loading scene may show, so that a host can prepare them in advance.</summary>
+    public static event Action<IReadOnlyList<Texture>>? Preloaded;
+
     /// <summary>Reads, on all cores, the pixels that were let go of any sheet these resources may show.</summary>
-    public static void Preload(IEnumerable<string> resources) =>
-        System.Threading.Tasks.Parallel.ForEach(Resources.SheetsUnder(resources).Where(sheet => !sheet.Texture.HasPixels), sheet => sheet.Texture.Preload());
+    public static void Preload(IEnumerable<string> resources)
+    {
+        List<Texture> textures = [.. Resources.SheetsUnder(resources).Select(sheet => sheet.Texture)];
+        System.Threading.Tasks.Parallel.ForEach(textures.Where(texture => !texture.HasPixels), texture => texture.Preload());
+        Preloaded?.Invoke(textures);
+    }
 
     /// <summary>
     /// Lets go of the pixels of the large sheets that the leaving resources may show and the staying ones may not. What still shows
