@@ -22,7 +22,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
         var range = new FiringRange(Driver);
         var levels = Game.WeaponRegistry.EnsureWeapons(type).Count;
         var isPrimary = Game.WeaponDataRegistry.GetInventoryType(type) == WeaponInventoryType.Primary;
-        Assert.Equal(isPrimary ? 5 : 4, levels);
+        Assert.Equal(isPrimary ? 5 : 1 + LevelsOnSale(type), levels);
         Assert.NotNull(Game.WeaponDataRegistry.Get(type)?.icon);
 
         var dealt = Enumerable.Range(0, levels).Select(level => $"{TryOut(range, type, level, isPrimary):0}");
@@ -41,6 +41,10 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
             Hero.Die();
         });
     }
+
+    // A secondary comes at its first level and at those that the upgrades sell; a rare one is never sold.
+    private static int LevelsOnSale(WeaponType type) =>
+        Game.SecondaryWeaponTechTreeRegistry.GetWeaponItemConf(type)?.GetSubGroup(WeaponUpgradeCategory.PowerUp)?.subItems.Count ?? 0;
 
     [Theory]
     [InlineData(WeaponType.BlackHole, 1.2f)]
