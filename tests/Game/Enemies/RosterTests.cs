@@ -85,6 +85,27 @@ public sealed class RosterTests : GameTest
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2.5f, 0)]
+    public void AYetisFistsHitOnlyWhenTheyComeDownAndOnlyWhatIsCloseBy(float distance, int blows)
+    {
+        var yeti = Meet("Yeti");
+        Hero.Location = yeti.Location + (Vector2.UnitX * distance);
+        Step();
+        yeti.EnableAI(false);
+        yeti.SQ_SkillAction(1);
+        var maul = yeti.CurrentSkill!;
+        var fists = maul.weapons.Single();
+        Assert.True(maul is AnimatorActorSkill { IsPlaying: false, IsCoolDown: true });
+
+        StepSeconds(0.3f);
+        Assert.Equal((0, false), (hits, fists.SceneObject.ActiveSelf));
+        StepUntil(() => fists.SceneObject.ActiveSelf, 1);
+        StepSeconds(1);
+        Assert.Equal((blows, false), (hits, fists.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData("Radioman", "Shotgunner", 1)]
     [InlineData("Broodmother", "Hatchling", 2)]
     [InlineData("Mirage", "MirageClone", 3)]
