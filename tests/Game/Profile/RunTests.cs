@@ -148,6 +148,20 @@ public sealed class RunTests : MenuTest
     }
 
     [Fact]
+    public void ASeventhArcadeSetIsNotTakenForSurvival()
+    {
+        while (Hell.Db.arcadeSets.Count <= HellManager.SurvivalSetIndex)
+            Hell.Db.arcadeSets.Add(Hell.Db.arcadeSets[0]);
+        Click("Arcade");
+        Hell.CurrentLevelSetIndex = HellManager.SurvivalSetIndex;
+        Hell.FirstFight(HeroId.Jeep, HeroId.BasicEscapePod);
+        WaitForFight();
+        EndFight(won: true, "HellRewardMenu");
+
+        Assert.Equal(Localization.Get("prefightmenu.arcade.mode"), Part("Title").Require<Label>().Text);
+    }
+
+    [Fact]
     public void ALevelThatCountsKillsHasEnemiesToSpare()
     {
         foreach (var level in Hell.Db.hellSets.Concat(Hell.Db.arcadeSets).SelectMany(set => set.levels))

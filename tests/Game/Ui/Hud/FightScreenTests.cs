@@ -38,6 +38,29 @@ public sealed class FightScreenTests : FieldTest
     }
 
     [Fact]
+    public void TheWeaponRowSurvivesSlotsPastItsEndAndShowsTheWeaponInHandWhenItReopens()
+    {
+        var (primary, row) = (Hero.WeaponSystem.Primary, Hud.mainWeaponInventory);
+        int shown = row.GetAllInChildren<UiWeaponSlot>(includeInactive: true).Count;
+        primary.AddSlot(shown + 1 - primary.Weapons.Length);
+        while (!primary.IsFull)
+            Hero.WeaponSystem.AddPrimaryConsumableWeaopn(WeaponType.ShotGun, 120, 1);
+
+        primary.SwitchTo(shown);
+        Hero.FirePrimaryWeapon(fire: true, playEnd: false);
+        StepSeconds(0.5f);
+        Hero.FirePrimaryWeapon(fire: false, playEnd: false);
+        Assert.Equal(shown, row.Selected);
+
+        primary.SwitchTo(1);
+        UIManager.HideUiElement("InGameHud", instantAction: true);
+        UIManager.ShowUiElementWithoutCooldown("InGameHud", instantAction: true);
+        StepSeconds(0.5f);
+        Assert.Equal(1, row.Selected);
+        Assert.Single(row.GetAllInChildren<UiWeaponSlot>(), slot => slot.Highlighted);
+    }
+
+    [Fact]
     public void ClaimedRewardsAreOfferedOneAfterTheOtherAndCannotBeDismissed()
     {
         Hud.UpdateInGameReward("first");
