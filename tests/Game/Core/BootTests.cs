@@ -95,6 +95,33 @@ public sealed class BootTests : GameTest
         Assert.Throws<KeyNotFoundException>(() => settings.GetInt("music_volume"));
     }
 
+    [Theory]
+    [InlineData("-2147483648")]
+    [InlineData("2147483647")]
+    [InlineData("3e38")]
+    [InlineData("-Infinity")]
+    [InlineData("not a number")]
+    public void AnyValueInADamagedPreferencesFileFallsBackQuietly(string value)
+    {
+        string[] keys =
+        [
+            "music_volume", "sound_volume", "full_screen", "pixel_perfect", "language", "resolution", "camera_height",
+            "joystick_auto_aim", "left_joystick_type", "auto_release_charge", "localization_language",
+            WatchAdCounter.TIME_KEY, WatchAdCounter.COUNT_KEY,
+        ];
+        foreach (string key in keys)
+            Preferences.SetString(key, value);
+
+        Driver.EnterHub();
+        UIManager.ShowUiElementWithoutCooldown("SettingsMenu");
+        StepSeconds(1);
+        Driver.FightLevel("Levels/GreenField");
+        StepSeconds(2);
+
+        Assert.InRange(AudioService.GetMusicVolume(), 0, 1);
+        Assert.True(Camera.Main!.HalfHeight is > 1 and < 100, $"The camera sees {Camera.Main.HalfHeight} units up.");
+    }
+
     [Fact]
     public void QueuedInputIsDeliveredInOrderOrDroppedWhileDisabled()
     {
