@@ -17,6 +17,8 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
     private static readonly Key[] Keys =
         [Key.Enter, Key.Enter, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space, Key.Tab, Key.Q, Key.E, Key.F, Key.R, Key.D1, Key.D2];
 
+    private const float LegSeconds = 1800;
+
     private static readonly Key[] Moves = [Key.W, Key.A, Key.S, Key.D];
     private static readonly PadButton[] PadButtons = [.. Enum.GetValues<PadButton>().Skip(1)];
     private static readonly (int Width, int Height)[] Sizes = [(1024, 576), (1280, 720), (1024, 768), (2560, 1080)];
@@ -37,25 +39,27 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
 
         var random = new RandomSource(seed);
         var tally = new Tally();
-        while (Time.UnscaledNow < 180 * Length)
+        float end = 180 * Length;
+        while (true)
         {
-            tally.Count(DoSomething(random));
-            tally.Watch(() => Step(random.Range(1, 25)));
-            if (TakeErrors() is [var error, ..])
-                Assert.Fail($"After {Time.UnscaledNow:0} s: {error}\n{tally}");
+            // Every so often the way back to the title is tried, so that a long run finds a dead end where it happens.
+            for (float leg = MathF.Min(Time.UnscaledNow + LegSeconds, end); Time.UnscaledNow < leg;)
+            {
+                tally.Count(DoSomething(random));
+                tally.Watch(() => Step(random.Range(1, 25)));
+                if (TakeErrors() is [var error, ..])
+                    Assert.Fail($"After {Time.UnscaledNow:0} s: {error}\n{tally}");
+            }
+
+            ReturnToTheTitle(tally);
+            if (Time.UnscaledNow >= end)
+                break;
+            Driver.EnterHub();
         }
 
         output.WriteLine(tally.ToString());
         Assert.All(Enum.GetValues<Act>(), act => Assert.True(tally[act] > 0, $"It never did {act}.\n{tally}"));
         Assert.True(tally.Fights > 0 && tally.FightSeconds > 10 * Length, $"It hardly fought.\n{tally}");
-
-        Input.ReleaseAll();
-        for (var tries = 0; Top != "MainMenu"; tries++)
-        {
-            Assert.True(
-                tries < 150, $"There is no way on from '{Top}'. The way there:\n{string.Join('\n', tally.Path.TakeLast(40))}");
-            BackOut(tries);
-        }
     }
 
     [Fact]
@@ -125,6 +129,18 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         }
     }
 
+    private void ReturnToTheTitle(Tally tally)
+    {
+        Input.ReleaseAll();
+        for (var tries = 0; Top != "MainMenu"; tries++)
+        {
+            Assert.True(
+                tries < 150, $"There is no way on from '{Top}'. The way there:\n{string.Join('\n', tally.Path.TakeLast(40))}");
+            BackOut(tries);
+        }
+        tally.Returns++;
+    }
+
     /// <summary>Escape where that leads out, and otherwise the button that does.</summary>
     private void BackOut(int tries)
     {
@@ -184,6 +200,9 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
 
         public float FightSeconds { get; private set; }
 
+        /// <summary>How often it went back to the title.</summary>
+        public int Returns { get; set; }
+
         public int this[Act act] => acts[(int)act];
 
         public void Count(Act act) => acts[(int)act]++;
@@ -209,6 +228,7 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
 
         public override string ToString() =>
             $"{string.Join(", ", Enum.GetValues<Act>().Select(act => $"{act} {this[act]}"))}\n" +
-            $"{Fights} fights, {FightSeconds:0} s in them, of {Time.UnscaledNow:0} s; screens: {string.Join(' ', screens.Order())}";
+            $"{Fights} fights, {FightSeconds:0} s in them, of {Time.UnscaledNow:0} s; back to the title {Returns} times; " +
+            $"screens: {string.Join(' ', screens.Order())}";
     }
 }
