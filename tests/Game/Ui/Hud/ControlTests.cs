@@ -29,6 +29,22 @@ public sealed class ControlTests : FieldTest
     }
 
     [Fact]
+    public void TheShootStickLetsGoOfTheTriggerEvenWithNoHeroLeft()
+    {
+        var stick = Hud.shootJoyStick;
+        Hero.SceneObject.Destroy();
+        Step(2);
+
+        stick.Press(Vector2.UnitX);
+        stick.Drag(-Vector2.UnitY);
+        Assert.True(App.Input.IsHoldPrimaryWeapon);
+        stick.Release();
+        Step(2);
+
+        Assert.False(App.Input.IsHoldPrimaryWeapon);
+    }
+
+    [Fact]
     public void TheMouseFiresAtTheEnemyUnderTheCursorAndNotAtANearerOneBesideIt()
     {
         var (pointed, beside) = (PutIdleEnemy(6), PutIdleEnemy(4, 0.8f));
