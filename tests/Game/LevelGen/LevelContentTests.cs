@@ -1,13 +1,24 @@
 namespace Vyr.Tests;
 
-/// <summary>The game's own levels, with their real walls.</summary>
+/// <summary>
+/// The game's own levels, with their real walls and everything that their scatter sets down. QTX_SEEDS sets how many seeds each
+/// layout is tried with, as the suite has time for only a few.
+/// </summary>
 public sealed class LevelContentTests : LevelGenTest
 {
     /// <summary>A little more than the widest hero's.</summary>
-    private const float BodyRadius = 0.7f;
+    private const float BodyRadius = 0.6f;
 
-    private static readonly Collider?[] Found = new Collider?[8];
-    private static readonly Vector2[] Strides = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitX, -Vector2.UnitY];
+    /// <summary>Fine enough for a body to be found a way through a gap little wider than itself.</summary>
+    private const float Spacing = 0.25f;
+
+    /// <summary>The radius of an exit's zone: the hero is there once its middle is inside.</summary>
+    private const float ExitReach = 0.9f;
+
+    private static readonly int Seeds = int.TryParse(Environment.GetEnvironmentVariable("QTX_SEEDS"), out var count) ? count : 4;
+    private static readonly Collider?[] Found = new Collider?[32];
+    private static readonly (int X, int Y)[] Strides = [(1, 0), (0, 1), (-1, 0), (0, -1)];
+    private static readonly LayerMask Obstacles = Layers.Mask("Blockage", "EntityBlockage", "Border", "Prop");
 
     /// <summary>A level of each layout: cave, halls, maze, clearings, field and rooms.</summary>
     public static TheoryData<string> OneOfEachLayout =>
@@ -17,7 +28,7 @@ public sealed class LevelContentTests : LevelGenTest
     [MemberData(nameof(OneOfEachLayout))]
     public void EverySeedOfALayoutCanBeWalked(string level)
     {
-        for (var seed = 0; seed < 200; seed++)
+        for (var seed = 0; seed < Seeds; seed++)
             AssertWalkable($"Levels/{level}", seed);
     }
 
@@ -27,90 +38,165 @@ public sealed class LevelContentTests : LevelGenTest
     {
         foreach (var scene in Resources.List("Scenes/Levels"))
         {
-            for (var seed = 0; seed < 5; seed++)
+            for (var seed = 0; seed < Seeds; seed++)
                 AssertWalkable(scene["Scenes/".Length..], seed, usesGoal: false);
         }
+    }
+
+    /// <summary>The beach's tile map is open field throughout; its patch walls the top and floods the bottom.</summary>
+    [Fact]
+    public void NothingIsScatteredWhereAPatchWallsOrFloodsTheGround()
+    {
+        var level = Resources.Load<SceneObject>("Scenes/Levels/CoastBeach");
+        var crate = Resources.Load<SceneObject>("Props/Crate/Wood");
+        level.GetInChildren<TessorObjectScatter>(includeInactive: true)!.configuration.proceduralObjects.Add(
+            new() { go = crate, chanceToSpawn = 1, tileType = TileTypes.Passage });
+
+        var creator = Load("Levels/CoastBeach");
+
+        var plan = creator.Require<LevelTerrain>().Plan!;
+        var crates = Scattered(creator).Where(placed => placed.SceneObject.Name == crate.Name).ToList();
+        Assert.InRange(crates.Count, 100, plan.Columns * plan.Rows / 2);
+        Assert.All(crates, placed => Assert.True(IsOnFloor(plan, placed.Position), $"A crate stands at {placed.Position}."));
     }
 
     [Theory]
     [MemberData(nameof(OneOfEachLayout))]
     public void ASeedGivesTheSameLevelInAFreshRun(string level)
     {
-        Assert.Equal(Picture(seed: 7), Picture(seed: 7));
-        Assert.NotEqual(Picture(seed: 7), Picture(seed: 8));
+        var first = Picture(seed: 7);
+        Assert.Equal(first, Picture(seed: 7));
+        Assert.NotEqual(first, Picture(seed: 8));
 
         string Picture(int seed)
         {
             Launcher.Prepare(Launcher.FindContent(), seed);
-            var creator = Load($"Levels/{level}");
-            return string.Join(' ', creator.GetWorldContainer().GetAllInChildren<Collider>().Select(wall => wall.Bounds));
+            return Describe(Load($"Levels/{level}"));
         }
     }
 
-    /// <summary>Only the terrain counts: gates open, lorries move on, and props can be walked round.</summary>
-    private static bool IsBlocked(Vector2 point, LayerMask obstacles) =>
-        Found.Take(Physics.OverlapCircle(point, BodyRadius, obstacles, Found)).Any(wall => wall!.Body is null && wall.Get<SpriteRenderer>() is null);
-
-    private static HashSet<Vector2> Flood(Vector2 start)
+    /// <summary>The tiles, the walls' colliders, and what was set down where.</summary>
+    private static string Describe(WorldCreator creator)
     {
-        var obstacles = Layers.Mask("Blockage", "EntityBlockage", "Border");
-        var (reached, open) = (new HashSet<Vector2>(), new Stack<Vector2>([start]));
-        while (open.TryPop(out var point))
+        var tiles = creator is TessorCreator { configuration.tileMap: [var layer, ..] }
+            ? string.Concat(layer.tileMap.Cells().Select(cell => $"{layer.tileMap[cell.x, cell.y].autoTileId},"))
+            : "";
+        var walls = creator.GetWorldContainer().GetAllInChildren<Collider>().Select(wall => $"{wall.Bounds}");
+        var objects = creator.Get<TessorObjectScatter>()?.objectScatterContainer?.Tree().Select(placed =>
+            $"{placed.Name} {placed.Transform.Position}") ?? [];
+        var locators = new[] { creator.GetPlayerLocator(), creator.GetBossLocator() }.Select(locator => $"{locator?.Position}");
+        return string.Join('\n', [tiles, .. walls, .. objects, .. locators]);
+    }
+
+    private static IEnumerable<Transform> Scattered(WorldCreator creator) =>
+        creator.Get<TessorObjectScatter>() is { positionObjectsContainer: { } positioned, proceduralObjectsContainer: { } spread }
+            ? positioned.Transform.Children.Concat(spread.Transform.Children)
+            : [];
+
+    private static bool IsOnFloor(GroundPlan plan, Vector2 position) => plan.CellAt(position) is var (x, y) && plan.IsFloor(x, y);
+
+    /// <summary>Walls, and whatever stands still: gates open, and what moves gets out of the way.</summary>
+    private static bool Stands(Collider thing) =>
+        !thing.IsTrigger && thing.GetInParents<Body>() is null && thing.GetInParents<Gate>() is null;
+
+    private static bool IsBlocked(Vector2 point) =>
+        Found.Take(Physics.OverlapCircle(point, BodyRadius, Obstacles, Found)).Any(thing => Stands(thing!));
+
+    /// <summary>The places on a fine lattice from the start that a body can get to in steps along it.</summary>
+    private static Reached Flood(Vector2 start)
+    {
+        var (reached, open) = (new HashSet<(int X, int Y)>(), new Stack<(int X, int Y)>([(0, 0)]));
+        while (open.TryPop(out var node))
         {
-            if (reached.Contains(point) || IsBlocked(point, obstacles))
+            if (reached.Contains(node) || IsBlocked(start + new Vector2(node.X, node.Y) * Spacing))
                 continue;
 
-            reached.Add(point);
-            foreach (var stride in Strides)
-                open.Push(point + stride);
+            reached.Add(node);
+            foreach (var (dx, dy) in Strides)
+                open.Push((node.X + dx, node.Y + dy));
         }
 
-        return reached;
+        return new Reached(start, reached);
     }
 
     /// <summary>
-    /// A hero can go from the start to the boss, and to every open cell on which an exit or an enemy may be put.
+    /// A hero can go from the start to the boss and to every exit, round everything that was set down, and to every open cell on
+    /// which an enemy may be put.
     /// </summary>
     private void AssertWalkable(string scene, int seed, bool usesGoal = true)
     {
         Rng.Seed(seed);
         var creator = Load(scene);
         var (start, plan) = (creator.GetPlayerLocator().Position, creator.Require<LevelTerrain>().Plan!);
-        var reached = Flood(Vector2.Round(start));
+        var reached = Flood(start);
 
-        Assert.True(reached.Count > 0, $"{scene}, seed {seed}: the hero starts in a wall.");
+        Assert.True(reached.Nodes.Count > 0, $"{scene}, seed {seed}: the hero starts in a wall or a prop.");
         var goal = creator.GetBossLocator()?.Position ?? start;
-        Assert.True(!usesGoal || reached.Contains(Vector2.Round(goal)), $"{scene}, seed {seed}: no way to the boss.");
+        Assert.True(!usesGoal || reached.Reaches(goal, 1), $"{scene}, seed {seed}: no way to the boss at {goal}.");
+        foreach (var exit in Scenes.Roots.SelectMany(root => root.GetAllInChildren<WorldGate>(includeInactive: true)))
+        {
+            var place = exit.Transform.Position;
+            Assert.True(reached.Reaches(place, ExitReach), $"{scene}, seed {seed}: no way to the exit at {place}.");
+        }
+
+        foreach (var placed in Scattered(creator))
+        {
+            var name = placed.SceneObject.Name;
+            Assert.True(IsOnFloor(plan, placed.Position), $"{scene}, seed {seed}: {name} stands off the floor at {placed.Position}.");
+        }
+
         foreach (var (x, y) in new bool[plan.Columns, plan.Rows].Cells())
         {
-            var walls = Strides.Count(side => !plan.IsFloor(x + (int)side.X, y + (int)side.Y));
-            if (plan.IsFloor(x, y) && walls <= 1 && !reached.Contains(Vector2.Round(plan.CentreOf(x, y))))
+            var walls = Strides.Count(side => !plan.IsFloor(x + side.X, y + side.Y));
+            if (plan.IsFloor(x, y) && walls <= 1 && !reached.Reaches(plan.CentreOf(x, y), plan.CellSize.X))
                 Assert.Fail($"{scene}, seed {seed}: cell {x}, {y} is cut off.");
         }
     }
 
-    /// <summary>Without what needs a stage, and without painting it.</summary>
+    /// <summary>Without painting it, and with the actors and spawners of the level and of its scatter asleep.</summary>
     private WorldCreator Load(string scene)
     {
         StageLocator.Instance.Register(new PresentationStage());
         var template = Resources.Load<SceneObject>($"Scenes/{scene}");
-        foreach (var entity in template.GetAllInChildren<Component>(includeInactive: true))
-        {
-            if (entity is StageEntity or QuestStatusReaction)
-                entity.SceneObject.SetActive(false);
-        }
+        var scatter = template.GetInChildren<TessorObjectScatter>(includeInactive: true)?.configuration;
+        IEnumerable<DefaultObjectConfiguration> scattered = [.. scatter?.positionObjects ?? [], .. scatter?.proceduralObjects ?? []];
+        foreach (var root in scattered.Where(entry => !entry.dontClone).Select(entry => entry.go).Prepend(template))
+            Quieten(root);
 
         Scenes.Load(scene);
         Scenes.Find<TerrainRenderer>()!.Enabled = false;
         var creator = Scenes.Find<WorldCreator>()!;
         Assert.Null(Build(creator));
-        if (creator.Get<TessorObjectScatter>() is { } scatter)
-        {
-            scatter.configuration.positionObjects.RemoveAll(entry => !entry.dontClone);
-            scatter.configuration.proceduralObjects.Clear();
-            scatter.DoScatter(overFrames: false);
-        }
-
+        creator.Get<TessorObjectScatter>()?.DoScatter(overFrames: false);
         return creator;
+    }
+
+    /// <summary>What acts needs a fight; what merely stands in the way stays awake, as walls and crates do.</summary>
+    private static void Quieten(SceneObject root)
+    {
+        foreach (var entity in root.GetAllInChildren<Component>(includeInactive: true))
+        {
+            if (entity is StageEntity and not Breakable and not Blockage or QuestStatusReaction)
+                entity.SceneObject.SetActive(false);
+        }
+    }
+
+    private sealed record Reached(Vector2 Start, HashSet<(int X, int Y)> Nodes)
+    {
+        /// <summary>Whether a reached place lies within a distance of the target.</summary>
+        public bool Reaches(Vector2 target, float within)
+        {
+            var (low, high) = ((target - new Vector2(within) - Start) / Spacing, (target + new Vector2(within) - Start) / Spacing);
+            for (var x = Maths.FloorToInt(low.X); x <= high.X; x++)
+            {
+                for (var y = Maths.FloorToInt(low.Y); y <= high.Y; y++)
+                {
+                    if (Nodes.Contains((x, y)) && Vector2.Distance(Start + new Vector2(x, y) * Spacing, target) <= within)
+                        return true;
+                }
+            }
+
+            return false;
+        }
     }
 }

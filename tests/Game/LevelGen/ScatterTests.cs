@@ -93,6 +93,29 @@ public sealed class ScatterTests : LevelGenTest
             Placed(scatter.positionObjectsContainer).Select(place => Vector2.Round(place * 2) / 2));
     }
 
+    [Fact]
+    public void AGroupMemberJustOffTheMapIsLeftOut()
+    {
+        Open(5, 5);
+        var ring = new PositionObjectConfiguration
+        {
+            go = thing,
+            isChild = true,
+            multiObjectWeight = 1,
+            radius = 0.5f,
+            multiObjectPatterns = MultiObjectPatterns.Ring,
+            childSpawnCountMin = 2,
+            childSpawnCountMax = 2,
+        };
+        Entries.positionObjects = [new() { go = thing, targetPosition = new(0, 2) }, ring];
+
+        scatter.DoScatter(false);
+
+        Assert.Equal(
+            [new(0.5f, 2.5f), new(0.5f, 2)],
+            Placed(scatter.positionObjectsContainer).Select(place => Vector2.Round(place * 2) / 2));
+    }
+
     private static Vector2[] Placed(SceneObject? container) => [.. container!.Transform.Children.Select(child => child.Position)];
 
     private void Open(int width, int height, int tileSize = 1)

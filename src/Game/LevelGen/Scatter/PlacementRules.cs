@@ -1,7 +1,10 @@
 namespace Vyr;
 
-/// <summary>Decides where the entries of one scatter run may stand, and remembers the room that they have taken.</summary>
-internal sealed class PlacementRules(TessorConfiguration world, TessorObjectScatterConfiguration configuration)
+/// <summary>
+/// Decides where the entries of one scatter run may stand, and remembers the room that they have taken. Where the ground as
+/// laid is given, a cell that it walls or floods counts as blocked, whatever the tile map says.
+/// </summary>
+internal sealed class PlacementRules(TessorConfiguration world, TessorObjectScatterConfiguration configuration, GroundPlan? ground)
 {
     private readonly List<OccupationData> occupiedDatum = [];
     private readonly Dictionary<SceneObject, Rect[]> cachedObjects = [];
@@ -24,7 +27,7 @@ internal sealed class PlacementRules(TessorConfiguration world, TessorObjectScat
     /// </summary>
     private bool Matches(int x, int y, DefaultObjectConfiguration entry)
     {
-        var type = tiles[x, y].tileType;
+        var type = ground?.IsFloor(x, y) == false ? TileTypes.Blockage : tiles[x, y].tileType;
         if (type == 0 && entry is PositionObjectConfiguration { placementType: PlacementType.mapBased })
             type = TileTypes.Corner;
         return (type & entry.tileType) != 0;

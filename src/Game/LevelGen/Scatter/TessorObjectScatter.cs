@@ -22,7 +22,7 @@ public sealed class TessorObjectScatter : Component
     public void DoScatter(bool overFrames)
     {
         StopRoutine(spreading);
-        var rules = new PlacementRules(World, configuration);
+        var rules = new PlacementRules(World, configuration, this.Get<LevelTerrain>()?.Plan);
         ScatterPositionBasedObjects(rules);
         spreading = StartRoutine(ScatterProceduralObjects(rules, overFrames));
     }
@@ -129,7 +129,8 @@ public sealed class TessorObjectScatter : Component
         {
             foreach (var spot in GroupPatterns.OffsetsOf(group).Select(offset => corner + offset))
             {
-                if (rules.TryClaim(group, new TileLocation((int)spot.X, (int)spot.Y)))
+                // Rounded down, so that a member just beyond the first row or column is not tested on it.
+                if (rules.TryClaim(group, new TileLocation(Maths.FloorToInt(spot.X), Maths.FloorToInt(spot.Y))))
                     Place(group, spot, container);
             }
         }
