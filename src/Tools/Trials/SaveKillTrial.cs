@@ -99,16 +99,9 @@ internal sealed class SaveKillTrial(string folder, int seed)
     {
         // Run through the same host as this process: the dotnet muxer for a test run, the program's own launcher otherwise.
         string host = Environment.ProcessPath!;
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(host) == "dotnet")
-        {
-            start.FileName = host;
             start.ArgumentList.Add(typeof(SaveKillTrial).Assembly.Location);
-        }
-        else
-        {
-            start.FileName = Path.Combine(AppContext.BaseDirectory, "Vyr.Tools");
-        }
 
         foreach (var argument in (string[])["savekill", "--saving-copy", folder])
             start.ArgumentList.Add(argument);
