@@ -149,6 +149,19 @@ public sealed class LegionBossTests : BossTest
         static bool HasLit(King king) => king.twelveConstellationsStat.Exists(sign => sign.seletObj!.IsActive);
     }
 
+    [Theory]
+    [InlineData("Fortress")]
+    [InlineData("AxeBoss")]
+    public void ABossBuiltIntoAWallLeavesItsWreckInTheWall(string name)
+    {
+        Meet(name);
+        Destroy(Scenes.FindAll<SubFortress>());
+        WearDown(0);
+        StepSeconds(25);
+        var wreck = Assert.Single(Scenes.FindAll<SpriteRenderer>(), renderer => renderer.SceneObject.Name == "Corpse");
+        Assert.Equal(1, wreck.Color.A);
+    }
+
     private void Destroy(IEnumerable<EnemyStageActor> parts)
     {
         foreach (var part in parts.ToList())
