@@ -52,7 +52,7 @@ public sealed class QuadList
             blend);
     }
 
-    /// <summary>Like <see cref="Add(Texture, in Rect, in Rect, in Matrix3x2, Pixel, BlendMode)"/>, but fills the texels' shape with the colour.</summary>
+    /// <summary>Adds texels as the overload above does, but fills their shape with the colour, as a flash does.</summary>
     public void AddShape(
         Texture texture, in Rect texels, in Rect area, in Matrix3x2 matrix, Pixel color, BlendMode blend = BlendMode.Alpha)
     {

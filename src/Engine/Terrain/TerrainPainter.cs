@@ -15,14 +15,14 @@ internal sealed class TerrainPainter(TerrainShape shape)
 
     private readonly TerrainTheme theme = shape.Theme;
 
-    /// <summary>A square whose bottom left pixel is given. May be asked from any thread.</summary>
-    public Texture Paint(int left, int bottom, int side)
+    /// <summary>A square whose bottom left pixel is given, with one pixel for each step of pixels. May be asked from any thread.</summary>
+    public Texture Paint(int left, int bottom, int side, int step = 1)
     {
-        var texture = new Texture(side, side);
-        for (var y = 0; y < side; y++)
+        var (texture, centre) = (new Texture(side / step, side / step), new Vector2(step / 2));
+        for (var y = 0; y < texture.Height; y++)
         {
-            for (var x = 0; x < side; x++)
-                texture[x, side - 1 - y] = ColorAt(new Vector2(left + x, bottom + y));
+            for (var x = 0; x < texture.Width; x++)
+                texture[x, texture.Height - 1 - y] = ColorAt(new Vector2(left + x * step, bottom + y * step) + centre);
         }
 
         // As a texture that changes it stays out of the atlas, and the host frees it when the view has moved on.

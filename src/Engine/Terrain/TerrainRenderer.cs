@@ -13,6 +13,9 @@ public sealed class TerrainRenderer : Renderer
     private const int MaxChunks = 500;
     private const float ChunkUnits = (float)ChunkPixels / DrawList.PixelsPerUnit;
 
+    /// <summary>A square that is not painted yet when it comes into view shows a sketch of one sample to so many pixels.</summary>
+    private const int SketchStep = 10;
+
     /// <summary>The pixels of liquid to each sparkle.</summary>
     private static readonly Vector2 GlintSpacing = new(52, 24);
 
@@ -20,6 +23,8 @@ public sealed class TerrainRenderer : Renderer
     [Authored] private string standingLayer = SortingLayers.Default;
 
     private readonly Dictionary<(int X, int Y), Lazy<Texture>> chunks = [];
+    private readonly Dictionary<(int X, int Y), Texture> sketches = [];
+    private bool hasShownPaint;
     private TerrainShape? shape;
     private TerrainPainter? painter;
     private SceneObject? growth;
@@ -32,6 +37,8 @@ public sealed class TerrainRenderer : Renderer
         shape = new TerrainShape(plan);
         painter = new TerrainPainter(shape);
         chunks.Clear();
+        sketches.Clear();
+        hasShownPaint = false;
         growth?.Destroy();
         growth = new SceneObject("Scenery", Transform);
         GrowthStrip.Sow(shape, growth.Transform, SortingLayer, standingLayer);
@@ -51,10 +58,12 @@ public sealed class TerrainRenderer : Renderer
         {
             for (var x = first.X; x <= last.X; x++)
             {
-                var area = new Rect(x * ChunkUnits, y * ChunkUnits, ChunkUnits, ChunkUnits);
-                quads.Add(chunks[(x, y)].Value, new Rect(0, 0, ChunkPixels, ChunkPixels), area, Matrix3x2.Identity, Pixel.White);
+                var (area, picture) = (new Rect(x * ChunkUnits, y * ChunkUnits, ChunkUnits, ChunkUnits), PictureOf(x, y));
+                quads.Add(picture, new Rect(0, 0, picture.Width, picture.Height), area, Matrix3x2.Identity, Pixel.White);
             }
         }
+
+        hasShownPaint = true;
 
         if (shape!.Theme.liquid is { glint: { } glint } liquid)
             DrawGlints(quads, glint, 12 + liquid.height);
@@ -64,7 +73,26 @@ public sealed class TerrainRenderer : Renderer
     protected override void WhenDestroyed()
     {
         chunks.Clear();
+        sketches.Clear();
         (shape, painter) = (null, null);
+    }
+
+    /// <summary>
+    /// The first view of a level waits for its paint. Later, when the view jumps, a square that the other threads have not finished
+    /// shows a quick sketch for the few frames until they have, so that the frame is never held up.
+    /// </summary>
+    private Texture PictureOf(int x, int y)
+    {
+        var chunk = chunks[(x, y)];
+        if (chunk.IsValueCreated || !hasShownPaint)
+        {
+            sketches.Remove((x, y));
+            return chunk.Value;
+        }
+
+        if (!sketches.TryGetValue((x, y), out var sketch))
+            sketches[(x, y)] = sketch = painter!.Paint(x * ChunkPixels, y * ChunkPixels, ChunkPixels, SketchStep);
+        return sketch;
     }
 
     private static (int X, int Y) ChunkAt(Vector2 point) =>
@@ -100,8 +128,11 @@ public sealed class TerrainRenderer : Renderer
         var near = view.Grown(4 * ChunkUnits);
         foreach (var (x, y) in chunks.Keys)
         {
-            if (!near.Contains(new Vector2(x, y) * ChunkUnits))
-                chunks.Remove((x, y));
+            if (near.Contains(new Vector2(x, y) * ChunkUnits))
+                continue;
+
+            chunks.Remove((x, y));
+            sketches.Remove((x, y));
         }
     }
 
