@@ -14,14 +14,19 @@ internal static class ContentFault
             Report(entry.Message);
     };
 
-    private static void Report(string problem)
+    /// <summary>For a fault that keeps the game from starting at all, when not even its texts can be read.</summary>
+    public static void Show(string message)
     {
-        Console.Error.WriteLine(problem);
-        // The texts may be what is missing.
-        string advice = Localization.Get("content.damaged");
-        string message = advice.Length > 0 ? $"{advice}\n\n{problem}" : problem;
+        Console.Error.WriteLine(message);
         if (Sdl.ShowSimpleMessageBox(Sdl.ErrorBox, "Qtx", message, 0) != 0)
             Console.Error.WriteLine($"The message could not be shown: {Sdl.LastError}");
+    }
+
+    private static void Report(string problem)
+    {
+        // The texts may be what is missing.
+        string advice = Localization.Get("content.damaged");
+        Show(advice.Length > 0 ? $"{advice}\n\n{problem}" : problem);
         Environment.ExitCode = 1;
         Runtime.Quit();
     }

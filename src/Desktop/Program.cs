@@ -18,7 +18,12 @@ try
     host.Run();
     return Environment.ExitCode;
 }
-catch (Exception problem) when (problem is NoDisplayException or DataFolderInUseException or DirectoryNotFoundException)
+catch (Exception problem) when (problem is DirectoryNotFoundException or ContentException)
+{
+    ContentFault.Show(problem.Message);
+    return 1;
+}
+catch (Exception problem) when (problem is NoDisplayException or DataFolderInUseException)
 {
     Console.Error.WriteLine(problem.Message);
     return 1;
