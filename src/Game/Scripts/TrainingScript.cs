@@ -104,7 +104,8 @@ public sealed class TrainingScript : LevelScript
             yield return Wait.For(AwaitUse(lesson, control, withHand: !isAutomatic));
         while (lesson.targets.Transform.Children.Count > 0)
         {
-            if (lesson.control == ControlAction.Secondary1)
+            // A discharge spent before the last target falls is given back, so the lesson can be tried again.
+            if (lesson.control is ControlAction.Secondary1 or ControlAction.Discharge)
                 Equip(lesson);
             yield return null;
         }

@@ -74,6 +74,20 @@ public sealed class TrainingTests : GameTest
     }
 
     [Fact]
+    public void ADischargeSpentBeforeTheTargetsFallIsGivenBack()
+    {
+        Driver.FightQuest(GameConsts.FIRST_FIGHT_QUEST_ID);
+        PlayUntil("discharge");
+        StepUntil(() => Hero.CanDischarge(), 3);
+        Host.Press(Key.E);
+        StepUntil(() => Hero.WeaponSystem.Primary.IsInDischarge, 1);
+        StepUntil(() => !Hero.WeaponSystem.Primary.IsInDischarge, 30);
+
+        Assert.NotEmpty(Stage.Enemies);
+        StepUntil(() => Hero.CanDischarge(), 3);
+    }
+
+    [Fact]
     public void TheSkillCourseCanBePassed()
     {
         const string Id = "quest_training_advanced_skills";
