@@ -79,8 +79,20 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
             ? controls[random.Range(0, controls.Count)]
             : null;
 
+    /// <summary>Random keys and clicks seldom finish a mission, so now and then one is won outright, for the ways on from a win.</summary>
+    private static bool WinTheFight()
+    {
+        if (!Game.IsInFight || Game.IsChangingState || Game.fightState.Quest is not { status: QuestStatus.Started } quest
+            || !Stage.Hero.Exists())
+            return false;
+        return quest.CompleteAndGiveRewards(forceComplete: true);
+    }
+
     private Act DoSomething(RandomSource random)
     {
+        if (random.Range(0, 300) == 0 && WinTheFight())
+            return Act.Win;
+
         switch (random.Range(0, 100))
         {
             case < 30 when AnyControl(random) is { } control:
@@ -183,6 +195,7 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         Resize,
         LoseFocus,
         ChangeLanguage,
+        Win,
     }
 
     /// <summary>What the random player did, so that a run shows it really went everywhere it is meant to.</summary>
