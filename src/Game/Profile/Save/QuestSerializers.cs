@@ -4,40 +4,32 @@ namespace Vyr;
 public sealed class SavraUserType_FlintoQuestralQuestsContainerSerializationModel
     : SavraUserType<QuestsContainerSerializationModel>
 {
-    public override void Write(QuestsContainerSerializationModel value, RecordWriter writer) =>
-        writer.WriteArray(value.quests, writer.WriteRecord);
-
-    public override void Read(RecordReader reader, QuestsContainerSerializationModel value) =>
-        value.quests = reader.ReadArray(reader.ReadRecord<QuestSerializationModel>);
+    public override void Fields(QuestsContainerSerializationModel value, RecordFields fields) =>
+        fields.Array(ref value.quests, fields.Record);
 }
 
 /// <summary>One quest's snapshot, behind the version of the client that wrote it.</summary>
 public sealed class SavraUserType_FlintoQuestralQuestSerializationModel : SavraUserType<QuestSerializationModel>
 {
-    public override void Write(QuestSerializationModel value, RecordWriter writer)
+    public override void Fields(QuestSerializationModel value, RecordFields fields)
     {
-        writer.Write(App.Version.VersionString);
-        writer.Write(value.ID);
-        writer.Write(value.repeatedTimes);
-        writer.WriteEnum(value.status);
-        writer.WriteEnum(value.rank);
-        writer.Write(value.completePercent);
-        writer.Write(value.isActive);
-        writer.Write(value.hidden);
-        writer.Write(value.failedTimes);
+        string written = App.Version.VersionString;
+        fields.Version(ref written);
+        fields.Value(ref value.ID);
+        fields.Value(ref value.repeatedTimes);
+        fields.Enum(ref value.status);
+        fields.Enum(ref value.rank);
+        fields.Value(ref value.completePercent);
+        fields.Value(ref value.isActive);
+        fields.Value(ref value.hidden);
+        if (!fields.IsReading || HasFailureCount(new Version(written)))
+            fields.Value(ref value.failedTimes);
+        else
+            value.failedTimes = 0;
+        if (fields.IsReading)
+            ZLogger.Log($"Load Quest {value.ID} of version: {written}");
     }
 
-    public override void Read(RecordReader reader, QuestSerializationModel value)
-    {
-        var version = reader.ReadVersion();
-        value.ID = reader.ReadString();
-        value.repeatedTimes = reader.ReadInt();
-        value.status = reader.ReadEnum<QuestStatus>();
-        value.rank = reader.ReadEnum<QuestFinalRank>();
-        value.completePercent = reader.ReadInt();
-        value.isActive = reader.ReadBool();
-        value.hidden = reader.ReadBool();
-        value.failedTimes = version.Major > 0 || version.Minor > 0 ? reader.ReadInt() : 0;
-        ZLogger.Log($"Load Quest {value.ID} of version: {version.VersionString}");
-    }
+    // Entries written before 0.1 did not count failures.
+    private static bool HasFailureCount(Version version) => version.Major > 0 || version.Minor > 0;
 }

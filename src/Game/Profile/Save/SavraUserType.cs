@@ -1,5 +1,3 @@
-using System.IO;
-
 namespace Vyr;
 
 /// <summary>
@@ -12,9 +10,12 @@ public abstract class SavraUserType<T> where T : new()
     public static SavraUserType<T> Registered { get; } = (SavraUserType<T>)Activator.CreateInstance(
         typeof(GameUser).Assembly.GetTypes().Single(type => type.BaseType == typeof(SavraUserType<T>)))!;
 
-    public abstract void Write(T value, RecordWriter writer);
+    /// <summary>Lists the fields of <paramref name="value"/> in stream order, for writing and for reading alike.</summary>
+    public abstract void Fields(T value, RecordFields fields);
 
-    public abstract void Read(RecordReader reader, T value);
+    public void Write(T value, RecordWriter writer) => Fields(value, new RecordFields.Writing(writer));
+
+    public void Read(RecordReader reader, T value) => Fields(value, new RecordFields.Reading(reader));
 
     public T Read(RecordReader reader)
     {
@@ -31,12 +32,4 @@ public static class SavedTypes
         SavraUserType<T>.Registered.Write(value, writer);
 
     public static T ReadRecord<T>(this RecordReader reader) where T : new() => SavraUserType<T>.Registered.Read(reader);
-
-    public static Version ReadVersion(this RecordReader reader)
-    {
-        string text = reader.ReadString();
-        return text.Split('.') is { Length: >= 4 } parts && parts[..3].All(part => int.TryParse(part, out _))
-            ? new Version(text)
-            : throw new InvalidDataException("A version was expected.");
-    }
 }
