@@ -50,7 +50,6 @@ public sealed class FightOverlayTests : MenuTest
     [InlineData(true)]
     public void BannersAskedForWhileOneIsUpFollowItInTurnUntilTheFightEnds(bool ends)
     {
-        List<string> seen = [];
         LevelContext.ShowNotice("MissionComplete");
         Step();
         LevelContext.ShowWarning("MissionFailed");
@@ -66,6 +65,38 @@ public sealed class FightOverlayTests : MenuTest
                 timeToHideInMs = 3000,
             });
         }
+
+        Assert.Equal(
+            ends ? ["end"] : [.. new[] { "MissionComplete", "MissionFailed", "common.ok" }.Select(Localization.Get)], BannersSeen());
+    }
+
+    [Fact]
+    public void EveryFinishedTaskIsAnnouncedEvenRightAfterAShowOrUnderAnotherBanner()
+    {
+        Task[] tasks = [.. new[] { "common.ok", "MissionFailed" }.Select(term => new Task { key = term, statusMessage = new(term) })];
+        var quest = new Quest
+        {
+            ID = "tasks",
+            mapConfigurationName = "Levels/GreenField",
+            autoCompleteWhenTasksAreDone = false,
+            _tasks = [.. tasks],
+        };
+        quest.Load();
+        Driver.Fight(quest);
+        Settle();
+        UIManager.ShowUiElement("ToasterMessage", userData: new UiToasterMessage.MenuParams("", null, 1));
+        tasks[0].Complete(forceComplete: true);
+        Step();
+        tasks[1].Complete(forceComplete: true);
+
+        Assert.Equal(
+            tasks.Select(task => Localization.Format("common.message.task.completed", task.GetStatusMessage())), BannersSeen());
+    }
+
+    /// <summary>The texts of the banners shown over the next twelve seconds, in turn.</summary>
+    private List<string> BannersSeen()
+    {
+        List<string> seen = [];
         for (float time = 0; time < 12; time += 0.1f)
         {
             StepSeconds(0.1f);
@@ -73,8 +104,7 @@ public sealed class FightOverlayTests : MenuTest
                 && banner.SceneObject.GetInChildren<Label>()!.Text is var text && seen.LastOrDefault() != text)
                 seen.Add(text);
         }
-
-        Assert.Equal(ends ? ["end"] : [.. new[] { "MissionComplete", "MissionFailed", "common.ok" }.Select(Localization.Get)], seen);
+        return seen;
     }
 
     [Fact]

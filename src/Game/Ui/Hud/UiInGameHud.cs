@@ -144,7 +144,9 @@ public sealed partial class UiInGameHud : UiBaseMenu
             timeToHideInMs = BannerTimeInMs,
             messageType = UiMessageMenu.MessageType.TaskComplete,
         };
-        UIManager.ShowUiElement("MessageMenu", false, banner, null);
+
+        // Not a tap, so no cooldown; and news that arrives while another banner is up follows it.
+        UiMessageMenu.ShowOrQueue(banner);
     }
 
     private void InitMiniMap(World world)
