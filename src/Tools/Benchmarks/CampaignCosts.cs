@@ -12,10 +12,19 @@ internal sealed record CampaignCosts(double LoadMs, FrameCost BusiestFight, doub
     private const float WarmUpSeconds = 10;
     private const float MeasuredSeconds = 80;
 
+    /// <summary>Ten seconds in the hub after the last fight, in which its music is rendered and the fight's sounds end.</summary>
+    private const int HubFrames = 600;
+
+    /// <summary>A frame of sound, which a sound card's thread would take from the mixer.</summary>
+    private static readonly short[] Sound = new short[2 * Mixer.SampleRate / 60];
+
     public static CampaignCosts Measure()
     {
         using var driver = new GameDriver();
         driver.EnsureProfile();
+
+        // Sound is rendered and kept as it is with a sound card, so that the memory counts it.
+        Mixer.Open();
         Career.AdvanceToTier(3);
         var (loads, fights) = (new List<double>(), new List<FrameCost>());
         foreach (var quest in App.Game.QuestManager.Quests.ToList())
@@ -30,12 +39,22 @@ internal sealed record CampaignCosts(double LoadMs, FrameCost BusiestFight, doub
         }
 
         driver.EnterHub();
+        for (var i = 0; i < HubFrames; i++)
+        {
+            driver.Host.Step();
+            Mixer.Read(Sound);
+        }
+
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return new CampaignCosts(
-            loads.Max(), fights.MaxBy(fight => fight.MeanMs), fights.Max(fight => fight.BytesPerFrame), Environment.WorkingSet / 1e6);
+        var memoryMb = Environment.WorkingSet / 1e6;
+        Mixer.Close();
+        return new CampaignCosts(loads.Max(), fights.MaxBy(fight => fight.MeanMs), fights.Max(fight => fight.BytesPerFrame), memoryMb);
     }
 
-    /// <summary>A loading frame counts as no less than a frame of the display.</summary>
+    /// <summary>
+    /// From the loading screen to the started stage, with its level, hero and camera; what follows is only the loading screen's
+    /// least time. A loading frame counts as no less than a frame of the display.
+    /// </summary>
     private static double Load(GameDriver driver, Quest quest)
     {
         quest.isActive = true;
@@ -44,7 +63,7 @@ internal sealed record CampaignCosts(double LoadMs, FrameCost BusiestFight, doub
         driver.RunUntil(() => App.Game.IsInFight, "the fight state");
 
         var milliseconds = 0.0;
-        while (!App.Game.Stage.World.IsReady)
+        while (!App.Game.Stage.IsStarted)
         {
             var start = Stopwatch.GetTimestamp();
             driver.Host.Step();
@@ -65,7 +84,14 @@ internal sealed record CampaignCosts(double LoadMs, FrameCost BusiestFight, doub
         }
 
         var frame = (Action)Frame;
-        var pilot = new Autopilot(driver) { StepFrame = () => (stage.StageTime < WarmUpSeconds ? new FrameMeter() : meter).Measure(frame) };
+        var pilot = new Autopilot(driver)
+        {
+            StepFrame = () =>
+            {
+                (stage.StageTime < WarmUpSeconds ? new FrameMeter() : meter).Measure(frame);
+                Mixer.Read(Sound);
+            },
+        };
         stage.Hero!.EnsureInvincible();
         pilot.Fight(until: () => stage.StageTime > WarmUpSeconds + MeasuredSeconds);
         if (App.Game.fightState.Quest.status != QuestStatus.Started)
