@@ -151,6 +151,8 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
             BackOut(tries);
         }
         tally.Returns++;
+        StepSeconds(2);
+        tally.AtTheTitle.Add((Scenes.ObjectCount, Messages.ListenerCount, GC.GetTotalMemory(true) >> 20));
     }
 
     /// <summary>Escape where that leads out, and otherwise the button that does.</summary>
@@ -216,6 +218,9 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         /// <summary>How often it went back to the title.</summary>
         public int Returns { get; set; }
 
+        /// <summary>The live objects, listeners and megabytes each time it was back at the title.</summary>
+        public List<(int Objects, int Listeners, long Megabytes)> AtTheTitle { get; } = [];
+
         public int this[Act act] => acts[(int)act];
 
         public void Count(Act act) => acts[(int)act]++;
@@ -242,6 +247,6 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         public override string ToString() =>
             $"{string.Join(", ", Enum.GetValues<Act>().Select(act => $"{act} {this[act]}"))}\n" +
             $"{Fights} fights, {FightSeconds:0} s in them, of {Time.UnscaledNow:0} s; back to the title {Returns} times; " +
-            $"screens: {string.Join(' ', screens.Order())}";
+            $"screens: {string.Join(' ', screens.Order())}\nat the title: {string.Join(' ', AtTheTitle)}";
     }
 }
