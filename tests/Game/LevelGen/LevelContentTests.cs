@@ -26,24 +26,18 @@ public sealed class LevelContentTests : LevelGenTest
 
     [Theory]
     [MemberData(nameof(OneOfEachLayout))]
-    public void EverySeedOfALayoutCanBeWalked(string level)
-    {
-        for (var seed = 0; seed < Seeds; seed++)
-            AssertWalkable($"Levels/{level}", seed);
-    }
+    public void EverySeedOfALayoutCanBeWalked(string level) =>
+        AssertWalkable(Enumerable.Range(0, Seeds).Select(seed => ($"Levels/{level}", seed, true)));
 
     /// <summary>A level without a boss may flood the place of one; the campaign's objectives have a test of their own.</summary>
     [Fact]
-    public void EveryLevelCanBeWalked()
-    {
-        foreach (var scene in Resources.List("Scenes/Levels"))
-        {
-            for (var seed = 0; seed < Seeds; seed++)
-                AssertWalkable(scene["Scenes/".Length..], seed, usesGoal: false);
-        }
-    }
+    public void EveryLevelCanBeWalked() => AssertWalkable(Resources.List("Scenes/Levels")
+        .SelectMany(scene => Enumerable.Range(0, Seeds).Select(seed => (scene["Scenes/".Length..], seed, false))));
 
-    /// <summary>The beach's tile map is open field throughout; its patch walls the top and floods the bottom.</summary>
+    /// <summary>
+    /// The beach's tile map is open field throughout; its patch walls the top and floods the bottom. Crates on every cell would
+    /// fence parts of the beach off, so only some are put down.
+    /// </summary>
     [Fact]
     public void NothingIsScatteredWhereAPatchWallsOrFloodsTheGround()
     {
@@ -56,7 +50,7 @@ public sealed class LevelContentTests : LevelGenTest
 
         var plan = creator.Require<LevelTerrain>().Plan!;
         var crates = Scattered(creator).Where(placed => placed.SceneObject.Name == crate.Name).ToList();
-        Assert.InRange(crates.Count, 100, plan.Columns * plan.Rows / 2);
+        Assert.InRange(crates.Count, 50, plan.Columns * plan.Rows / 2);
         Assert.All(crates, placed => Assert.True(IsOnFloor(plan, placed.Position), $"A crate stands at {placed.Position}."));
     }
 
@@ -102,13 +96,15 @@ public sealed class LevelContentTests : LevelGenTest
     private static bool IsBlocked(Vector2 point) =>
         Found.Take(Physics.OverlapCircle(point, BodyRadius, Obstacles, Found)).Any(thing => Stands(thing!));
 
+    private static Vector2 PlaceOf(Vector2 start, (int X, int Y) node) => start + new Vector2(node.X, node.Y) * Spacing;
+
     /// <summary>The places on a fine lattice from the start that a body can get to in steps along it.</summary>
     private static Reached Flood(Vector2 start)
     {
         var (reached, open) = (new HashSet<(int X, int Y)>(), new Stack<(int X, int Y)>([(0, 0)]));
         while (open.TryPop(out var node))
         {
-            if (reached.Contains(node) || IsBlocked(start + new Vector2(node.X, node.Y) * Spacing))
+            if (reached.Contains(node) || IsBlocked(PlaceOf(start, node)))
                 continue;
 
             reached.Add(node);
@@ -123,34 +119,55 @@ public sealed class LevelContentTests : LevelGenTest
     /// A hero can go from the start to the boss and to every exit, round everything that was set down, and to every open cell on
     /// which an enemy may be put.
     /// </summary>
-    private void AssertWalkable(string scene, int seed, bool usesGoal = true)
+    private IEnumerable<string> Faults(string scene, int seed, bool usesGoal = true)
     {
         Rng.Seed(seed);
         var creator = Load(scene);
         var (start, plan) = (creator.GetPlayerLocator().Position, creator.Require<LevelTerrain>().Plan!);
         var reached = Flood(start);
+        var blockers = new Lazy<string>(() => Blockers(reached, creator.GetWorldContainer()));
 
-        Assert.True(reached.Nodes.Count > 0, $"{scene}, seed {seed}: the hero starts in a wall or a prop.");
+        if (reached.Nodes.Count == 0)
+            yield return $"the hero starts in a wall or a prop at {start}";
         var goal = creator.GetBossLocator()?.Position ?? start;
-        Assert.True(!usesGoal || reached.Reaches(goal, 1), $"{scene}, seed {seed}: no way to the boss at {goal}.");
+        if (usesGoal && !reached.Reaches(goal, 1))
+            yield return $"no way to the boss at {goal}{blockers.Value}";
         foreach (var exit in Scenes.Roots.SelectMany(root => root.GetAllInChildren<WorldGate>(includeInactive: true)))
         {
-            var place = exit.Transform.Position;
-            Assert.True(reached.Reaches(place, ExitReach), $"{scene}, seed {seed}: no way to the exit at {place}.");
+            if (!reached.Reaches(exit.Transform.Position, ExitReach))
+                yield return $"no way to the exit at {exit.Transform.Position}{blockers.Value}";
         }
 
-        foreach (var placed in Scattered(creator))
-        {
-            var name = placed.SceneObject.Name;
-            Assert.True(IsOnFloor(plan, placed.Position), $"{scene}, seed {seed}: {name} stands off the floor at {placed.Position}.");
-        }
+        foreach (var placed in Scattered(creator).Where(placed => !IsOnFloor(plan, placed.Position)))
+            yield return $"{placed.SceneObject.Name} stands off the floor at {placed.Position}";
 
         foreach (var (x, y) in new bool[plan.Columns, plan.Rows].Cells())
         {
             var walls = Strides.Count(side => !plan.IsFloor(x + side.X, y + side.Y));
             if (plan.IsFloor(x, y) && walls <= 1 && !reached.Reaches(plan.CentreOf(x, y), plan.CellSize.X))
-                Assert.Fail($"{scene}, seed {seed}: cell {x}, {y} is cut off.");
+            {
+                yield return $"cell {x}, {y} is cut off{blockers.Value}";
+                yield break;
+            }
         }
+    }
+
+    /// <summary>What stands at the edge of the reached places, walls aside: what most likely bars the way.</summary>
+    private static string Blockers(Reached reached, SceneObject walls)
+    {
+        var edge = reached.Nodes.SelectMany(node => Strides.Select(side => (node.X + side.X, node.Y + side.Y)))
+            .Where(node => !reached.Nodes.Contains(node));
+        var things = edge.SelectMany(node => Found.Take(Physics.OverlapCircle(reached.At(node), BodyRadius, Obstacles, Found)).ToList())
+            .Select(thing => thing!).Where(thing => Stands(thing) && !thing.Transform.IsWithin(walls.Transform))
+            .Select(thing => $"{thing.SceneObject.Name} at {thing.Transform.Position}").Distinct().ToList();
+        return things.Count == 0 ? "" : $" (barred by {string.Join(", ", things)})";
+    }
+
+    private void AssertWalkable(IEnumerable<(string Scene, int Seed, bool UsesGoal)> levels)
+    {
+        var faults = levels.SelectMany(level => Faults(level.Scene, level.Seed, level.UsesGoal)
+            .Select(fault => $"{level.Scene}, seed {level.Seed}: {fault}")).ToList();
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     /// <summary>Without painting it, and with the actors and spawners of the level and of its scatter asleep.</summary>
@@ -183,6 +200,8 @@ public sealed class LevelContentTests : LevelGenTest
 
     private sealed record Reached(Vector2 Start, HashSet<(int X, int Y)> Nodes)
     {
+        public Vector2 At((int X, int Y) node) => PlaceOf(Start, node);
+
         /// <summary>Whether a reached place lies within a distance of the target.</summary>
         public bool Reaches(Vector2 target, float within)
         {
@@ -191,7 +210,7 @@ public sealed class LevelContentTests : LevelGenTest
             {
                 for (var y = Maths.FloorToInt(low.Y); y <= high.Y; y++)
                 {
-                    if (Nodes.Contains((x, y)) && Vector2.Distance(Start + new Vector2(x, y) * Spacing, target) <= within)
+                    if (Nodes.Contains((x, y)) && Vector2.Distance(At((x, y)), target) <= within)
                         return true;
                 }
             }

@@ -116,6 +116,27 @@ public sealed class ScatterTests : LevelGenTest
             Placed(scatter.positionObjectsContainer).Select(place => Vector2.Round(place * 2) / 2));
     }
 
+    /// <summary>In a corridor a cell wide, only at an end does a crate leave the rest of the floor in one piece.</summary>
+    [Theory]
+    [InlineData(false, 7)]
+    [InlineData(true, 1)]
+    public void NothingIsPutWhereItWouldCutTheFloorApart(bool corridor, float x)
+    {
+        Open(7, 3, tileSize: 2);
+        thing.Add<CircleCollider>();
+        thing.Layer = Layers.Index("Prop");
+        foreach (var (column, row) in corridor ? scatter.Require<TessorCreator>().configuration.tileMap[0].tileMap.Cells() : [])
+        {
+            if (row != 1)
+                scatter.Require<TessorCreator>().configuration.tileMap[0].tileMap[column, row].tileType = TileTypes.Blockage;
+        }
+
+        Entries.positionObjects = [new() { go = thing, targetPosition = new(3, 1), tileType = TileTypes.Passage }];
+        scatter.DoScatter(false);
+
+        Assert.Equal([new Vector2(x, 3)], Placed(scatter.positionObjectsContainer));
+    }
+
     private static Vector2[] Placed(SceneObject? container) => [.. container!.Transform.Children.Select(child => child.Position)];
 
     private void Open(int width, int height, int tileSize = 1)

@@ -5,6 +5,10 @@ public sealed class Furniture : Component
 {
     [Authored] private Placement[] placements = [];
 
+    /// <summary>Each piece with its place, in units from the room's middle.</summary>
+    public IEnumerable<(SceneObject Go, Vector2 At)> Pieces =>
+        placements.SelectMany(placement => placement.at.Select(offset => (placement.go, offset)));
+
     protected override void WhenCreated()
     {
         if (StageLocator.Instance.Get() is null)

@@ -8,15 +8,24 @@ internal sealed class PlacementRules(TessorConfiguration world, TessorObjectScat
 {
     private readonly List<OccupationData> occupiedDatum = [];
     private readonly Dictionary<SceneObject, Rect[]> cachedObjects = [];
+    private readonly Dictionary<SceneObject, List<Rect>> obstacles = [];
     private readonly Tile[,] tiles = world.tileMap[0].tileMap;
+    private OpenGround? open;
+
+    private OpenGround Open => open ??= new OpenGround(
+        new Vector2(world.global.width, world.global.height) * world.global.TileSize, world.global.TileSize, IsFloor);
 
     /// <summary>The cells whose type and mask suit an entry, column by column.</summary>
     public List<TileLocation> CandidatesFor(DefaultObjectConfiguration entry) =>
         [.. tiles.Cells().Where(cell => Suits(entry, cell))];
 
     /// <summary>Takes the room at a cell for an entry, or returns false when it does not fit there.</summary>
-    public bool TryClaim(DefaultObjectConfiguration entry, TileLocation cell) =>
-        world.IsValidPosition(cell.x, cell.y) && Suits(entry, cell) && CheckObjectPlacable(entry, cell);
+    /// <param name="standsAt">Where the object will stand, in world units; none when nothing stands there itself.</param>
+    public bool TryClaim(DefaultObjectConfiguration entry, TileLocation cell, Vector2? standsAt) =>
+        world.IsValidPosition(cell.x, cell.y) && Suits(entry, cell) && CheckObjectPlacable(entry, cell, standsAt);
+
+    private bool IsFloor(int x, int y) =>
+        world.IsValidPosition(x, y) && (ground?.IsFloor(x, y) ?? tiles[x, y].tileType.IsWalkable());
 
     private bool Suits(DefaultObjectConfiguration entry, TileLocation cell) =>
         Matches(cell.x, cell.y, entry)
@@ -33,7 +42,7 @@ internal sealed class PlacementRules(TessorConfiguration world, TessorObjectScat
         return (type & entry.tileType) != 0;
     }
 
-    private bool CheckObjectPlacable(DefaultObjectConfiguration entry, TileLocation cell)
+    private bool CheckObjectPlacable(DefaultObjectConfiguration entry, TileLocation cell, Vector2? standsAt)
     {
         var location = new TileLocation(cell.x * world.global.tileSizeX, cell.y * world.global.tileSizeY);
         var corner = new Vector2(location.x, location.y);
@@ -44,14 +53,24 @@ internal sealed class PlacementRules(TessorConfiguration world, TessorObjectScat
         if (boxes.Length > 0 && !CheckBoundsWithTileType(boxes.Aggregate((all, box) => all.Union(box)), entry))
             return false;
         if (entry.occupationLayer == OccupationLayer.None)
-            return true;
+            return LeavesAWayRound(entry, standsAt);
 
         var record = new OccupationData(boxes, entry.occupationLayer, entry.minDistance, location);
-        if (IsOccupied(record))
+        if (IsOccupied(record) || !LeavesAWayRound(entry, standsAt))
             return false;
 
         occupiedDatum.Add(record);
         return true;
+    }
+
+    /// <summary>Takes the ground under what the entry puts down, unless that cuts one part of the floor off from another.</summary>
+    private bool LeavesAWayRound(DefaultObjectConfiguration entry, Vector2? standsAt)
+    {
+        if (standsAt is not { } place)
+            return true;
+
+        var solid = obstacles.TryGetValue(entry.go, out var known) ? known : obstacles[entry.go] = Footprint.ObstaclesOf(entry.go);
+        return solid.Count == 0 || Open.TryTake(solid.ConvertAll(box => Footprint.Moved(box, place)));
     }
 
     private bool CheckBoundsWithTileType(Rect box, DefaultObjectConfiguration entry)

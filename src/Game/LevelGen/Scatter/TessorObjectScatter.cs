@@ -49,7 +49,7 @@ public sealed class TessorObjectScatter : Component
         var container = CreateContainer(ref positionObjectsContainer, "positionObjects");
         foreach (var (entry, children) in Families(configuration.positionObjects))
         {
-            foreach (var cell in CellsFor(entry).Where(cell => rules.TryClaim(entry, cell)).Take(1))
+            foreach (var cell in CellsFor(entry).Where(cell => rules.TryClaim(entry, cell, StandsAt(entry, cell))).Take(1))
                 InstantiateObjects(entry, children, cell, rules, container);
         }
 
@@ -101,7 +101,7 @@ public sealed class TessorObjectScatter : Component
         while (placed < wanted && candidates.Count > 0)
         {
             var pick = Rng.Range(0, candidates.Count);
-            if (rules.TryClaim(entry, candidates[pick]))
+            if (rules.TryClaim(entry, candidates[pick], StandsAt(entry, candidates[pick])))
             {
                 InstantiateObjects(entry, children, candidates[pick], rules, container);
                 placed++;
@@ -122,23 +122,31 @@ public sealed class TessorObjectScatter : Component
         Transform container)
     {
         var corner = new Vector2(cell.x, cell.y);
-        if (!entry.multipleObject)
-            Place(entry, entry.dontClone ? corner : corner + new Vector2(0.5f), container);
+        if (StandsAt(entry, cell) is { } place)
+            Place(entry, place, container);
 
         foreach (var group in entry.multipleObject ? children.Prepend(entry) : children)
         {
             foreach (var spot in GroupPatterns.OffsetsOf(group).Select(offset => corner + offset))
             {
                 // Rounded down, so that a member just beyond the first row or column is not tested on it.
-                if (rules.TryClaim(group, new TileLocation(Maths.FloorToInt(spot.X), Maths.FloorToInt(spot.Y))))
-                    Place(group, spot, container);
+                var position = spot * World.global.TileSize;
+                if (rules.TryClaim(group, new TileLocation(Maths.FloorToInt(spot.X), Maths.FloorToInt(spot.Y)), position))
+                    Place(group, position, container);
             }
         }
     }
 
-    private void Place(DefaultObjectConfiguration entry, Vector2 spotInCells, Transform container)
+    /// <summary>Where a single object of the entry stands at a cell, in world units: none for a group, which stands round it.</summary>
+    private Vector2? StandsAt(DefaultObjectConfiguration entry, TileLocation cell) => entry switch
     {
-        var position = spotInCells * World.global.TileSize;
+        { multipleObject: true } => null,
+        { dontClone: true } => new Vector2(cell.x, cell.y) * World.global.TileSize,
+        _ => (new Vector2(cell.x, cell.y) + new Vector2(0.5f)) * World.global.TileSize,
+    };
+
+    private void Place(DefaultObjectConfiguration entry, Vector2 position, Transform container)
+    {
         if (entry.dontClone)
             entry.go.Transform.Position = position;
         else
