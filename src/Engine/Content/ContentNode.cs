@@ -20,7 +20,8 @@ public abstract class ContentNode(string file, int line)
 
     public ContentException Error(string problem) => new(file, line, problem);
 
-    public MappingNode AsMapping() => this as MappingNode ?? (IsNull ? new MappingNode(file, line) : throw Error("Expected a mapping here."));
+    public MappingNode AsMapping() =>
+        this as MappingNode ?? (IsNull ? new MappingNode(file, line) : throw Error("Expected a mapping here."));
 
     /// <summary>The value on one line, the same for the same data however it was laid out.</summary>
     public sealed override string ToString() => Write(new StringBuilder()).ToString();

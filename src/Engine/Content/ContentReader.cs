@@ -90,7 +90,8 @@ public sealed class ContentReader(SceneObject? owner = null)
     }
 
     private static Func<ContentNode, ContentReader, object?>? FindOwnReader(Type type) =>
-        type.GetInterfaces().Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IReadable<>) && face.GenericTypeArguments[0] == type)
+        type.GetInterfaces().Any(
+            face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IReadable<>) && face.GenericTypeArguments[0] == type)
             ? typeof(ContentReader).GetMethod(nameof(ReadOwnForm), BindingFlags.Static | BindingFlags.NonPublic)!
                 .MakeGenericMethod(type).CreateDelegate<Func<ContentNode, ContentReader, object?>>()
             : null;
@@ -121,9 +122,10 @@ public sealed class ContentReader(SceneObject? owner = null)
     {
         if (type == typeof(object) && node is ScalarNode scalar)
             return ValueReaders.Guess(scalar);
-        if (type.IsAssignableTo(typeof(SceneMember)) || (type.IsInterface && node is ScalarNode && ContentTypes.Find(node.Text, type) is null))
+        bool namesNoType = node is ScalarNode && ContentTypes.Find(node.Text, type) is null;
+        if (type.IsAssignableTo(typeof(SceneMember)) || (type.IsInterface && namesNoType))
             return References.Resolve(node, type, owner);
-        if (type.IsAssignableTo(typeof(Asset)) && node is ScalarNode && (Resources.Exists(node.Text) || ContentTypes.Find(node.Text, type) is null))
+        if (type.IsAssignableTo(typeof(Asset)) && node is ScalarNode && (Resources.Exists(node.Text) || namesNoType))
             return References.Resolve(node, type, owner);
 
         var record = Create(node, type);
@@ -140,7 +142,8 @@ public sealed class ContentReader(SceneObject? owner = null)
         var arguments = type.GenericTypeArguments;
         if (arguments is [var key, var value])
             return ReadDictionary(node, type.IsInterface ? typeof(OrderedDictionary<,>).MakeGenericType(arguments) : type, key, value);
-        return Activator.CreateInstance(type.IsInterface ? typeof(List<>).MakeGenericType(arguments) : type, [ReadArray(node, arguments[0])]);
+        var listType = type.IsInterface ? typeof(List<>).MakeGenericType(arguments) : type;
+        return Activator.CreateInstance(listType, [ReadArray(node, arguments[0])]);
     }
 
     private Array ReadArray(ContentNode node, Type itemType)

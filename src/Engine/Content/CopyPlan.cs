@@ -69,7 +69,11 @@ internal sealed class CopyPlan
         static MethodInfo Method(string name) => typeof(Copier).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!;
 
         if (type.IsArray)
-            return type.IsSZArray ? Method(nameof(Copier.CopyArray)).MakeGenericMethod(type.GetElementType()!) : Method(nameof(Copier.CopyGrid));
+        {
+            return type.IsSZArray
+                ? Method(nameof(Copier.CopyArray)).MakeGenericMethod(type.GetElementType()!)
+                : Method(nameof(Copier.CopyGrid));
+        }
         if (!type.IsGenericType || type.Namespace != typeof(List<>).Namespace || ConstructorOf(type) is null)
             return null;
         if (typeof(IDictionary).IsAssignableFrom(type))
@@ -88,14 +92,17 @@ internal sealed class CopyPlan
 
         var method = new DynamicMethod("Create" + type.Name, typeof(object), [], restrictedSkipVisibility: true);
         var il = method.GetILGenerator();
-        il.Emit(OpCodes.Newobj, ConstructorOf(type) ?? throw new InvalidOperationException($"{type.Name} needs a constructor without parameters."));
+        var constructor = ConstructorOf(type)
+            ?? throw new InvalidOperationException($"{type.Name} needs a constructor without parameters.");
+        il.Emit(OpCodes.Newobj, constructor);
         il.Emit(OpCodes.Ret);
         return method.CreateDelegate<Func<object>>();
     }
 
     private Action<object, object, Copier> CompileFill()
     {
-        var method = new DynamicMethod("Fill" + type.Name, null, [typeof(object), typeof(object), typeof(Copier)], restrictedSkipVisibility: true);
+        var method = new DynamicMethod(
+            "Fill" + type.Name, null, [typeof(object), typeof(object), typeof(Copier)], restrictedSkipVisibility: true);
         var il = method.GetILGenerator();
         var members = type.IsValueType
             ? type.GetFields(AnyInstance).Select(member => (member.FieldType, (MemberInfo)member))

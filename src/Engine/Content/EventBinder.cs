@@ -55,7 +55,7 @@ internal sealed partial class EventBinder(ContentReader reader)
         foreach (var receiver in Receivers((ScalarNode)call, parts["target"].Value).Where(member => IsOfType(member, parts["type"].Value)))
         {
             var methods = NamedCalls.Find(receiver.GetType(), parts["method"].Value);
-            if (arguments is null && Array.Find(methods, method => method.GetParameters() is [var only] && only.ParameterType.IsAssignableFrom(eventArgument)) is { } passing)
+            if (arguments is null && Array.Find(methods, method => TakesOnly(method, eventArgument)) is { } passing)
                 return new BoundCall(receiver, passing, null);
             if (Array.Find(methods, method => Accepts(method, arguments?.Count ?? 0)) is { } fitting)
                 return new BoundCall(receiver, fitting, ReadArguments(fitting, arguments ?? []));
@@ -64,8 +64,14 @@ internal sealed partial class EventBinder(ContentReader reader)
         throw call.Error($"Nothing takes the call '{call.Text}'.");
     }
 
+    private static bool TakesOnly(MethodInfo method, Type? argument) =>
+        method.GetParameters() is [var only] && only.ParameterType.IsAssignableFrom(argument);
+
     private object?[] ReadArguments(MethodInfo method, IReadOnlyList<ContentNode> arguments) =>
-        [.. method.GetParameters().Select((parameter, i) => i < arguments.Count ? reader.Read(arguments[i], parameter.ParameterType) : parameter.DefaultValue)];
+    [
+        .. method.GetParameters().Select(
+            (parameter, i) => i < arguments.Count ? reader.Read(arguments[i], parameter.ParameterType) : parameter.DefaultValue),
+    ];
 
     private IEnumerable<SceneMember> Receivers(ScalarNode call, string target)
     {

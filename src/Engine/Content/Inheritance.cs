@@ -84,7 +84,9 @@ internal sealed class Inheritance(Func<ContentNode, MappingNode> findBase)
         }
         else if (key is [_, .., '+'])
         {
-            result.Entries[key[..^1]] = new SequenceNode(value.File, value.Line, [.. result[key[..^1]]?.Items ?? [], .. Merge(null, value, key).Items]);
+            var name = key[..^1];
+            var items = result[name]?.Items ?? [];
+            result.Entries[name] = new SequenceNode(value.File, value.Line, [.. items, .. Merge(null, value, key).Items]);
         }
         else if (key is [_, .., '!'])
         {

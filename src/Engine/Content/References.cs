@@ -8,7 +8,11 @@ internal static class References
         var (path, label) = ContentTypes.SplitLabel(reference.Text);
         var target = FindTarget(((ScalarNode)reference).With(path), type, owner);
         if (target is not SceneObject sceneObject)
-            return type.IsInstanceOfType(target) ? target : throw reference.Error($"'{path}' is a {target.GetType().Name}, not a {type.Name}.");
+        {
+            return type.IsInstanceOfType(target)
+                ? target
+                : throw reference.Error($"'{path}' is a {target.GetType().Name}, not a {type.Name}.");
+        }
 
         if (type.IsInstanceOfType(sceneObject))
             return sceneObject;

@@ -41,9 +41,12 @@ public static class Resources
     public static bool Exists(string path) => Library.Describe(path) is not null;
 
     /// <summary>What a path describes, with inheritance, variants and values worked out. May be asked from any thread.</summary>
-    public static MappingNode Describe(string path) => Library.Describe(path) ?? throw new ContentException($"There is no resource '{path}'.");
+    public static MappingNode Describe(string path) =>
+        Library.Describe(path) ?? throw new ContentException($"There is no resource '{path}'.");
 
-    /// <summary>The resources in and below a folder, or of one file: variants stand for their file, and abstract files are left out.</summary>
+    /// <summary>
+    /// The resources in and below a folder, or of one file: variants stand for their file, and abstract files are left out.
+    /// </summary>
     public static List<string> List(string folder)
     {
         var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";

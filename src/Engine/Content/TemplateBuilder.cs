@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Vyr.Engine;
 
-/// <summary>Builds a template in two passes, first its objects and components and then their fields, so that references may point forwards.</summary>
+/// <summary>
+/// Builds a template in two passes, first its objects and components and then their fields, so that references may point forwards.
+/// </summary>
 internal sealed class TemplateBuilder
 {
     private static readonly ConditionalWeakTable<Component, string> Labels = [];

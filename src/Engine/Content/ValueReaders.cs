@@ -8,7 +8,8 @@ internal static class ValueReaders
     private static readonly Dictionary<Type, Func<ContentNode, object>> Readers = new()
     {
         [typeof(string)] = node => node.IsNull ? "" : node.Text,
-        [typeof(bool)] = node => bool.TryParse(node.Text, out var flag) ? flag : throw node.Error($"'{node.Text}' is neither true nor false."),
+        [typeof(bool)] = node =>
+            bool.TryParse(node.Text, out var flag) ? flag : throw node.Error($"'{node.Text}' is neither true nor false."),
         [typeof(char)] = node => node.Text is [var letter] ? letter : throw node.Error("Expected one character."),
         [typeof(byte)] = node => Number<byte>(node),
         [typeof(short)] = node => Number<short>(node),
@@ -23,7 +24,8 @@ internal static class ValueReaders
         [typeof(Rect)] = node => Numbers(node, 4) is var n ? new Rect(n[0], n[1], n[2], n[3]) : default,
         [typeof(Color)] = node => ReadColor(node),
         [typeof(LayerMask)] = node => node.Items.Aggregate(LayerMask.None, (mask, item) => mask | LayerMask.Of(ReadLayer(item))),
-        [typeof(Curve)] = node => node.Items.Count > 0 ? new Curve([.. node.Items.Select(ReadVector)]) : throw node.Error("A curve needs a key."),
+        [typeof(Curve)] = node =>
+            node.Items.Count > 0 ? new Curve([.. node.Items.Select(ReadVector)]) : throw node.Error("A curve needs a key."),
     };
 
     public static bool TryRead(ContentNode node, Type type, out object? value)
@@ -63,7 +65,11 @@ internal static class ValueReaders
     private static Color ReadColor(ContentNode node)
     {
         if (node is ScalarNode)
-            return Color.TryParse(node.Text, out var color) ? color : throw node.Error($"'{node.Text}' is not a colour such as \"#ff8800\".");
+        {
+            return Color.TryParse(node.Text, out var color)
+                ? color
+                : throw node.Error($"'{node.Text}' is not a colour such as \"#ff8800\".");
+        }
 
         var channels = Numbers(node, node.Items.Count == 3 ? 3 : 4);
         return new Color(channels[0], channels[1], channels[2], channels is [_, _, _, var alpha] ? alpha : 1);
@@ -77,7 +83,9 @@ internal static class ValueReaders
         var bits = 0L;
         foreach (var item in node.Items)
         {
-            var name = Enum.GetNames(type).Where(name => AuthoredMember.KeyOf(name) == AuthoredMember.KeyOf(item.Text)).MaxBy(name => name == item.Text)
+            var name = Enum.GetNames(type)
+                .Where(name => AuthoredMember.KeyOf(name) == AuthoredMember.KeyOf(item.Text))
+                .MaxBy(name => name == item.Text)
                 ?? throw item.Error($"{type.Name} has no member '{item.Text}'. It has: {string.Join(", ", Enum.GetNames(type))}.");
             bits |= Convert.ToInt64(Enum.Parse(type, name), CultureInfo.InvariantCulture);
         }

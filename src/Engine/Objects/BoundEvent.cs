@@ -73,6 +73,9 @@ internal sealed record BoundCall(SceneMember Target, MethodInfo Method, object?[
     public void Run(object? eventArgument)
     {
         if (Target.Exists())
-            NamedCalls.StartIfRoutine(Target, Method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, Arguments ?? [eventArgument], null));
+        {
+            var result = Method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, Arguments ?? [eventArgument], null);
+            NamedCalls.StartIfRoutine(Target, result);
+        }
     }
 }

@@ -49,7 +49,8 @@ internal static class NamedCalls
 
     private static (MethodInvoker, bool)? Choose(MethodInfo[] methods, object? argument)
     {
-        var taking = methods.FirstOrDefault(method => method.GetParameters() is [var only] && only.ParameterType.IsInstanceOfType(argument));
+        var taking = methods.FirstOrDefault(
+            method => method.GetParameters() is [var only] && only.ParameterType.IsInstanceOfType(argument));
         var chosen = taking ?? methods.FirstOrDefault(method => method.GetParameters().Length == 0);
         if (chosen is null && argument is null)
             chosen = taking = methods.FirstOrDefault(method => method.GetParameters().Length == 1);

@@ -177,7 +177,9 @@ public sealed class SceneObject : SceneMember
             sceneObject.RefreshComponents();
     }
 
-    /// <summary>Deactivates the tree, runs its destruction hooks while all of it can still be read, and takes it out of the scene.</summary>
+    /// <summary>
+    /// Deactivates the tree, runs its destruction hooks while all of it can still be read, and takes it out of the scene.
+    /// </summary>
     internal void DestroyNow()
     {
         if (IsDestroyed)

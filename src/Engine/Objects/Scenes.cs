@@ -83,7 +83,8 @@ public static class Scenes
 
     /// <summary>The first component of a type on an active object. Walks every object, so not for each frame.</summary>
     public static T? Find<T>()
-        where T : class => RootObjects.Where(root => root.IsActive).Select(root => root.GetInChildren<T>()).FirstOrDefault(found => found is not null);
+        where T : class =>
+        RootObjects.Where(root => root.IsActive).Select(root => root.GetInChildren<T>()).FirstOrDefault(found => found is not null);
 
     public static List<T> FindAll<T>()
         where T : class => [.. RootObjects.Where(root => root.IsActive).SelectMany(root => root.GetAllInChildren<T>())];

@@ -179,7 +179,8 @@ public sealed class Transform : SceneMember
         var name = slash < 0 ? path : path[..slash];
         for (var i = 0; i < Children.Count; i++)
         {
-            if (name.SequenceEqual(Children[i].SceneObject.Name) && (slash < 0 ? Children[i] : Children[i].Find(path[(slash + 1)..])) is { } found)
+            var child = Children[i];
+            if (name.SequenceEqual(child.SceneObject.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
                 return found;
         }
 

@@ -124,7 +124,8 @@ public partial class EnemyStageActor : StageActor, IContextProvider
 
     // The view is wider than an enemy's sight, so one that the player can see being fired at must not stand and wait.
     private bool IsInViewOfHeroFire() =>
-        Stage.Hero.IfExists() is { WeaponSystem.Primary.Current.IsCoolDown: true } && Stage.Camera is { } camera && camera.IsSeeable(Location);
+        Stage.Hero.IfExists() is { WeaponSystem.Primary.Current.IsCoolDown: true }
+        && Stage.Camera is { } camera && camera.IsSeeable(Location);
 
     protected override void OnPause(bool pause)
     {

@@ -45,7 +45,9 @@ public sealed class PatrolBehaviour : Component
         var (closest, least) = (-1, float.PositiveInfinity);
         for (var i = 0; i < targets.Length; i++)
         {
-            if (targets[i].IfExists() is { } waypoint && Vector2.DistanceSquared(Transform.Position, waypoint.Position) is var distance && distance < least)
+            if (targets[i].IfExists() is not { } waypoint)
+                continue;
+            if (Vector2.DistanceSquared(Transform.Position, waypoint.Position) is var distance && distance < least)
                 (closest, least) = (i, distance);
         }
 

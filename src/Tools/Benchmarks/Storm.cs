@@ -16,7 +16,10 @@ internal static class Storm
         hero.Location = App.Game.Stage.World.Area.Center;
         hero.EnsureInvincible();
         for (var i = 0; i < EnemyCount; i++)
-            Resources.Load<SceneObject>($"Enemies/{Kinds[i % Kinds.Length]}/1").Instantiate(hero.Location + Maths.Direction(i * 6) * Rng.Range(3f, 6f));
+        {
+            var place = hero.Location + Maths.Direction(i * 6) * Rng.Range(3f, 6f);
+            Resources.Load<SceneObject>($"Enemies/{Kinds[i % Kinds.Length]}/1").Instantiate(place);
+        }
 
         var source = new SceneObject("Storm").Add(new QelLinearShot
         {

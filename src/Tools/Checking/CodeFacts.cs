@@ -116,5 +116,6 @@ internal sealed class CodeFacts
 
     /// <summary>A type argument for a parameter with a <c>new()</c> constraint is there to be made.</summary>
     private void NoteMade(Type[] parameters, Type[] arguments) =>
-        Made.UnionWith(arguments.Where((_, i) => parameters[i].GenericParameterAttributes.HasFlag(GenericParameterAttributes.DefaultConstructorConstraint)));
+        Made.UnionWith(arguments.Where(
+            (_, i) => parameters[i].GenericParameterAttributes.HasFlag(GenericParameterAttributes.DefaultConstructorConstraint)));
 }

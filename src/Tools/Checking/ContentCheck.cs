@@ -56,10 +56,16 @@ internal sealed partial class ContentCheck
     private static partial Regex Placeholder();
 
     private static IEnumerable<ContentNode> TextsIn(ContentNode node) =>
-        node is ScalarNode ? node.Items.Where(item => item.Text.Length > 0) : ((node as MappingNode)?.Entries.Values ?? node.Items).SelectMany(TextsIn);
+        node is ScalarNode
+            ? node.Items.Where(item => item.Text.Length > 0)
+            : ((node as MappingNode)?.Entries.Values ?? node.Items).SelectMany(TextsIn);
+
+    private static string PlaceholdersOf(string text) =>
+        string.Concat(Placeholder().Matches(text).Select(match => match.Value).Distinct().Order());
 
     private static bool HoldsLocalizedText(Type type) =>
-        type == typeof(LocalizedText) || type.GetElementType() == typeof(LocalizedText) || type.GenericTypeArguments.LastOrDefault() == typeof(LocalizedText);
+        type == typeof(LocalizedText) || type.GetElementType() == typeof(LocalizedText)
+        || type.GenericTypeArguments.LastOrDefault() == typeof(LocalizedText);
 
     private void Try(Action step)
     {
@@ -122,13 +128,14 @@ internal sealed partial class ContentCheck
 
         var areas = Localization.Terms.Keys.Where(term => term.Contains('.')).Select(term => term.Split('.')[0]).ToHashSet();
         var asked = code.Texts.Where(text => DottedName().IsMatch(text) && areas.Contains(text.Split('.')[0])).Union(code.Terms);
-        faults.UnionWith(asked.Where(term => !Localization.Has(term)).Select(term => $"The code shows '{term}', and there is no such term."));
+        faults.UnionWith(
+            asked.Where(term => !Localization.Has(term)).Select(term => $"The code shows '{term}', and there is no such term."));
 
         foreach (var (term, translation) in Localization.Terms)
         {
             if (translation.Texts.Any(string.IsNullOrWhiteSpace))
                 Fault(translation.Source, $"'{term}' lacks a language.");
-            else if (translation.Texts.DistinctBy(text => string.Concat(Placeholder().Matches(text).Select(match => match.Value).Distinct().Order())).Count() > 1)
+            else if (translation.Texts.DistinctBy(PlaceholdersOf).Count() > 1)
                 Fault(translation.Source, $"The texts of '{term}' differ in their placeholders.");
         }
     }
@@ -139,7 +146,8 @@ internal sealed partial class ContentCheck
         {
             foreach (var translation in Localization.Terms.Values)
             {
-                foreach (var rune in string.Concat(translation.Texts).EnumerateRunes().Where(rune => rune.Value >= ' ' && !font.Has(rune.Value)))
+                var missing = string.Concat(translation.Texts).EnumerateRunes().Where(rune => rune.Value >= ' ' && !font.Has(rune.Value));
+                foreach (var rune in missing)
                     Fault(translation.Source, $"{font.ResourcePath} has no glyph for '{rune}'.");
             }
         }

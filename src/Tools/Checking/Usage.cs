@@ -19,13 +19,19 @@ internal sealed class Usage
     public Usage(CodeFacts code, Dictionary<string, object> resources, HashSet<string> sounds, MappingNode excused)
     {
         (this.code, this.resources, this.sounds, this.excused) = (code, resources, sounds, excused);
-        resourcesUnder = resources.Keys.SelectMany(path => Prefixes(path).Select(prefix => (prefix, path))).ToLookup(pair => pair.prefix, pair => pair.path);
-        folders = ["", .. code.Texts.Where(text => text.EndsWith('/') && text != SheetPaths.RecipeFolder && resourcesUnder.Contains(text[..^1]))];
+        resourcesUnder = resources.Keys
+            .SelectMany(path => Prefixes(path).Select(prefix => (prefix, path)))
+            .ToLookup(pair => pair.prefix, pair => pair.path);
+        folders =
+        [
+            "", .. code.Texts.Where(text => text.EndsWith('/') && text != SheetPaths.RecipeFolder && resourcesUnder.Contains(text[..^1])),
+        ];
         foreach (var word in code.Texts.Concat(code.Names).Concat(excused.Entries.Keys))
             Mention(word);
     }
 
-    public IEnumerable<string> Report() => [.. UnusedFiles(), .. UnusedComponents(), .. UnusedSounds(), .. UnusedTerms(), .. NeedlessExcuses()];
+    public IEnumerable<string> Report() =>
+        [.. UnusedFiles(), .. UnusedComponents(), .. UnusedSounds(), .. UnusedTerms(), .. NeedlessExcuses()];
 
     private static IEnumerable<string> Prefixes(string path) =>
         [.. Enumerable.Range(0, path.Length).Where(i => path[i] == '/').Select(i => path[..i]), path];
@@ -93,7 +99,8 @@ internal sealed class Usage
     private IEnumerable<string> UnusedComponents()
     {
         var used = UsedTypes();
-        return code.Types.Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !used.Contains(type) && excused[type.Name] is null)
+        return code.Types
+            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !used.Contains(type) && excused[type.Name] is null)
             .Select(type => $"Nothing uses the component {type.Name}.").Order(StringComparer.Ordinal);
     }
 
@@ -101,7 +108,8 @@ internal sealed class Usage
         sounds.Where(id => !IsMentioned(id)).Order(StringComparer.Ordinal).Select(id => $"Nothing plays the sound '{id}'.");
 
     private IEnumerable<string> UnusedTerms() =>
-        Localization.Terms.Where(entry => !IsMentioned(entry.Key)).Select(entry => entry.Value.Source.Error($"Nothing shows '{entry.Key}'.").Message);
+        Localization.Terms.Where(entry => !IsMentioned(entry.Key))
+            .Select(entry => entry.Value.Source.Error($"Nothing shows '{entry.Key}'.").Message);
 
     /// <summary>Whole, or as a piece that the code holds joined to a name or number.</summary>
     private bool IsMentioned(string name) => words.Contains(name) || Enumerable.Range(1, name.Length - 1).Any(split =>
@@ -120,8 +128,10 @@ internal sealed class Usage
                 yield return reason.Error($"Give the reason why '{name}' is unused.").Message;
             else if (types.Count == 0 && Resources.FileOf(name) is null && !sounds.Contains(name) && !Localization.Has(name))
                 yield return reason.Error($"There is no '{name}'.").Message;
-            else if (types.Exists(type => type.Name == name && type.IsSubclassOf(typeof(Component)) && used.Contains(type) && !code.Made.Contains(type)))
+            else if (types.Exists(type => type.Name == name && IsUsedComponent(type)))
                 yield return reason.Error($"Content uses '{name}' after all.").Message;
         }
+
+        bool IsUsedComponent(Type type) => type.IsSubclassOf(typeof(Component)) && used.Contains(type) && !code.Made.Contains(type);
     }
 }

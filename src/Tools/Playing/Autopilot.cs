@@ -114,7 +114,8 @@ public sealed class Autopilot
     }
 
     private static string BossHealth(FightStage stage) =>
-        string.Concat(stage.Enemies.Where(IsBoss).Where(boss => boss.showHpBar).Select(boss => $", {boss.SceneObject.Name} {boss.stats.health.Ratio:0%}"));
+        string.Concat(stage.Enemies.Where(boss => IsBoss(boss) && boss.showHpBar)
+            .Select(boss => $", {boss.SceneObject.Name} {boss.stats.health.Ratio:0%}"));
 
     private static bool IsBoss(EnemyStageActor enemy) => enemy.miniMapItemType == MiniMapItemType.BossEnemy;
 

@@ -8,8 +8,16 @@ internal sealed class SaveKillCommand : Command
 {
     private readonly Option<int> kills = new("--kills") { DefaultValueFactory = _ => 200 };
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
-    private readonly Option<string?> folder = new("--folder") { Description = "The data folder; by default a new one in the temp folder." };
-    private readonly Option<string?> savingCopy = new("--saving-copy") { Description = "Be the copy that saves, in this folder.", Hidden = true };
+    private readonly Option<string?> folder = new("--folder")
+    {
+        Description = "The data folder; by default a new one in the temp folder.",
+    };
+
+    private readonly Option<string?> savingCopy = new("--saving-copy")
+    {
+        Description = "Be the copy that saves, in this folder.",
+        Hidden = true,
+    };
 
     public SaveKillCommand()
         : base("savekill", "Kills a copy of the game again and again while it saves a profile, and checks the profile after each kill.")

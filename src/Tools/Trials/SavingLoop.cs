@@ -41,5 +41,7 @@ internal static class SavingLoop
 
     /// <summary>The count in the profile's name, or -1 for a profile that this loop did not write.</summary>
     public static int NumberOf(GameUser user) =>
-        user.userName.StartsWith(NamePrefix, StringComparison.Ordinal) && int.TryParse(user.userName[NamePrefix.Length..], out int n) ? n : -1;
+        user.userName.StartsWith(NamePrefix, StringComparison.Ordinal) && int.TryParse(user.userName[NamePrefix.Length..], out int n)
+            ? n
+            : -1;
 }

@@ -10,7 +10,8 @@ public sealed class DecisionTests : GameTest
     {
         var selector = new RandomSelector { weights = [9, 1, 3] };
         var qualifiers = Array.ConvertAll(scores, score => new Qualifier { score = score });
-        var picks = Enumerable.Range(0, 4000).Select(_ => selector.Select(null!, qualifiers, new Qualifier { score = defaultScore })).ToList();
+        var fallback = new Qualifier { score = defaultScore };
+        var picks = Enumerable.Range(0, 4000).Select(_ => selector.Select(null!, qualifiers, fallback)).ToList();
 
         Assert.Equal(percents, qualifiers.Select(qualifier => picks.Count(pick => pick == qualifier) / 40), (a, b) => Math.Abs(a - b) <= 3);
     }
@@ -20,8 +21,7 @@ public sealed class DecisionTests : GameTest
     {
         var enemy = Place("Rifleman", new Vector2(3, 0));
         var context = new EnemyStageActorContext(enemy, Stage);
-        var wall = new SceneObject("Wall") { Layer = Layers.Index("Blockage"), Transform = { Position = Hero.Location - new Vector2(2, 0) } };
-        wall.Add(new BoxCollider { Size = Vector2.One });
+        Wall(Hero.Location - new Vector2(2, 0), Vector2.One);
         var scorer = new LineOfSightToPlayer { score = 2 };
 
         Assert.Equal(2, scorer.Score(context, Hero.Location + new Vector2(5, 0)));
@@ -49,7 +49,9 @@ public sealed class DecisionTests : GameTest
     public void APatrolGoesOnFromItsNearestWaypoint(bool loop, int[] expected)
     {
         var enemy = Place("Rifleman", new Vector2(3, 0));
-        var route = Enumerable.Range(0, 4).Select(i => new SceneObject("Stop") { Transform = { Position = enemy.Location + new Vector2(0, 2 * i) } }.Transform).ToArray();
+        var route = Enumerable.Range(0, 4)
+            .Select(i => new SceneObject("Stop") { Transform = { Position = enemy.Location + new Vector2(0, 2 * i) } }.Transform)
+            .ToArray();
         var patrol = enemy.Require<PatrolBehaviour>();
         patrol.loop = loop;
         enemy.SetPatrolTargets(route);
@@ -82,16 +84,17 @@ public sealed class DecisionTests : GameTest
     public void ACrowdWalksRoundAWallAndDoesNotPileUp()
     {
         var crowd = new List<EnemyStageActor> { Place("Shotgunner", new Vector2(7, 1)) };
-        crowd.AddRange(Enumerable.Range(0, 5).Select(i => Resources.Load<EnemyStageActor>("Enemies/Shotgunner/1").Instantiate(crowd[0].Location)));
-        var wall = new SceneObject("Wall") { Layer = Layers.Index("Blockage"), Transform = { Position = Hero.Location + new Vector2(5, 1) } };
-        wall.Add(new BoxCollider { Size = new Vector2(1, 3) });
+        var template = Resources.Load<EnemyStageActor>("Enemies/Shotgunner/1");
+        crowd.AddRange(Enumerable.Range(0, 5).Select(i => template.Instantiate(crowd[0].Location)));
+        Wall(Hero.Location + new Vector2(5, 1), new Vector2(1, 3));
         PathGraph.ScanAll(Stage.World.Area);
         Hero.EnsureInvincible();
         crowd.ForEach(enemy => enemy.EnableAI(true));
         StepSeconds(15);
 
         Assert.All(crowd, enemy => Assert.InRange(enemy.DistanceToTarget, 1, 4.6f));
-        Assert.All(crowd, enemy => Assert.DoesNotContain(crowd, other => other != enemy && Vector2.Distance(other.Location, enemy.Location) < 0.6f));
+        Assert.All(crowd, enemy =>
+            Assert.DoesNotContain(crowd, other => other != enemy && Vector2.Distance(other.Location, enemy.Location) < 0.6f));
     }
 
     [Theory]
@@ -124,4 +127,8 @@ public sealed class DecisionTests : GameTest
         Step();
         return enemy;
     }
+
+    private static void Wall(Vector2 position, Vector2 size) =>
+        new SceneObject("Wall") { Layer = Layers.Index("Blockage"), Transform = { Position = position } }
+            .Add(new BoxCollider { Size = size });
 }

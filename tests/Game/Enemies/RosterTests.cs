@@ -8,7 +8,8 @@ public sealed class RosterTests : GameTest
     public static TheoryData<string> Kinds()
     {
         Launcher.Prepare(Launcher.FindContent(), seed: 1);
-        return [.. Resources.List("Enemies").Where(path => path.EndsWith("/1", StringComparison.Ordinal)).Select(path => path.Split('/')[1])];
+        var firstLevels = Resources.List("Enemies").Where(path => path.EndsWith("/1", StringComparison.Ordinal));
+        return [.. firstLevels.Select(path => path.Split('/')[1])];
     }
 
     [Theory]
@@ -153,7 +154,8 @@ public sealed class RosterTests : GameTest
         Hero.Health.Set(new Attribute { current = 1000, max = 1000 });
         Hero.Health.CurrentChanged += (_, _) => hits++;
         var template = Resources.Load<EnemyStageActor>($"Enemies/{kind}/1");
-        return template.Instantiate(Hero.Location + new Vector2(template.Get<NavroAgent>() is null or { SceneObject.Name: "Sentry_1" } ? 6 : 8, 1));
+        var distance = template.Get<NavroAgent>() is null or { SceneObject.Name: "Sentry_1" } ? 6 : 8;
+        return template.Instantiate(Hero.Location + new Vector2(distance, 1));
     }
 
     private void AwaitHit()

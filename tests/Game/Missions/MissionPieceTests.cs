@@ -58,7 +58,9 @@ public sealed class MissionPieceTests : GameTest
     public void AnAmbushCountsOnceItsLockHasLifted()
     {
         Begin("quest_frost_2");
-        var ambushLock = Scenes.Roots.SelectMany(root => root.GetAllInChildren<SetQuestProgressOnDestroy>(includeInactive: true)).Single().SceneObject;
+        var ambushLock = Scenes.Roots
+            .SelectMany(root => root.GetAllInChildren<SetQuestProgressOnDestroy>(includeInactive: true))
+            .Single().SceneObject;
         Stage.TeleportHero(ambushLock.Transform.Position);
         StepSeconds(2);
         Assert.True(ambushLock.IsActive);

@@ -61,7 +61,10 @@ public sealed class CanPerformSkillAction : FightingEnemyCondition
 public sealed class CanShootPlayer : FightingEnemyCondition
 {
     protected override bool Test(EnemyStageActor actor) =>
-        actor is { IsPlayerInModifiedSightRange: true, HasWeapon: true, IsWeaponCooldown: false, CanShoot: true, IsPlayerInWeaponRange: true };
+        actor is
+        {
+            IsPlayerInModifiedSightRange: true, HasWeapon: true, IsWeaponCooldown: false, CanShoot: true, IsPlayerInWeaponRange: true,
+        };
 }
 
 /// <summary>One weapon is ready and in range, whether or not the target is in sight.</summary>

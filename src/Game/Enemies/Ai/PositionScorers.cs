@@ -52,8 +52,11 @@ public sealed class LineOfSightToPlayer : TargetPositionScorer
         var count = Physics.Raycast(position, toTarget.Normalized(), LayerMask.All, hits, toTarget.Length());
         foreach (var hit in hits.AsSpan(0, count))
         {
-            if (hit.Collider is { IsTrigger: false, Transform: var owner } && !owner.IsWithin(actor.Transform) && !owner.IsWithin(target.Transform))
+            if (hit.Collider is { IsTrigger: false, Transform: var owner }
+                && !owner.IsWithin(actor.Transform) && !owner.IsWithin(target.Transform))
+            {
                 return 0;
+            }
         }
 
         return score;

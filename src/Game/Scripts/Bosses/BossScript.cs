@@ -184,8 +184,11 @@ public class BossScript : Script
     /// <summary>Ends the patterns of a boss that has died and of its parts, which would otherwise go on after it.</summary>
     private void Silence()
     {
-        foreach (var weapon in Scenes.FindAll<Weapon>().Where(weapon => weapon.owner.IfExists()?.Transform.IsWithin(Boss.Transform) == true))
-            weapon.Silence();
+        foreach (var weapon in Scenes.FindAll<Weapon>())
+        {
+            if (weapon.owner.IfExists()?.Transform.IsWithin(Boss.Transform) == true)
+                weapon.Silence();
+        }
     }
 
     private float HeroDistanceTo(Vector2 place) =>

@@ -29,7 +29,8 @@ public class CanKingSkill : FightingEnemyCondition
         actor is King king && king.GetConstellationStat(twelveConstellations) is { canUse: true } stat && IsReady(king, stat);
 
     protected virtual bool IsReady(King king, TwelveConstellationsStat stat) =>
-        king.HasMelee && !king.IsSkillCooldown(stat.index) && king.CanPerformSkill && king.IsInSkillRange(stat.index, king.DistanceToTarget);
+        king.HasMelee && !king.IsSkillCooldown(stat.index) && king.CanPerformSkill
+        && king.IsInSkillRange(stat.index, king.DistanceToTarget);
 }
 
 /// <summary>A constellation is not used up, and its skill or weapon is ready and in range.</summary>

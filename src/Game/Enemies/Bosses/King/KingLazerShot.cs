@@ -72,7 +72,9 @@ public sealed class KingLazerShot : QelBaseShot
     }
 
     private void SetRegional() =>
-        regional = isCenterOfCamera ? Camera.Main!.View : Rect.FromCenter(FireSpot.Position, new Vector2(laserCoverWidth, laserCoverHeight));
+        regional = isCenterOfCamera
+            ? Camera.Main!.View
+            : Rect.FromCenter(FireSpot.Position, new Vector2(laserCoverWidth, laserCoverHeight));
 
     private float RandomInterval() => MathF.Max(LeastInterval, Rng.Range(minInterval, maxInterval));
 
