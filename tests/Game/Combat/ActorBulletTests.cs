@@ -90,22 +90,26 @@ public sealed class ActorBulletTests : ShotTest
     [InlineData(30, 30)]
     public void ABiteHealsItsShooterByItsVolumeAndNoFurtherThanFull(float wound, float healed)
     {
-        var (range, shooter) = Prepare("""
-            tag: EnemyBullet
-            layer: EB_G
-            BloodsuckingBullet: { bloodVolume: 100, suckEffectShot: . }
-            QelCircleShot: { goBulletPrefab: Bullet, m_useAutoRelease: true }
-            """);
-        range.Hero.ToggleEnsureInvincible();
-        shooter.Health.Add(-wound);
-        var shot = shooter.SceneObject.Add(Launch(180));
-        shot.Init(shooter.Transform);
-
-        shot.Play();
+        var (range, shooter) = Bite(wound, 100);
         Step(150);
 
         Assert.Equal(wound - healed, range.DamageDealt, 2.0);
         Assert.True(shooter.Health.Current <= shooter.Health.Max);
+    }
+
+    [Fact]
+    public void ABiteStopsDrainingWhenItsShooterDies()
+    {
+        var (range, shooter) = Bite(500, 400);
+        for (var frame = 0; frame < 150 && range.DamageDealt > 499; frame++)
+            Step();
+        Assert.InRange(range.DamageDealt, 400, 499);
+
+        shooter.Health.Set(0);
+        Step(150);
+
+        Assert.True(shooter.Health.Current <= 0);
+        Assert.Empty(Flying);
     }
 
     [Fact]
@@ -155,6 +159,23 @@ public sealed class ActorBulletTests : ShotTest
         var spear = (SpearBullet)shot.GetBullet()!;
         spear.targetPos = range.Origin + Place + (Vector2.UnitY * 0.1f);
         shot.ShotBullet(spear, 10, -90);
+    }
+
+    // The shooter, wounded, bites the hero and drains up to the volume into itself.
+    private (FiringRange Range, EnemyStageActor Shooter) Bite(float wound, float volume)
+    {
+        var (range, shooter) = Prepare($$"""
+            tag: EnemyBullet
+            layer: EB_G
+            BloodsuckingBullet: { bloodVolume: {{volume}}, suckEffectShot: . }
+            QelCircleShot: { goBulletPrefab: Bullet, m_useAutoRelease: true }
+            """);
+        range.Hero.ToggleEnsureInvincible();
+        shooter.Health.Add(-wound);
+        var shot = shooter.SceneObject.Add(Launch(180));
+        shot.Init(shooter.Transform);
+        shot.Play();
+        return (range, shooter);
     }
 
     private (FiringRange Range, EnemyStageActor Target) Prepare(string bullet)

@@ -147,6 +147,19 @@ public sealed class BulletTests : ShotTest
     }
 
     [Fact]
+    public void ASpiralShotWithoutSpiralBulletsLaunchesNothingAndKeepsNothingOut()
+    {
+        Write("Plain", "QelBullet: {}");
+        var shot = Shot("LogarithmicSpiralShot", "m_bulletNum: 3, m_angle: 0, goBulletPrefab: Plain, betweenDelayInMs: 0");
+
+        shot.Play();
+        Step(5);
+
+        Assert.Empty(QelBulletManager.instance.ActiveBullets);
+        Assert.False(shot.shooting);
+    }
+
+    [Fact]
     public void AThrownCrossComesBackToAShooterWhoHasMoved()
     {
         Write("Cross", "GoldenCrossBullet: { tensionRange: 2, tensionFactor: 20, slowDownRange: 1, catchRange: 0.5 }");

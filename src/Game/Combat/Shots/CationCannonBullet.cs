@@ -17,6 +17,13 @@ public sealed class CationCannonBullet : QelBullet
         beam.AniDone += BeamOnAniDone;
     }
 
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        hold.AniDone -= HoldOnAniDone;
+        beam.AniDone -= BeamOnAniDone;
+    }
+
     protected override void WhenEnabled()
     {
         base.WhenEnabled();

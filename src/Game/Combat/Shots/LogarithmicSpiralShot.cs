@@ -37,8 +37,13 @@ public sealed class LogarithmicSpiralShot : QelVolleyShot
     {
         for (var member = GetBullet(); member is not null; member = member.next)
         {
-            var spiral = member as SpiralsBullet
-                ?? throw new InvalidOperationException($"{this} needs a {nameof(SpiralsBullet)} template.");
+            // Only a spiral bullet can fly the spiral: the walk ends there, and the rest goes back unlaunched.
+            if (member is not SpiralsBullet spiral)
+            {
+                GiveBack(member);
+                return;
+            }
+
             (spiral.spiralConstant, spiral.exponentConstant) = (spiralConstant, exponentConstant);
             Launch(spiral, m_bulletSpeed, AdjustedAngle);
         }
@@ -51,5 +56,16 @@ public sealed class LogarithmicSpiralShot : QelVolleyShot
         var point = FireSpot.Position + (Maths.Direction((theta * Maths.RadToDeg) + AdjustedAngle) * distance);
         for (var member = GetBulletWithWorldPos(point); member is not null; member = member.next)
             Launch(member, m_bulletSpeed, AdjustedAngle);
+    }
+
+    private static void GiveBack(QelBullet? unlaunched)
+    {
+        while (unlaunched is not null)
+        {
+            // Going back unlinks it from its group.
+            var after = unlaunched.next;
+            QelObjectPool.ReleaseBullet(unlaunched);
+            unlaunched = after;
+        }
     }
 }

@@ -48,7 +48,7 @@ public sealed class WhipGunShot : QelBaseShot
 
         loopAudio.Play(flameLoopAudioID);
         BulletFlight last = default;
-        var timePassed = 0f;
+        var (timePassed, frame) = (0f, 0);
         while (true)
         {
             FiredShot();
@@ -58,7 +58,11 @@ public sealed class WhipGunShot : QelBaseShot
             if (!m_shooting || !FireSpot.Exists())
                 yield break;
             last = Extend(last);
-            ShowFrame((int)((timePassed += Time.Delta) * framesPerSec));
+
+            // At most one step a frame, so that a long frame does not skip pictures.
+            if ((timePassed += Time.Delta) * framesPerSec >= 1)
+                (timePassed, frame) = (timePassed - (1 / framesPerSec), frame + 1);
+            ShowFrame(frame);
         }
     }
 
@@ -82,7 +86,8 @@ public sealed class WhipGunShot : QelBaseShot
             ?? throw new InvalidOperationException($"{this} needs a {nameof(WhipBullet)} template.");
         segment.JoinWhip(this, firedBulletCount++);
         Launch(segment, m_bulletSpeed, AdjustedAngle);
-        prevBullet?.TieTo(segment.rigidbody2D);
+        if (prevBullet != segment)
+            prevBullet?.TieTo(segment.rigidbody2D);
         bullets.Add(segment);
         return segment;
     }
