@@ -86,6 +86,48 @@ public sealed class RosterTests : GameTest
     }
 
     [Theory]
+    [InlineData("dies in the whirl")]
+    [InlineData("cannot throw")]
+    public void AHeroCaughtInTheWhirlIsLetGoWhenNoThrowFollows(string befalls)
+    {
+        var grappler = Meet("Grappler");
+        Hero.Location = grappler.Location + Vector2.UnitX * 1.5f;
+        Step();
+        grappler.EnableAI(false);
+        if (befalls == "cannot throw")
+            grappler.actorCoolDown = 60000;
+        grappler.SQ_SkillAction(0);
+        StepUntil(() => Hero.IsPaused);
+        if (befalls == "dies in the whirl")
+            grappler.Die();
+
+        StepSeconds(2);
+        Assert.True(Hero.Exists() && !Hero.IsPaused && Hero.Transform.Parent is null && Hero.Require<Collider>().Enabled);
+        Assert.Equal(0, hits);
+    }
+
+    [Theory]
+    [InlineData("Rammer")]
+    [InlineData("Phantom")]
+    public void ADashOrABlinkThatLosesTheHeroHalfwayStillEnds(string kind)
+    {
+        var enemy = Meet(kind);
+        Step();
+        enemy.EnableAI(false);
+        StepUntil(() => !enemy.IsSkillCooldown(0), 5);
+        var start = enemy.Location;
+        enemy.SQ_SkillAction(0);
+        var skill = enemy.CurrentSkill!;
+        StepUntil(() => skill.IsPlaying, 5);
+        Hero.SceneObject.Destroy();
+
+        StepUntil(() => !skill.IsPlaying, 10);
+        Assert.True(enemy.IsVulnerable);
+        if (kind == "Phantom")
+            Assert.True(Vector2.Distance(start, enemy.Location) < 0.1f, "The blink did not come back to where it left.");
+    }
+
+    [Theory]
     [InlineData(1, 1)]
     [InlineData(2.5f, 0)]
     public void AYetisFistsHitOnlyWhenTheyComeDownAndOnlyWhatIsCloseBy(float distance, int blows)

@@ -13,12 +13,27 @@ public sealed class DodgeShotSkill : ActorSkill
     {
         isPlaying = true;
         var sideways = Vector2Extension.FromDegrees(dir.Degrees() + (Rng.Range(-1f, 1f) > 0 ? 90 : -90));
-        return actor.Dash(sideways, dashSpeed, dashTimeInMs, isTrigger, OnDashDone);
+
+        // An actor that is already dashing refuses, and would never report back.
+        var dash = actor.Dash(sideways, dashSpeed, dashTimeInMs, isTrigger, OnDashDone);
+        if (dash is null)
+            OnDashDone();
+        return dash;
     }
 
     private void OnDashDone()
     {
         shot.Init(Transform);
-        After(shotDelayInMs / 1000, () => shot.Play(FinishSkill));
+        StartRoutine(ShootBack());
+    }
+
+    private Steps ShootBack()
+    {
+        yield return Wait.Seconds(shotDelayInMs / 1000);
+        yield return shot.Play(FinishSkill);
+
+        // A pattern that refuses, as one aimed at the hero does once there is none, ends without calling back.
+        if (isPlaying && !shot.shooting)
+            FinishSkill();
     }
 }

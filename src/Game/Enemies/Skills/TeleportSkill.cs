@@ -27,14 +27,11 @@ public sealed class TeleportSkill : ShotPatternSkill
         Appear(GetTeleportPos() ?? vanishedAt);
         yield return new WaitForSecondsInStage(SecondsBeforeShot);
 
-        if (shot is null)
-        {
-            FinishSkill();
-            yield break;
-        }
+        yield return PlayShot();
 
-        shot.Init(Transform);
-        shot.Play(FinishSkill);
+        // A pattern that refuses, as one aimed at the hero does once there is none, ends without calling back.
+        if (isPlaying && shot is { shooting: false })
+            FinishSkill();
     }
 
     private void Vanish()
