@@ -47,7 +47,6 @@ public sealed class BoxDashSkill : DashSkill
 
         cachedAnimator.Play(dashEnd);
         yield return Breather;
-        CloseHitWindows();
-        FinishSkill();
+        OnDashDone();
     }
 }

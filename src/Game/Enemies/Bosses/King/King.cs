@@ -50,6 +50,8 @@ public sealed class King : EnemySpriteAnimStageActor
         if (!isKing_B && king_B_Prefab is not null)
         {
             var secondForm = king_B_Prefab.Instantiate(Location).Require<King>();
+            secondForm.EnableAI(false);
+            secondForm.lastSelectedObj = lastSelectedObj;
             secondForm.twelveConstellationsStat = twelveConstellationsStat;
             secondForm.EnableAI(true);
         }

@@ -29,5 +29,5 @@ public sealed class CanHugeMantisShoot : Condition<GenericEnemyStageActorContext
     protected override bool Test(GenericEnemyStageActorContext<HugeMantis> context) =>
         context.Stage.IsStarted
         && context.GenericActor is { IsHugeMantisReady: true, IsDead: false, CanShoot: true, HasWeapon: true } mantis
-        && mantis.IsAtLeastOneWeaponCanBeUsed && !mantis.IsActorCoolDownTime;
+        && mantis.IsAtLeastOneWeaponCanBeUsed && !mantis.IsDashing && !mantis.IsActorCoolDownTime;
 }

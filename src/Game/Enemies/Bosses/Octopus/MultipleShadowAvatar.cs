@@ -11,4 +11,6 @@ public sealed class MultipleShadowAvatar : ActorSkill
         isPlaying = true;
         return octopus.SuperSkillStart(FinishSkill);
     }
+
+    public void OnShootDone() => FinishSkill();
 }

@@ -47,6 +47,7 @@ public sealed class Pyramid : EnemyStageActor
 
     private void NextModeOpen(PyramidModeFormat mode)
     {
+        EnableAI(false);
         StopCurrentAction();
         mode.modeCollider?.Enabled = true;
         bodySpriteRenderer.Sprite = mode.modeBodySprite;
