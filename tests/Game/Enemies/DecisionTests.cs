@@ -119,6 +119,18 @@ public sealed class DecisionTests : GameTest
         Assert.Equal(fires, acted);
     }
 
+    [Fact]
+    public void AnEnemySentAfterTheHeroFromOutOfViewArrives()
+    {
+        var enemy = Place("Rifleman", new Vector2(17.5f, 0));
+        Hero.EnsureInvincible();
+        enemy.EnableAI(true);
+        enemy.FollowTarget(Hero.Transform);
+
+        StepUntil(() => enemy.IsPlayerInModifiedSightRange, 20);
+        Assert.False(enemy.IsHibernated);
+    }
+
     private EnemyStageActor Place(string kind, Vector2 offset)
     {
         Driver.FightLevel("Levels/GreenField");
