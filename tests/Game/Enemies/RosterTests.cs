@@ -107,6 +107,37 @@ public sealed class RosterTests : GameTest
     }
 
     [Theory]
+    [InlineData("paused in the whirl")]
+    [InlineData("paused in the throw")]
+    [InlineData("wrecked in the throw")]
+    public void AGrabbedHeroIsLetGoAfterAPauseAndItsPodIsNeverHeld(string befalls)
+    {
+        var grappler = Meet("Grappler");
+        Hero.Location = grappler.Location + Vector2.UnitX * 1.5f;
+        Step();
+        grappler.EnableAI(false);
+        grappler.SQ_SkillAction(0);
+        StepUntil(() => befalls.EndsWith("whirl") ? Hero.IsPaused : Hero.Transform.Parent is not null);
+        var vehicle = Hero;
+        if (befalls.StartsWith("paused"))
+        {
+            Stage.Pause(true, true, true);
+            StepSeconds(1);
+            Stage.Pause(false, true, true);
+        }
+        else
+        {
+            Hero.Die();
+            StepUntil(() => Hero.Exists() && Hero != vehicle);
+        }
+
+        StepSeconds(6);
+        Assert.True(Hero.Exists() && !Hero.IsPaused && Hero.Transform.Parent is null && Hero.Require<Collider>().Enabled);
+        if (befalls.StartsWith("paused"))
+            Assert.Equal(1, hits);
+    }
+
+    [Theory]
     [InlineData("Rammer")]
     [InlineData("Phantom")]
     public void ADashOrABlinkThatLosesTheHeroHalfwayStillEnds(string kind)
