@@ -159,6 +159,26 @@ public sealed class BulletTests : ShotTest
         Assert.False(shot.shooting);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(90, 1)]
+    [InlineData(180, -1)]
+    [InlineData(-150, -1)]
+    [InlineData(-90, 1)]
+    [InlineData(300, 1)]
+    public void AFireWheelRollsTheWayItFlies(float angle, int spin)
+    {
+        Write("Wheel", "SpinningFireBullet: { rotateBulletWithAngle: false, rotationSpeed: 60 }");
+        var shot = Shot("QelLinearShot", $"m_bulletNum: 1, centerAngle: {angle}, goBulletPrefab: Wheel, m_bulletSpeed: 1");
+        shot.Play();
+        var wheel = Flying[0];
+        var before = wheel.Transform.LocalAngle;
+
+        Step(30);
+
+        Assert.Equal(spin * 30f, Maths.DeltaAngle(before, wheel.Transform.LocalAngle), 1f);
+    }
+
     [Fact]
     public void AThrownCrossComesBackToAShooterWhoHasMoved()
     {

@@ -135,7 +135,7 @@ public sealed class SpinningFireBullet : QelBullet
     protected override void OnUpdateRotation()
     {
         base.OnUpdateRotation();
-        Transform.LocalAngle += (Angle is > 90 and < 270 ? -rotationSpeed : rotationSpeed) * Time.Delta;
+        Transform.LocalAngle += (Maths.Repeat(Angle, 360) is > 90 and < 270 ? -rotationSpeed : rotationSpeed) * Time.Delta;
     }
 }
 
