@@ -114,12 +114,12 @@ internal sealed class MainWindow : Xna.Game
 
     private void ApplyScreenRequests()
     {
-        if (Screen.RequestedSize is null && Screen.FullScreen == graphics.IsFullScreen)
+        if (Screen.FullScreen == graphics.IsFullScreen)
             return;
 
         var display = GraphicsDevice.Adapter.CurrentDisplayMode;
-        windowedSize = Screen.RequestedSize ?? (graphics.IsFullScreen ? windowedSize : (Screen.Width, Screen.Height));
-        Screen.RequestedSize = null;
+        if (!graphics.IsFullScreen)
+            windowedSize = (Screen.Width, Screen.Height);
         graphics.IsFullScreen = Screen.FullScreen;
         graphics.PreferredBackBufferWidth = Screen.FullScreen ? display.Width : Math.Min(windowedSize.Width, display.Width);
         graphics.PreferredBackBufferHeight = Screen.FullScreen ? display.Height : Math.Min(windowedSize.Height, display.Height);

@@ -3,9 +3,6 @@ namespace Vyr.Engine;
 /// <summary>Data that content describes and that everything referring to it shares.</summary>
 public abstract class Asset
 {
-    /// <summary>The last part of <see cref="ResourcePath"/>.</summary>
-    public string Name => ResourcePath[(ResourcePath.LastIndexOf('/') + 1)..];
-
     /// <summary>The path that the asset was loaded from; empty for one written in place or made by code.</summary>
     public string ResourcePath { get; internal set; } = "";
 

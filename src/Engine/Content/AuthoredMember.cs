@@ -25,8 +25,6 @@ public sealed class AuthoredMember
     /// <summary>The key that content writes for a name: its first letter in lower case.</summary>
     public static string KeyOf(string name) => name is [>= 'A' and <= 'Z', ..] ? char.ToLowerInvariant(name[0]) + name[1..] : name;
 
-    public object? GetValue(object target) => Info is PropertyInfo property ? property.GetValue(target) : Storage!.GetValue(target);
-
     internal void SetValue(object target, object? value)
     {
         if (Info is PropertyInfo { CanWrite: true } property)

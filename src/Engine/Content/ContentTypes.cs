@@ -8,8 +8,6 @@ public static class ContentTypes
     private static Assembly[] sources = [];
     private static ILookup<string, Type> byName = Array.Empty<Type>().ToLookup(NameOf);
 
-    public static IEnumerable<Type> All => byName.SelectMany(types => types);
-
     public static string NameOf(Type type) => type.GetCustomAttribute<ContentNameAttribute>()?.Name ?? type.Name;
 
     /// <summary>Splits "CircleCollider#sensor" at its hash sign; the label is empty without one.</summary>

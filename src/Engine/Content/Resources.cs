@@ -35,9 +35,6 @@ public static class Resources
     public static T? TryLoad<T>(string path)
         where T : class => Exists(path) ? Load<T>(path) : null;
 
-    public static ResourceLoad<T> LoadAsync<T>(string path)
-        where T : class => new(path);
-
     public static bool Exists(string path) => Library.Describe(path) is not null;
 
     /// <summary>What a path describes, with inheritance, variants and values worked out. May be asked from any thread.</summary>
@@ -170,14 +167,4 @@ internal sealed class Mentions
 {
     public HashSet<string> Resources { get; } = [];
     public HashSet<SpriteSheet> Sheets { get; } = [];
-}
-
-/// <summary>A resource that is there a frame later; a routine may wait for it.</summary>
-public sealed class ResourceLoad<T>(string path) : Wait
-    where T : class
-{
-    /// <summary>Null when there is no such resource.</summary>
-    public T? Result => Resources.TryLoad<T>(path);
-
-    public override bool KeepWaiting => false;
 }

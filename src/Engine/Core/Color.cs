@@ -17,19 +17,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Green => new(0, 1, 0);
 
-    public static Color Blue => new(0, 0, 1);
-
-    public static Color Yellow => new(1, 0.92f, 0.02f);
-
-    /// <summary>The channels clamped to bytes, red in the lowest: RGBA order in memory.</summary>
-    public uint Packed => ToByte(R) | ToByte(G) << 8 | ToByte(B) << 16 | ToByte(A) << 24;
-
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
-
-    public static Color FromPacked(uint rgba) =>
-        FromBytes((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24));
 
     /// <summary>Reads "#rrggbb" or "#rrggbbaa"; the hash sign may be left out.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
@@ -47,8 +37,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Lerp(Color from, Color to, float t) => new(
         Maths.Lerp(from.R, to.R, t), Maths.Lerp(from.G, to.G, t), Maths.Lerp(from.B, to.B, t), Maths.Lerp(from.A, to.A, t));
-
-    public Color WithAlpha(float alpha) => this with { A = alpha };
 
     public override string ToString() => $"#{ToByte(R):x2}{ToByte(G):x2}{ToByte(B):x2}{ToByte(A):x2}";
 

@@ -12,11 +12,6 @@ public sealed class Curve
         this.keys = [.. keys.OrderBy(key => key.X)];
     }
 
-    /// <summary>From 0 to 1 as time goes from 0 to 1.</summary>
-    public static Curve Linear { get; } = new(Vector2.Zero, Vector2.One);
-
-    public IReadOnlyList<Vector2> Keys => keys;
-
     public float Evaluate(float time)
     {
         if (time <= keys[0].X)

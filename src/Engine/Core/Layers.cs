@@ -26,8 +26,6 @@ public static class Layers
     /// <summary>The index of a physics layer, or -1 when there is none of that name.</summary>
     public static int Index(string name) => Current.physics.IndexOf(name);
 
-    public static string Name(int layer) => Current.physics.GetAt(layer).Key;
-
     public static LayerMask Mask(params ReadOnlySpan<string> names)
     {
         var mask = LayerMask.None;

@@ -17,11 +17,6 @@ public static class Maths
     /// <summary>Interpolates with <paramref name="t"/> held between 0 and 1.</summary>
     public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
 
-    /// <inheritdoc cref="Lerp(float, float, float)"/>
-    public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, Clamp01(t));
-
-    public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
-
     /// <summary>Wraps a value into the range from 0 up to <paramref name="length"/>.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0, length);
 
@@ -55,8 +50,6 @@ public static class Maths
 
     public static bool Approximately(float a, float b) =>
         MathF.Abs(a - b) <= 1e-6f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
-
-    public static bool Approximately(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < Tiny * Tiny;
 
     public static Vector2 Direction(float degrees)
     {

@@ -28,8 +28,6 @@ public sealed class Camera : Component
 
     public Vector2 WorldToScreen(Vector2 point) => WorldToViewport(point) * Screen.Size;
 
-    public bool Sees(Vector2 point) => View.Contains(point);
-
     protected override void WhenEnabled() => EnabledCameras.Add(this);
 
     protected override void WhenDisabled() => EnabledCameras.Remove(this);

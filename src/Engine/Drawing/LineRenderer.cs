@@ -27,8 +27,6 @@ public sealed class LineRenderer : StripRenderer
     private protected override int StripLength => points.Count;
     private protected override bool IsClosed => Loop;
 
-    public Vector2 GetPoint(int index) => points[index];
-
     public void SetPoint(int index, Vector2 point) => points[index] = point;
 
     public void SetPoints(ReadOnlySpan<Vector2> newPoints)

@@ -30,15 +30,6 @@ public static class Screen
     /// <summary>Remembered and reported only: the window always waits for the display.</summary>
     public static bool VerticalSync { get; set; } = true;
 
-    /// <summary>The window size that the game asked for and the host has not yet taken.</summary>
-    public static (int Width, int Height)? RequestedSize { get; set; }
-
-    public static void SetResolution(int width, int height, bool fullScreen)
-    {
-        RequestedSize = (width, height);
-        FullScreen = fullScreen;
-    }
-
     /// <summary>Called by the host.</summary>
     public static void Resize(int width, int height)
     {
@@ -54,7 +45,6 @@ public static class Screen
         Resized = null;
         (Width, Height) = (DefaultWidth, DefaultHeight);
         Resolutions = [(Width, Height)];
-        RequestedSize = null;
         FullScreen = false;
         CursorVisible = true;
         Cursor = null;

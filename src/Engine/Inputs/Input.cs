@@ -52,7 +52,6 @@ public static class Input
     public static bool WasPressed(PadButton button) => Pad.WasPressed(button);
     public static bool WasReleased(Key key) => Keys.WasReleased(key);
     public static bool WasReleased(MouseButton button) => Mouse.WasReleased(button);
-    public static bool WasReleased(PadButton button) => Pad.WasReleased(button);
 
     public static void Set(Key key, bool down) => NoteUse(InputDevice.Keyboard, Keys.Set(key, down && !IsSuspended));
     public static void Set(MouseButton button, bool down) => NoteUse(InputDevice.Mouse, Mouse.Set(button, down && !IsSuspended));

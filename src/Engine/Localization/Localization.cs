@@ -17,8 +17,6 @@ public static class Localization
 
     public static event Action? Changed;
 
-    public static IReadOnlyList<string> Languages => Names;
-
     public static IReadOnlyDictionary<string, Translation> Terms => terms ??= ReadTerms();
 
     /// <summary>Remembered in the preferences. An unknown name changes nothing.</summary>
@@ -70,5 +68,5 @@ public static class Localization
     }
 }
 
-/// <summary>A term's text in each of <see cref="Localization.Languages"/>, and where it was written.</summary>
+/// <summary>A term's text in each language, and where it was written.</summary>
 public sealed record Translation(string[] Texts, ContentNode Source);

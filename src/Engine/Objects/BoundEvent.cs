@@ -27,15 +27,9 @@ public class BoundEvent : BoundEventBase
 {
     private Action? listeners;
 
-    public bool HasListeners => Calls.Count > 0 || listeners is not null;
-
     internal override Type? ArgumentType => null;
 
     public void Add(Action listener) => listeners += listener;
-
-    public void Remove(Action listener) => listeners -= listener;
-
-    public void RemoveAll() => listeners = null;
 
     public void Invoke()
     {
@@ -49,15 +43,9 @@ public class BoundEvent<T> : BoundEventBase
 {
     private Action<T>? listeners;
 
-    public bool HasListeners => Calls.Count > 0 || listeners is not null;
-
     internal override Type ArgumentType => typeof(T);
 
     public void Add(Action<T> listener) => listeners += listener;
-
-    public void Remove(Action<T> listener) => listeners -= listener;
-
-    public void RemoveAll() => listeners = null;
 
     public void Invoke(T argument)
     {

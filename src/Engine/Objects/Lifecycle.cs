@@ -19,7 +19,6 @@ internal static class Lifecycle
     private static readonly Dictionary<Type, FrameHooks> HooksByType = [];
     private static readonly Queue<Component> Starts = [];
     private static readonly SafeList<SceneMember> Doomed = new();
-    private static readonly PriorityQueue<SceneObject, double> DoomedLater = new();
 
     /// <summary>The per-frame hooks that a type overrides; it is visited for no others.</summary>
     public static FrameHooks HooksOf(Type type)
@@ -77,15 +76,10 @@ internal static class Lifecycle
 
     public static void DestroyLater(SceneMember member) => Doomed.Add(member);
 
-    public static void DestroyLater(SceneObject sceneObject, float delay) => DoomedLater.Enqueue(sceneObject, Time.ScaledClock + delay);
-
     public static bool IsAwaitingDestruction(SceneMember member) => Doomed.Contains(member);
 
     public static void RunDestructions()
     {
-        while (DoomedLater.TryPeek(out _, out var moment) && Time.HasReached(moment, scaled: true))
-            DoomedLater.Dequeue().Destroy();
-
         while (Doomed.Count > 0)
         {
             foreach (var member in Doomed)
@@ -103,6 +97,5 @@ internal static class Lifecycle
             followers.Clear();
         Starts.Clear();
         Doomed.Clear();
-        DoomedLater.Clear();
     }
 }

@@ -109,9 +109,6 @@ public sealed class SceneObject : SceneMember
         Doom();
     }
 
-    /// <summary>Destroys the object after some seconds of scaled time, whether or not it is active by then.</summary>
-    public void Destroy(float delay) => Lifecycle.DestroyLater(this, delay);
-
     /// <summary>Lets the object's root survive when its scene is unloaded.</summary>
     public void KeepAcrossLoads() => Transform.Root.SceneObject.Scene = null;
 

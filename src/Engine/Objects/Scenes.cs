@@ -20,8 +20,6 @@ public static class Scenes
 
     public static IReadOnlyCollection<SceneObject> Roots => RootObjects;
 
-    public static bool IsLoaded(string name) => Loaded.Contains(name);
-
     public static bool Exists(string name) => Resources.Exists(Folder + name);
 
     public static List<SceneObject> RootsOf(string name) => [.. RootObjects.Where(root => root.Scene == name)];

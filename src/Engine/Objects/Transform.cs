@@ -26,20 +26,6 @@ public sealed class Transform : SceneMember
 
     public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)children ?? [];
 
-    /// <summary>The place among the parent's children.</summary>
-    public int SiblingIndex
-    {
-        get => Parent?.children!.IndexOf(this) ?? 0;
-        set
-        {
-            if (Parent?.children is not { } siblings)
-                return;
-
-            siblings.Remove(this);
-            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-        }
-    }
-
     /// <summary>Changes whenever the world pose may have.</summary>
     public int Version { get; private set; }
 
@@ -110,8 +96,6 @@ public sealed class Transform : SceneMember
         get => Parent is null ? localRight : Maths.Direction(Angle);
         set => Angle = Maths.AngleOf(value);
     }
-
-    public Vector2 Up => Right is var right ? new Vector2(-right.Y, right.X) : default;
 
     /// <summary>From local to world space.</summary>
     public ref readonly Matrix3x2 Matrix

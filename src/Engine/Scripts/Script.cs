@@ -52,14 +52,8 @@ public abstract class Script : Component
     protected void On<T>(string eventName, Action<T> handler) =>
         Add(eventName, arguments => handler(Argument<T>(eventName, arguments, 0)));
 
-    protected void On<T1, T2>(string eventName, Action<T1, T2> handler) =>
-        Add(eventName, arguments => handler(Argument<T1>(eventName, arguments, 0), Argument<T2>(eventName, arguments, 1)));
-
     /// <summary>Starts a routine each time the event arrives.</summary>
     protected void OnRun(string eventName, Func<Steps> steps) => Add(eventName, _ => StartRoutine(steps()));
-
-    /// <summary>Waits for the next event of that name, counted from this call.</summary>
-    protected Wait Until(string eventName) => Until(eventName, null);
 
     /// <summary>Waits for the next event of that name whose first argument equals the key.</summary>
     protected Wait Until(string eventName, object? key)

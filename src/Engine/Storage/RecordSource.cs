@@ -8,8 +8,6 @@ public sealed class RecordSource
 
     internal RecordSource(string key, RecordSettings settings) => (this.key, this.settings) = (key, settings);
 
-    public bool Exists => RecordStore.Exists(key);
-
     /// <summary><paramref name="read"/> rejects a record by throwing <see cref="System.IO.InvalidDataException"/>.</summary>
     public (T? Value, RecordCondition Condition) Read<T>(Func<RecordReader, T> read) where T : class =>
         RecordStore.Read(key, read, settings);

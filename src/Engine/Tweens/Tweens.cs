@@ -22,9 +22,6 @@ public static class Tweens
     public static Tween TweenPosition(this Transform transform, Vector2 to, float seconds) =>
         transform.TweenValue(transform.Position, to, seconds, value => transform.Position = value);
 
-    public static Tween TweenLocalPosition(this Transform transform, Vector2 to, float seconds) =>
-        transform.TweenValue(transform.LocalPosition, to, seconds, value => transform.LocalPosition = value);
-
     public static Tween TweenY(this Transform transform, float to, float seconds) =>
         transform.TweenValue(transform.Position.Y, to, seconds, y => transform.Position = transform.Position with { Y = y });
 

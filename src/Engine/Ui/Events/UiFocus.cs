@@ -25,9 +25,6 @@ public static class UiFocus
     /// <summary>The focus is drawn from the first key or gamepad press until the mouse is used again.</summary>
     public static bool IsShown { get; internal set; }
 
-    /// <summary>Whether a text field is taking the keyboard.</summary>
-    public static bool IsTyping => Current?.Get<TextField>() is { IsEditing: true, IsActiveAndEnabled: true };
-
     internal static void Reset()
     {
         current = null;
