@@ -131,6 +131,35 @@ public sealed class DecisionTests : GameTest
         Assert.False(enemy.IsHibernated);
     }
 
+    [Fact]
+    public void AShotHoldsOffTheNextForTheActorCooldownAndHurtsKeepTheEnemyAlertUntilTenSecondsAfterTheLast()
+    {
+        var enemy = Place("Rifleman", new Vector2(3, 0));
+        Hero.EnsureInvincible();
+        enemy.actorCoolDown = 500;
+        enemy.SQ_ShootAction(0);
+        Assert.True(enemy.IsShooting && enemy.IsActorCoolDownTime);
+        Assert.Null(enemy.SQ_ShootAction(0));
+        StepSeconds(0.4f);
+        Assert.True(enemy.IsActorCoolDownTime);
+        StepSeconds(0.2f);
+        Assert.False(enemy.IsActorCoolDownTime);
+
+        enemy.stats.damageCharge = new Attribute(10, 10);
+        enemy.stats.health = new Attribute(100, 100);
+        enemy.LastChargeRate = 1;
+        var charge = Hero.stats.charge.Current;
+        enemy.ApplyDamage(DamageType.Physical, 20);
+        Assert.InRange(enemy.stats.health.Current, 1, 99);
+        Assert.Equal(charge + (100 - enemy.stats.health.Current) / 10, Hero.stats.charge.Current, 3);
+        StepSeconds(6);
+        enemy.ApplyDamage(DamageType.Physical, 20);
+        StepSeconds(9.5f);
+        Assert.Equal(enemy.sightRange * enemy.alertAwareness, enemy.ModifiedSightRange);
+        StepSeconds(1);
+        Assert.Equal(enemy.sightRange, enemy.ModifiedSightRange);
+    }
+
     private EnemyStageActor Place(string kind, Vector2 offset)
     {
         Driver.FightLevel("Levels/GreenField");
