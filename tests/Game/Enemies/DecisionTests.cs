@@ -80,6 +80,22 @@ public sealed class DecisionTests : GameTest
         Assert.Equal((2, false), (stops, controller.IsInSkill));
     }
 
+    [Theory]
+    [InlineData(MapDir.Dir20, true, MapDir.Dir24)]
+    [InlineData(MapDir.Dir17, false, MapDir.Dir8)]
+    [InlineData(MapDir.Dir0, false, MapDir.Dir8)]
+    public void TheRightHalfIsDrawnMirroredAndItsShotsAreMirroredBack(MapDir facing, bool flipped, MapDir fired)
+    {
+        var controller = Place("Healer", new Vector2(3, 0)).Require<EnemySpriteAnimController>();
+        var heard = new List<MapDir>();
+        controller.LoopFire += heard.Add;
+        controller.SetDirection(facing);
+        controller.Transform.Find("Body")!.Require<EnemySpriteAnimController.AnimationReceiver>().AE_LoopFireBegin((int)MapDir.Dir8);
+
+        Assert.Equal(flipped, controller.Transform.Find("Body")!.LocalScale.X < 0);
+        Assert.Equal([fired], heard);
+    }
+
     [Fact]
     public void ACrowdWalksRoundAWallAndDoesNotPileUp()
     {
