@@ -69,6 +69,23 @@ public sealed class LevelContentTests : LevelGenTest
         }
     }
 
+    /// <summary>Through the stage's own loading, which spreads the scatter over frames while the fight's objects wake.</summary>
+    [Theory]
+    [MemberData(nameof(OneOfEachLayout))]
+    public void ASeedGivesTheSameFightInAFreshRun(string level)
+    {
+        var first = Fight(seed: 7);
+        Assert.Equal(first, Fight(seed: 7));
+        Assert.NotEqual(first, Fight(seed: 8));
+
+        string Fight(int seed)
+        {
+            using var driver = new GameDriver(seed);
+            driver.FightLevel($"Levels/{level}");
+            return Describe(Scenes.Find<WorldCreator>()!);
+        }
+    }
+
     /// <summary>The tiles, the walls' colliders, and what was set down where.</summary>
     private static string Describe(WorldCreator creator)
     {
