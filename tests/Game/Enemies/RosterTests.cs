@@ -140,6 +140,7 @@ public sealed class RosterTests : GameTest
     [Theory]
     [InlineData("Rammer")]
     [InlineData("Phantom")]
+    [InlineData("Gunslinger")]
     public void ADashOrABlinkThatLosesTheHeroHalfwayStillEnds(string kind)
     {
         var enemy = Meet(kind);
