@@ -137,6 +137,18 @@ public sealed class RosterTests : GameTest
             Assert.Equal(1, hits);
     }
 
+    [Fact]
+    public void AWhirlHeldByAnythingButAnEnemyDoesNotStart()
+    {
+        Meet("Sentry");
+        var whirl = Resources.Load<SceneObject>("Enemies/Arms/Skills/Pull").Instantiate().Require<ActorSkill>();
+        whirl.Init([Hero.Transform], Hero);
+        Assert.Null(whirl.Play(Vector2.UnitX));
+        Step();
+        Assert.False(whirl.IsPlaying || Hero.IsPaused);
+        Assert.True(whirl.IsCoolDown);
+    }
+
     [Theory]
     [InlineData("Rammer")]
     [InlineData("Phantom")]

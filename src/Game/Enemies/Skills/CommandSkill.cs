@@ -12,7 +12,7 @@ public abstract class CommandSkill<TOwner> : EnemySkill<TOwner>
     /// <summary>The wait before the first part; null is one frame.</summary>
     protected abstract Wait? Delay { get; }
 
-    protected override bool HasWork => !Parts.Any(part => part.Exists() && IsCooling(part));
+    protected override bool HasWork => base.HasWork && !Parts.Any(part => part.Exists() && IsCooling(part));
 
     protected abstract bool IsCooling(EnemyStageActor part);
 

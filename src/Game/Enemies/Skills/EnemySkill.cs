@@ -1,13 +1,13 @@
 namespace Vyr;
 
 /// <summary>A skill that is one routine of a certain kind of enemy, and is finished when that routine ends.</summary>
-public abstract class EnemySkill<TOwner> : ActorSkill
+public abstract class EnemySkill<TOwner> : GenericSkill<TOwner>
     where TOwner : EnemyStageActor
 {
-    protected TOwner Owner => (TOwner)actor;
+    protected TOwner Owner => targetActor!;
 
-    /// <summary>False lets a play spend the cooldown and finish at once.</summary>
-    protected virtual bool HasWork => true;
+    /// <summary>False lets a play spend the cooldown and finish at once, as it does on an owner of another kind.</summary>
+    protected virtual bool HasWork => targetActor is not null;
 
     protected static Wait Milliseconds(float timeInMs) => Wait.Seconds(timeInMs / 1000);
 

@@ -23,8 +23,12 @@ public sealed class PileDrive : EnemySkill<EnemyStageActor>
 
     public void MoveLayerDown() => sortingGroup.SortingOrder = -1;
 
+    // Any actor can throw the hero; only an enemy has the clips for it.
+    protected override bool HasWork => true;
+
     protected override void OnInit()
     {
+        base.OnInit();
         receiver = actor.GetInChildren<SpriteNodes>()?.SceneObject.Add(new AnimationReceiver(this));
         sortingGroup = actor.SceneObject.Add(new SortingGroup { SortingLayer = "EntityGround", SortingOrder = -1, Enabled = false });
     }
@@ -73,11 +77,11 @@ public sealed class PileDrive : EnemySkill<EnemyStageActor>
 
     private Steps JumpAndSlam(StageHero hero)
     {
-        Owner.PlayAnim("pile_drive");
+        targetActor?.PlayAnim("pile_drive");
         sortingGroup.Enabled = true;
         yield return actor.IndicatorTarget.TweenLocalY(jumpHight, jumpTimeIMs / 1000).Eased(Ease.OutCubic);
         yield return actor.IndicatorTarget.TweenLocalY(0, jumpTimeIMs / 1000).Eased(Ease.InCubic);
-        Owner.StopAnim();
+        targetActor?.StopAnim();
 
         if (landingGfxPrefab is not null)
             Pool.Take(landingGfxPrefab, Anchor.Position);

@@ -9,7 +9,7 @@ public sealed class SubPyramidSummonSkill : EnemySkill<Pyramid>
     public int summonCount;
     public int maxCount;
 
-    protected override bool HasWork => Owner.GetSubPyramidListCount() < maxCount;
+    protected override bool HasWork => base.HasWork && Owner.GetSubPyramidListCount() < maxCount;
 
     protected override Steps Perform(Vector2 dir) => IE_Summon();
 
