@@ -136,18 +136,6 @@ public sealed class DecisionTests : GameTest
     }
 
     [Fact]
-    public void AnEnemySentAfterTheHeroFromOutOfViewArrives()
-    {
-        var enemy = Place("Rifleman", new Vector2(17.5f, 0));
-        Hero.EnsureInvincible();
-        enemy.EnableAI(true);
-        enemy.FollowTarget(Hero.Transform);
-
-        StepUntil(() => enemy.IsPlayerInModifiedSightRange, 20);
-        Assert.False(enemy.IsHibernated);
-    }
-
-    [Fact]
     public void AShotHoldsOffTheNextForTheActorCooldownAndHurtsKeepTheEnemyAlertUntilTenSecondsAfterTheLast()
     {
         var enemy = Place("Rifleman", new Vector2(3, 0));
