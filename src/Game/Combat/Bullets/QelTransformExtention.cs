@@ -10,6 +10,20 @@ public static class QelTransformExtention
         self.LocalAngle = 0;
     }
 
+    public static void ResetLocalScale(this Transform self) => self.LocalScale = Vector2.One;
+
+    /// <summary>Onto the world's origin, or with <paramref name="isLocal"/> onto the parent's.</summary>
+    public static void ResetPosition(this Transform self, bool isLocal)
+    {
+        if (isLocal)
+            self.LocalPosition = Vector2.Zero;
+        else
+            self.Position = Vector2.Zero;
+    }
+
+    /// <summary>Keeps the depth.</summary>
+    public static void SetPosition(this Transform self, float x, float y) => self.Position = new Vector2(x, y);
+
     public static void AttachTo(this Transform self, Transform parent)
     {
         self.SetParent(parent, keepWorldPose: false);

@@ -26,7 +26,7 @@ public sealed class ElectricChainQelBullet : QelBullet
 
     public void Init(Transform source, Vector2 targetPos)
     {
-        Transform.LocalPosition = Vector2.Zero;
+        Transform.ResetPosition(isLocal: true);
         sourceTransform = source;
         endTransform = DetectTarget(targetPos) ?? endAnchorObject.Instantiate(targetPos).Transform;
         Redraw(source.Position, endTransform.Position);

@@ -148,7 +148,7 @@ public sealed class TessorObjectScatter : Component
     private void Place(DefaultObjectConfiguration entry, Vector2 position, Transform container)
     {
         if (entry.dontClone)
-            entry.go.Transform.Position = position;
+            entry.go.Transform.SetPosition(position.X, position.Y);
         else
             ChangeSortingOrder(entry.go.Instantiate(position, entry.go.Transform.Angle, container));
     }

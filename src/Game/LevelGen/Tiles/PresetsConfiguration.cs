@@ -60,7 +60,7 @@ public sealed class TileSets() : IReadable<TileSets>
         if (!autoId.NeedOptimize())
             return [tiles[(int)autoId]];
 
-        Log.Info($"Decompose:{autoId}");
+        Log.Info($"Decompose:{(int)autoId}");
         return autoId.Decompose().ConvertAll(flag => tiles[(int)flag]);
     }
 }

@@ -62,7 +62,7 @@ public class CommonSelectionDialog : UiBaseMenu
     protected void Adopt(CommonSelectionDialogItem item, int index)
     {
         item.Transform.SetParent(grid.Transform, keepWorldPose: false);
-        item.Transform.LocalScale = Vector2.One;
+        item.Transform.ResetLocalScale();
         item.Selected += OnItemSelected;
         if (index == 0)
             item.Selectable.Focus();
