@@ -28,8 +28,8 @@ public partial class EnemyStageActor
             patrol.targets = patrolTargets;
     }
 
-    /// <summary>Walks towards a transform until it is in sight.</summary>
-    public void FollowTarget(Transform target) => StartRoutine(IE_FollowTarget(target));
+    /// <summary>Walks towards a transform until it is in sight, staying awake on the way so that it does arrive.</summary>
+    public void FollowTarget(Transform target) => KeepAwakeDuring(StartRoutine(IE_FollowTarget(target)));
 
     /// <summary>Sets another top speed for some seconds, not counting those spent paused.</summary>
     public void SpeedUp(float speed, float speedUpTime)

@@ -164,6 +164,23 @@ public sealed class DecisionTests : GameTest
         Assert.Equal(enemy.sightRange, enemy.ModifiedSightRange);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEnemySentAfterTheHeroFromOutOfViewStaysAwakeUntilItArrives(bool isSent)
+    {
+        var enemy = Place("Rifleman", new Vector2(17.5f, 0));
+        Hero.EnsureInvincible();
+        enemy.EnableAI(true);
+        if (isSent)
+            enemy.FollowTarget(Hero.Transform);
+
+        StepSeconds(15);
+
+        Assert.Equal(isSent, enemy.IsPlayerInModifiedSightRange);
+        Assert.Equal(!isSent, enemy.IsHibernated);
+    }
+
     private EnemyStageActor Place(string kind, Vector2 offset)
     {
         Driver.FightLevel("Levels/GreenField");

@@ -56,7 +56,11 @@ internal sealed class Ground
         (hero, now) = (walker.Location, Time.Now);
         allowed = walker.Confines?.Intersection(area) ?? area;
         if (stage.RestrictToCameraBoudary)
-            allowed = allowed.Intersection(area with { Y = stage.Camera.GetBottomBound() });
+        {
+            // A knock-back can leave the hero below the view's bottom, which its next step undoes, so the way up stays open.
+            float bottom = MathF.Min(stage.Camera.GetBottomBound(), walker.Location.Y - CellSize);
+            allowed = allowed.Intersection(Rect.FromCorners(new Vector2(area.X, bottom), area.Max));
+        }
     }
 
     /// <summary>For when gates may have opened anywhere.</summary>
