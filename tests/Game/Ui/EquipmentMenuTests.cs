@@ -30,6 +30,29 @@ public sealed class EquipmentMenuTests : MenuTest
     }
 
     [Fact]
+    public void ANewWeaponLosesItsBadgeOnceEquippedAndTheListsBadgeGoesWithTheLastOne()
+    {
+        WeaponType[] news = [WeaponType.ShotGun, WeaponType.Rocket];
+        Press(Key.Escape);
+        foreach (var type in news)
+        {
+            user.weaponStatus.Add(new() { weaponType = type, purchased = true });
+            Game.MentorSystem.QueueMentorDisplay(MentorPosType.NewMainWeapon, type);
+        }
+        Click("Equipment");
+
+        foreach (var (index, type) in news.Index())
+        {
+            Assert.True(Part("Primary").Transform.Find("New")!.SceneObject.ActiveSelf);
+            Click(Slot("Primary", index + 1));
+            Assert.Equal(news[index..], news.Where(other => Weapon(other).Transform.Find("New")!.SceneObject.ActiveSelf));
+            Click(Weapon(type));
+        }
+
+        Assert.False(Part("Primary").Transform.Find("New")!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheFixedWeaponCannotBeMovedOutOfItsSlot()
     {
         user.weaponStatus.Add(new() { weaponType = WeaponType.ShotGun, purchased = true });

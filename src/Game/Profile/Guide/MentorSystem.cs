@@ -50,6 +50,13 @@ public class MentorSystem
 
     public void ClearQueue() => queue.Clear();
 
+    /// <summary>An item that the player has taken is news no more: its mark goes, and the badges show what is left.</summary>
+    public void MarkSeen(MentorPosType posType, Enum param0)
+    {
+        if (queue.Remove(new QueueItem(posType, param0)))
+            ApplyMentorPos();
+    }
+
     public bool NeedShowPos(MentorPosType posType, Enum? param0) => queue.Contains(new QueueItem(posType, param0));
 
     public void ShowMentorPosIfAnyExists() => ShowWhere((posType, _) => posType == MentorPosType.Any && queue.Count > 0);

@@ -41,6 +41,8 @@ public class UiDroneList : UiPicker
         var candidate = (UiBuddyStatsIcon)item;
         bool equips = candidate.IsOwned && candidate.Data.category != SelectedSlotDrone;
         User.SetDroneSlot(selectedSlotItem!.SlotIndex, equips ? candidate.Data.category : DroneCategory.None);
+        if (equips)
+            App.Game.MentorSystem.MarkSeen(MentorPosType.NewDrone, candidate.Data.category);
         Init();
         if (candidate.IsOwned)
             CloseDialog();

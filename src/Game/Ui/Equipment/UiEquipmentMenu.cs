@@ -53,6 +53,7 @@ public class UiEquipmentMenu : UiBaseMenu
     private void OnSelectHero(HeroId heroId)
     {
         User.SetSelectedHeroId(heroId);
+        App.Game.MentorSystem.MarkSeen(MentorPosType.NewHero, heroId);
         Init();
         App.Game.SaveGame();
     }
