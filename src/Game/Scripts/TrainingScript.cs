@@ -99,23 +99,38 @@ public sealed class TrainingScript : LevelScript
         lesson.targets.SetActive(true);
         foreach (var target in lesson.targets.Transform.Children)
             Arrow.AddMapArrowUpater(target);
+        int targetCount = lesson.targets.Transform.Children.Count;
+        Quest.GetEnabledTask(lesson.task)?.progressCap = Math.Max(1, targetCount);
 
         if (lesson.control is { } control)
-            yield return Wait.For(AwaitUse(lesson, control, withHand: !isAutomatic));
+            yield return Wait.For(AwaitUse(lesson, control, withHand: !isAutomatic, targetCount));
         while (lesson.targets.Transform.Children.Count > 0)
         {
             // A discharge spent before the last target falls is given back, so the lesson can be tried again.
             if (lesson.control is ControlAction.Secondary1 or ControlAction.Discharge)
                 Equip(lesson);
+            CountFallen(lesson, targetCount);
             yield return null;
         }
 
         Context.hud.radio.Clear();
-        Quest.ChangeTaskProgress(lesson.task, 1);
+        Pass(lesson.task);
         lesson.onPassed?.Invoke();
     }
 
-    private Steps AwaitUse(Lesson lesson, ControlAction control, bool withHand)
+    /// <summary>The task list shows how many targets are down; the lesson itself is only passed by <see cref="Pass"/>.</summary>
+    private void CountFallen(Lesson lesson, int targetCount) =>
+        Quest.SetTaskProgress(lesson.task, targetCount - lesson.targets.Transform.Children.Count);
+
+    private void Pass(string task)
+    {
+        if (Quest.GetEnabledTask(task) is not { } lessonTask)
+            return;
+        Quest.SetTaskProgress(task, lessonTask.progressCap);
+        lessonTask.Complete(false);
+    }
+
+    private Steps AwaitUse(Lesson lesson, ControlAction control, bool withHand, int targetCount)
     {
         Wait used = UntilMessage(lesson.proof);
         while (used.KeepWaiting && !NeedsNoProof(control))
@@ -123,6 +138,7 @@ public sealed class TrainingScript : LevelScript
             // Some buttons only appear with the loan, and have their place a frame later.
             bool hasButton = Guide.GetTargetTransform(lesson.hand) is { SceneObject.IsActive: true };
             Equip(lesson);
+            CountFallen(lesson, targetCount);
             yield return null;
             if (withHand && hasButton && !showsHand)
                 ShowHand(control, lesson.hand);

@@ -36,6 +36,32 @@ public sealed class TrainingTests : GameTest
     }
 
     [Fact]
+    public void ALessonCountsItsFallenTargetsButIsPassedOnlyOnceItsControlIsUsed()
+    {
+        Driver.FightQuest(GameConsts.FIRST_FIGHT_QUEST_ID);
+        PlayUntil("secondary");
+        var task = Quest.GetAnyTask("secondary")!;
+        var targets = Scenes.Find("Pit/Targets")!.GetAllInChildren<StageActor>();
+        StepSeconds(3);
+        Assert.Equal("Shell the pit  0/3", RowText());
+
+        foreach (var (fallen, target) in targets.Index())
+        {
+            target.Die();
+            Step(2);
+            Assert.Equal($"Shell the pit  {fallen + 1}/3", RowText());
+        }
+        StepSeconds(1);
+        Assert.Equal(TaskStatus.Active, task.status);
+
+        Host.Press(Key.D1);
+        StepUntil(() => task.isCompleted, 3);
+
+        string RowText() => Scenes.Find<UiTaskList>()!.GetAllInChildren<UiTaskItem>()
+            .Single(row => row.Task?.key == "secondary").GetAllInChildren<Label>()[0].Text;
+    }
+
+    [Fact]
     public void ALessonNamesTheControlOfTheDeviceInUse()
     {
         Driver.FightQuest(GameConsts.FIRST_FIGHT_QUEST_ID);
