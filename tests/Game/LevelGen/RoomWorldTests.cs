@@ -51,6 +51,23 @@ public sealed class RoomWorldTests : LevelGenTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBossRoomLiesFarEnoughAlongThePathsWhereverTheStartIs(bool isLoop)
+    {
+        (creator.enableMainCirclePath, creator.enalbeSubPath0, creator.enalbeSubPath1) = (isLoop, true, true);
+        (creator.maxMainPathCount, creator.minSubPathCount, creator.maxSubPathCount, creator.minBossPlayerDistance) = (12, 2, 4, 6);
+        creator.fixedRoomsSet[0].rooms =
+            [Fixed(RoomTypes.Left, GameRoomTypes.Player), Fixed(RoomTypes.LeftRight, GameRoomTypes.Boss)];
+        for (var round = 0; round < 40; round++)
+        {
+            Assert.Null(Build(creator));
+
+            Assert.InRange(StepsThroughDoors(CellOf(creator.GetPlayerLocator()), CellOf(creator.GetBossLocator()!)), 6, 16);
+        }
+    }
+
     [Fact]
     public void ABranchCellCannotHoldTwoFixedRooms()
     {
@@ -70,6 +87,28 @@ public sealed class RoomWorldTests : LevelGenTest
         (creator.worldSize, creator.enableMainCirclePath) = (new(1, 1), isLoop);
 
         Assert.Equal(Build(creator), Assert.Single(TakeErrors()));
+    }
+
+    private static IntVector2 CellOf(Transform room) => new((int)(room.Position.X / 10), (int)(room.Position.Y / 10));
+
+    /// <summary>The fewest rooms walked from one to the other, going only through doors.</summary>
+    private int StepsThroughDoors(IntVector2 from, IntVector2 to)
+    {
+        var steps = new Dictionary<IntVector2, int> { [from] = 0 };
+        var queue = new Queue<IntVector2>([from]);
+        while (queue.TryDequeue(out var cell))
+        {
+            var doors = creator.GetRoom(cell.x, cell.y)!.roomType;
+            (RoomTypes Door, IntVector2 Next)[] sides =
+                [(RoomTypes.Left, cell.Left), (RoomTypes.Right, cell.Right), (RoomTypes.Top, cell.Top), (RoomTypes.Bottom, cell.Bottom)];
+            foreach (var (_, next) in sides.Where(side => doors.HasFlag(side.Door) && !steps.ContainsKey(side.Next)))
+            {
+                steps[next] = steps[cell] + 1;
+                queue.Enqueue(next);
+            }
+        }
+
+        return steps[to];
     }
 
     private static RoomPair Fixed(RoomTypes doors, GameRoomTypes kind) =>

@@ -149,8 +149,9 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
 
         var (bossJoin, playerJoin) = (JoinOf(boss), JoinOf(player));
         var along = Math.Abs(bossJoin.Index - playerJoin.Index);
+        // A loop lists its start at both ends, so the way round is one step shorter than its list.
         if (settings.enableMainCirclePath)
-            along = Math.Min(along, mainPath.Count - along);
+            along = Math.Min(along, mainPath.Count - 1 - along);
         return along + bossJoin.Steps + playerJoin.Steps >= settings.minBossPlayerDistance;
     }
 
