@@ -59,7 +59,7 @@ public sealed class PathGraph : Component
     private bool IsFree(Vector2 point)
     {
         var room = new Outline([point], clearance);
-        foreach (var collider in Physics.World.Search(room.Measure(), obstacles.Bits))
+        foreach (var collider in Physics.World.Search(room.Measure(), obstacles.Bits, triggers: false))
         {
             if (collider.IsWall && room.Touches(collider.Outline))
                 return false;

@@ -22,8 +22,10 @@ public abstract class Collider : Component
     internal Aabb Reach;
     internal ColliderGrid.CellRange Cells;
     internal int GridSlot;
+    internal int GridEntry;
     internal int WorldSlot = -1;
     internal int FiledLayer;
+    internal bool FiledAsTrigger;
     internal Body? AttachedBody;
     internal Solver.Solid? Solid;
 

@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Vyr.Engine;
 
-/// <summary>The colliders of one layer, filed by where they are in a grid that wraps around, so the world has no edge.</summary>
+/// <summary>
+/// Colliders of one layer and kind, filed by where they are in a grid that wraps around, so the world has no edge. Each cell
+/// is a chain through one shared store of entries, which only grows when more colliders are filed at once than ever before.
+/// </summary>
 internal sealed class ColliderGrid
 {
     private const float CellSize = 2;
@@ -12,9 +15,16 @@ internal sealed class ColliderGrid
     /// <summary>A collider that covers more cells than this is tested by every search instead of being filed.</summary>
     private const int MostCells = 64;
 
-    private readonly List<Collider>?[] cells = new List<Collider>?[Side * Side];
+    /// <summary>Entry 0 stands for none, so that a fresh array of heads is all empty cells.</summary>
+    private const int None = 0;
+
+    /// <summary>The first entry of each cell, or <see cref="None"/>.</summary>
+    private readonly int[] heads = new int[Side * Side];
     private readonly List<Collider> oversized = [];
     private readonly List<Collider> members = [];
+    private Entry[] entries = new Entry[64];
+    private int firstFree = None;
+    private int used = 1;
 
     public int Count => members.Count;
 
@@ -53,13 +63,15 @@ internal sealed class ColliderGrid
         }
 
         GatherFrom(oversized, area, found);
+        var store = entries;
         for (int y = range.Bottom; y <= range.Top; y++)
         {
             for (int x = range.Left; x <= range.Right; x++)
             {
-                foreach (var collider in CollectionsMarshal.AsSpan(cells[IndexOf(x, y)]))
+                for (int at = heads[IndexOf(x, y)]; at != None; at = store[at].Next)
                 {
                     // Of the cells that both cover, only the lowest and leftmost reports the collider.
+                    var collider = store[at].Collider!;
                     if (collider.Reach.Overlaps(area)
                         && x == Math.Max(range.Left, collider.Cells.Left) && y == Math.Max(range.Bottom, collider.Cells.Bottom))
                         found.Add(collider);
@@ -88,6 +100,7 @@ internal sealed class ColliderGrid
     private void File(Collider collider, CellRange range)
     {
         collider.Cells = range;
+        collider.GridEntry = None;
         if (!range.IsFiled)
         {
             oversized.Add(collider);
@@ -97,24 +110,55 @@ internal sealed class ColliderGrid
         for (int y = range.Bottom; y <= range.Top; y++)
         {
             for (int x = range.Left; x <= range.Right; x++)
-                (cells[IndexOf(x, y)] ??= new List<Collider>(8)).Add(collider);
+            {
+                int cell = IndexOf(x, y), at = Take();
+                entries[at] = new Entry(collider, cell, heads[cell], collider.GridEntry);
+                if (heads[cell] != None)
+                    entries[heads[cell]].Previous = at;
+                heads[cell] = at;
+                collider.GridEntry = at;
+            }
         }
     }
 
     private void Unfile(Collider collider)
     {
-        var range = collider.Cells;
-        if (!range.IsFiled)
+        if (!collider.Cells.IsFiled)
         {
             oversized.RemoveBySwap(collider);
             return;
         }
 
-        for (int y = range.Bottom; y <= range.Top; y++)
+        for (int at = collider.GridEntry, sibling; at != None; at = sibling)
         {
-            for (int x = range.Left; x <= range.Right; x++)
-                cells[IndexOf(x, y)]!.RemoveBySwap(collider);
+            ref var entry = ref entries[at];
+            if (entry.Previous == None)
+                heads[entry.Cell] = entry.Next;
+            else
+                entries[entry.Previous].Next = entry.Next;
+            if (entry.Next != None)
+                entries[entry.Next].Previous = entry.Previous;
+
+            sibling = entry.Sibling;
+            entry = new Entry(null, 0, firstFree, None);
+            firstFree = at;
         }
+
+        collider.GridEntry = None;
+    }
+
+    private int Take()
+    {
+        if (firstFree != None)
+        {
+            int free = firstFree;
+            firstFree = entries[free].Next;
+            return free;
+        }
+
+        if (used == entries.Length)
+            Array.Resize(ref entries, entries.Length * 2);
+        return used++;
     }
 
     /// <summary>A block of cells, borders included.</summary>
@@ -123,5 +167,15 @@ internal sealed class ColliderGrid
         public long Count => (1L + Right - Left) * (1L + Top - Bottom);
 
         public bool IsFiled => Count <= MostCells;
+    }
+
+    /// <summary>A collider in a cell: linked both ways within the cell, and to the collider's entry in the cell before.</summary>
+    private struct Entry(Collider? collider, int cell, int next, int sibling)
+    {
+        public Collider? Collider = collider;
+        public int Cell = cell;
+        public int Next = next;
+        public int Previous = None;
+        public int Sibling = sibling;
     }
 }

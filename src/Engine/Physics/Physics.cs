@@ -31,15 +31,17 @@ public static class Physics
 
     /// <summary>
     /// Fills the start of a buffer with the nearest hits, one for each collider, and counts them. A collider that
-    /// contains the origin is hit at distance 0.
+    /// contains the origin is hit at distance 0. Without <paramref name="triggers"/>, only solids are hit.
     /// </summary>
     public static int Raycast(
-        Vector2 origin, Vector2 direction, LayerMask mask, Span<RayHit> results, float distance = float.PositiveInfinity)
+        Vector2 origin, Vector2 direction, LayerMask mask, Span<RayHit> results, float distance = float.PositiveInfinity,
+        bool triggers = true)
     {
         direction = direction.Normalized();
         distance = Math.Min(distance, LongestRay);
         int count = 0;
-        foreach (var collider in World.Search(Aabb.Between(origin, origin + direction * distance).Grown(0.01f), mask.Bits))
+        var area = Aabb.Between(origin, origin + direction * distance).Grown(0.01f);
+        foreach (var collider in World.Search(area, mask.Bits, triggers))
         {
             if (collider.Outline.Cast(origin, direction, out float along, out var normal) && along <= distance)
                 count = InsertByDistance(results, count, new RayHit(collider, origin + direction * along, normal, along));

@@ -8,7 +8,9 @@ internal sealed class PhysicsWorld
     /// <summary>The solver leaves resting solids a hair apart. Closer than this, they count as touching.</summary>
     private const float Skin = 0.025f;
 
-    private readonly ColliderGrid?[] grids = new ColliderGrid?[32];
+    // Solids and triggers of a layer are filed apart, since most searches want only solids.
+    private readonly ColliderGrid?[] solidGrids = new ColliderGrid?[32];
+    private readonly ColliderGrid?[] triggerGrids = new ColliderGrid?[32];
     private readonly List<Collider> colliders = [];
     private readonly List<Collider> stale = [];
     // Roomy from the start: a search that finds more than ever before would otherwise make garbage in the middle of a fight.
@@ -16,7 +18,8 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> met = new(256);
     private readonly List<Body> bodies = [];
     private readonly PairBook pairs = new();
-    private int occupiedLayers;
+    private int layersWithSolids;
+    private int layersWithTriggers;
 
     public Solver Solver { get; } = new();
 
@@ -46,12 +49,18 @@ internal sealed class PhysicsWorld
     public void MarkStale(Collider collider) => stale.Add(collider);
 
     /// <summary>The colliders on some layers that may overlap an area. The next search overwrites the result.</summary>
-    public ReadOnlySpan<Collider> Search(in Aabb area, int layers)
+    public ReadOnlySpan<Collider> Search(in Aabb area, int layers, bool triggers = true)
     {
         RefreshStale();
         gathered.Clear();
-        for (int left = layers & occupiedLayers; left != 0; left &= left - 1)
-            grids[BitOperations.TrailingZeroCount(left)]!.Gather(area, gathered);
+        for (int left = layers & (layersWithSolids | (triggers ? layersWithTriggers : 0)); left != 0; left &= left - 1)
+        {
+            int layer = BitOperations.TrailingZeroCount(left);
+            solidGrids[layer]?.Gather(area, gathered);
+            if (triggers)
+                triggerGrids[layer]?.Gather(area, gathered);
+        }
+
         return CollectionsMarshal.AsSpan(gathered);
     }
 
@@ -98,8 +107,8 @@ internal sealed class PhysicsWorld
                 continue;
 
             collider.UpdateShape();
-            if (collider.FiledLayer == collider.SceneObject.Layer)
-                grids[collider.FiledLayer]!.Refile(collider);
+            if (collider.FiledLayer == collider.SceneObject.Layer && collider.FiledAsTrigger == collider.IsTrigger)
+                GridOf(collider).Refile(collider);
             else
             {
                 Unfile(collider);
@@ -115,17 +124,22 @@ internal sealed class PhysicsWorld
     private void File(Collider collider)
     {
         int layer = collider.FiledLayer = collider.SceneObject.Layer;
-        (grids[layer] ??= new ColliderGrid()).Add(collider);
-        occupiedLayers |= 1 << layer;
+        bool isTrigger = collider.FiledAsTrigger = collider.IsTrigger;
+        ref var grid = ref (isTrigger ? ref triggerGrids[layer] : ref solidGrids[layer]);
+        (grid ??= new ColliderGrid()).Add(collider);
+        (isTrigger ? ref layersWithTriggers : ref layersWithSolids) |= 1 << layer;
     }
 
     private void Unfile(Collider collider)
     {
-        var grid = grids[collider.FiledLayer]!;
+        var grid = GridOf(collider);
         grid.Remove(collider);
         if (grid.Count == 0)
-            occupiedLayers &= ~(1 << collider.FiledLayer);
+            (collider.FiledAsTrigger ? ref layersWithTriggers : ref layersWithSolids) &= ~(1 << collider.FiledLayer);
     }
+
+    private ColliderGrid GridOf(Collider collider) =>
+        (collider.FiledAsTrigger ? triggerGrids : solidGrids)[collider.FiledLayer]!;
 
     private void FindTouches()
     {
@@ -160,9 +174,10 @@ internal sealed class PhysicsWorld
 
     private void FindCollisions(Collider solid)
     {
-        foreach (var other in Search(solid.Reach.Grown(Skin), Layers.MetBy(solid.FiledLayer).Bits))
+        // A trigger looks for the solids that it touches, so a solid looks only for solids.
+        foreach (var other in Search(solid.Reach.Grown(Skin), Layers.MetBy(solid.FiledLayer).Bits, triggers: false))
         {
-            bool otherLooks = other.IsTrigger || (IsPushable(other) && other.WorldSlot < solid.WorldSlot);
+            bool otherLooks = IsPushable(other) && other.WorldSlot < solid.WorldSlot;
             if (!otherLooks && AreApart(solid, other) && solid.Outline.Touches(other.Outline, Skin)
                 && pairs.Note(solid, other, isTrigger: false) is { } begun)
                 Locate(begun);

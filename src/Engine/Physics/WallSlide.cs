@@ -13,7 +13,7 @@ internal static class WallSlide
     {
         float radius = Math.Max(collider.CoreRadius, SmallestRadius) - Overlap;
         float length = move.Length();
-        var near = Physics.World.Search(new Aabb(center, center).Grown(radius + length), layers);
+        var near = Physics.World.Search(new Aabb(center, center).Grown(radius + length), layers, triggers: false);
         if (!HasWall(near))
             return move;
 

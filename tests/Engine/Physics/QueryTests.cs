@@ -63,6 +63,46 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void ARayForSolidsSeesTheWallBehindACloudOfShots()
+    {
+        var wall = Wall(new(10, -5), new(10, 5));
+        var shots = Enumerable.Range(0, 30).Select(i => Shot($"shot{i}", new Vector2(1 + i * 0.25f, 0))).ToList();
+        var hits = new RayHit[16];
+
+        Assert.Equal(16, Physics.Raycast(default, Vector2.UnitX, LayerMask.All, hits));
+        Assert.DoesNotContain(hits, hit => hit.Collider == wall);
+        Assert.Equal(1, Physics.Raycast(default, Vector2.UnitX, LayerMask.All, hits, triggers: false));
+        Assert.Equal(wall, hits[0].Collider);
+
+        shots[20].Require<CircleCollider>().IsTrigger = false;
+        Assert.Equal(2, Physics.Raycast(default, Vector2.UnitX, LayerMask.All, hits, triggers: false));
+        Assert.Equal(shots[20].SceneObject, hits[0].Collider!.SceneObject);
+    }
+
+    [Fact]
+    public void ACrowdedCellFindsEachColliderThatStaysAfterOthersLeaveAndReturn()
+    {
+        var shots = Enumerable.Range(0, 50).Select(i => Shot($"shot{i}", new Vector2(0.5f + i * 0.01f, 0.5f))).ToList();
+        var found = new Collider?[64];
+        int Count() => Physics.OverlapCircle(new Vector2(0.7f, 0.5f), 1, Layers.Mask("Shot"), found);
+
+        // Runs of neighbours leave, from both ends of the cell's chain, and come back in another order.
+        foreach (var shot in shots.Where((_, i) => i % 4 != 0).Reverse())
+            shot.SceneObject.SetActive(false);
+        Assert.Equal(13, Count());
+        foreach (var shot in shots.Where((_, i) => i % 2 == 1))
+            shot.SceneObject.SetActive(true);
+        shots[4].Transform.Position = new Vector2(30, 30);
+        Assert.Equal(13 + 25 - 1, Count());
+        Assert.Equal(37, found.Take(37).Distinct().Count());
+
+        foreach (var shot in shots.Where((_, i) => i % 2 == 0))
+            shot.SceneObject.SetActive(true);
+        shots[4].Transform.Position = new Vector2(0.6f, 0.6f);
+        Assert.Equal(50, Count());
+    }
+
+    [Fact]
     public void ATemplateKnowsItsBounds()
     {
         Write("Crate", "{ scale: 2, BoxCollider: { size: [2, 1], offset: [0, 1] } }");

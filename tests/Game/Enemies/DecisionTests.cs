@@ -24,6 +24,14 @@ public sealed class DecisionTests : GameTest
         Wall(Hero.Location - new Vector2(2, 0), Vector2.One);
         var scorer = new LineOfSightToPlayer { score = 2 };
 
+        // More bullets than the scorer keeps hits for fly between the wall and the place, and do not hide the wall.
+        for (var i = 0; i < 20; i++)
+        {
+            var bullet = new SceneObject("Bullet") { Layer = Layers.Index("EB_G") };
+            bullet.Transform.Position = Hero.Location - new Vector2(4.9f - i * 0.1f, 0);
+            bullet.Add(new CircleCollider { Radius = 0.1f, IsTrigger = true });
+        }
+
         Assert.Equal(2, scorer.Score(context, Hero.Location + new Vector2(5, 0)));
         Assert.Equal(0, scorer.Score(context, Hero.Location - new Vector2(5, 0)));
     }

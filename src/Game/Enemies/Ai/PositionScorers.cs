@@ -49,11 +49,11 @@ public sealed class LineOfSightToPlayer : TargetPositionScorer
     protected override float Score(EnemyStageActor actor, Vector2 position, StageActor target)
     {
         var toTarget = target.Location - position;
-        var count = Physics.Raycast(position, toTarget.Normalized(), LayerMask.All, hits, toTarget.Length());
+        // Only solids: among a cloud of bullets, the nearest hits would all be bullets, and a wall behind them would be missed.
+        var count = Physics.Raycast(position, toTarget.Normalized(), LayerMask.All, hits, toTarget.Length(), triggers: false);
         foreach (var hit in hits.AsSpan(0, count))
         {
-            if (hit.Collider is { IsTrigger: false, Transform: var owner }
-                && !owner.IsWithin(actor.Transform) && !owner.IsWithin(target.Transform))
+            if (hit.Collider is { Transform: var owner } && !owner.IsWithin(actor.Transform) && !owner.IsWithin(target.Transform))
             {
                 return 0;
             }
