@@ -5,12 +5,17 @@ public sealed class PickupTests : FieldTest
     private static int Money(InventoryItemType coin) => Stage.Inventory.GetItemCount(coin);
 
     [Fact]
-    public void ACrateThatIsShotScattersLootThatIsPulledInAndCounted()
+    public void ACrateThatIsShotThrowsOutAStrongboxThatScattersLootThatIsPulledInAndCounted()
     {
         var crate = Put("Props/Crate/Steel", 1.5f);
         PointAt(4, 0);
         Input.Set(MouseButton.Left, true);
         StepUntil(() => !crate.Exists(), 5);
+        Input.Set(MouseButton.Left, false);
+        var box = Assert.Single(Scenes.FindAll<DropEffect>());
+        Assert.Empty(Scenes.FindAll<CollectingItem>());
+
+        StepUntil(() => !box.Exists(), 3);
         var coins = Scenes.FindAll<CollectingItem>();
         var worth = coins.Sum(coin => coin.count);
         Assert.InRange(coins.Count, 6, 8);
