@@ -91,6 +91,22 @@ public sealed class MissionPieceTests : GameTest
         Assert.False(earshot.Exists());
     }
 
+    [Fact]
+    public void TheInnerGatesSentriesDropWhenTheBombBreachesIt()
+    {
+        Begin("quest_fortress_2");
+        var guards = Scenes.Roots.SelectMany(root => root.GetAllInChildren<RoundTripEnemyStageActor>(includeInactive: true))
+            .Where(sentry => sentry.Transform.Parent?.SceneObject.Name == "GateGuards").ToList();
+        Assert.Equal(2, guards.Count);
+        Stage.TeleportHero(guards[0].Transform.Position + new Vector2(5, -4));
+        StepSeconds(2);
+        Assert.All(guards, sentry => Assert.False(sentry.IsDead));
+
+        Quest.ChangeTaskProgress("escort", 3);
+        StepSeconds(2);
+        Assert.All(guards, sentry => Assert.True(!sentry.Exists() || sentry.IsDead));
+    }
+
     private void Begin(string questId)
     {
         Driver.FightQuest(questId);
