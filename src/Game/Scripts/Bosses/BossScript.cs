@@ -9,12 +9,8 @@ public class BossScript : Script
     /// <summary>The view stops framing the boss when the hero is farther away than this.</summary>
     private const float FramingDistance = 16;
 
-    /// <summary>The view leans this far above the boss, to keep its head clear of the bar.</summary>
-    private const float Headroom = 1.6f;
-
-    /// <summary>Twice as far as the view may lean from the hero, who must stay clear of its edge.</summary>
-    private static readonly Vector2 MaxLean = new(16, 9.2f);
-    private static readonly Wait WatchingTheDeath = Wait.Seconds(3.5f);
+    /// <summary>Seconds for which the view stays on the last form's death.</summary>
+    private const float WatchingTheDeath = 3.5f;
 
     /// <summary>Where the boss waits, from the arena's centre that it is put on.</summary>
     [Authored] private Vector2 offset;
@@ -50,7 +46,6 @@ public class BossScript : Script
 
     private List<EnemyStageActor> shields = [];
     private Routine? fight;
-    private Transform? focus;
     private bool isAwake;
     private bool isShielded;
 
@@ -130,9 +125,11 @@ public class BossScript : Script
         fight = StartRoutine(Fight());
     }
 
-    protected override void AfterFrame() => Frame(isAwake && HeroDistanceTo(Boss.Location) < FramingDistance);
-
-    protected override void WhenDisabled() => Frame(false);
+    protected override void AfterFrame()
+    {
+        if (isAwake && HeroDistanceTo(Boss.Location) < FramingDistance)
+            Frame(0);
+    }
 
     /// <summary>Runs while the boss and its parts can neither act nor be hurt.</summary>
     protected virtual Steps Entrance()
@@ -215,30 +212,20 @@ public class BossScript : Script
             phases[PhasesBegun++].onBegin?.Invoke();
     }
 
-    /// <summary>Holds the view midway between the hero and the boss. Asked every frame, as a new hero resets the view.</summary>
-    private void Frame(bool on)
+    /// <summary>Keeps the boss, and a heart that is not one of its parts, in the view.</summary>
+    private void Frame(float seconds)
     {
-        if (!on)
-        {
-            focus?.SceneObject.Destroy();
-            focus = null;
+        if (CameraRig.Current?.Get<BossFraming>() is not { } framing)
             return;
-        }
-        focus ??= new SceneObject("Boss focus").Transform;
-        var head = Heart.IndicatorTarget.Position + new Vector2(0, Headroom);
-        var hero = Stage.Hero.IfExists()?.Location ?? head;
-        focus.Position = Vector2.Clamp(head, hero - MaxLean, hero + MaxLean);
-        CameraRig.Current?.AddTarget(focus);
+        framing.Hold(Boss, seconds);
+        if (Heart.Exists() && !Heart.Transform.IsWithin(Boss.Transform))
+            framing.Hold(Heart, seconds);
     }
 
     private void LingerOnTheDeath()
     {
-        if (isLastForm && focus?.SceneObject is { } lingering)
-        {
-            focus = null;
-            CoHelper.WaitAndDo(WatchingTheDeath, lingering.Destroy);
-        }
-        Frame(false);
+        if (isLastForm)
+            Frame(WatchingTheDeath);
     }
 
     /// <summary>What happens once, when the boss's health falls below a share of its maximum.</summary>

@@ -3,22 +3,43 @@ using System.Runtime.CompilerServices;
 namespace Vyr;
 
 /// <summary>
-/// Lifts the view while a boss's head would go under the boss bar at the top of the screen, as far as the hero stays
-/// clear of the controls at the bottom.
+/// Frames the bosses being fought together with the hero: the view moves and, as far as the level allows, widens until
+/// both fit between the boss bar at the top and the controls at the bottom. An enemy with a boss bar in view counts too.
+/// Where they cannot both fit, the hero stays in view.
 /// </summary>
 public sealed class BossFraming : CameraRule
 {
+    /// <summary>A boss held for no time is held for this long, so that the order of a frame's updates does not matter.</summary>
+    private const float HoldGrace = 0.1f;
+
+    /// <summary>World units by which the view's size is near enough to the one wanted to take it.</summary>
+    private const float Settled = 0.01f;
+
     private static readonly ConditionalWeakTable<EnemyStageActor, List<SpriteRenderer>> Looks = [];
 
-    /// <summary>World units at the top of the view that the boss bar covers, with some air.</summary>
-    [Authored] private float topMargin = 1.4f;
+    /// <summary>The share of the view's height at the top that the boss bar covers, with some air.</summary>
+    [Authored] private float topShare = 0.1f;
 
-    /// <summary>World units at the bottom of the view that the hero must stay above.</summary>
-    [Authored] private float heroMargin = 2.5f;
+    /// <summary>The share of the view's height at the bottom that the controls cover, which the hero must stay above.</summary>
+    [Authored] private float bottomShare = 0.17f;
 
-    [Authored] private float smoothness = 0.25f;
+    /// <summary>The share of the view's width kept clear at each side.</summary>
+    [Authored] private float sideShare = 0.04f;
 
-    private float lift;
+    /// <summary>How far around its centre the hero must show.</summary>
+    [Authored] private float heroRadius = 0.9f;
+
+    /// <summary>How many times the level's own view height the view may grow to.</summary>
+    [Authored] private float maxZoom = 1.5f;
+
+    /// <summary>Seconds in which the view mostly catches up, when it widens and when it narrows again.</summary>
+    [Authored] private float widening = 0.35f;
+    [Authored] private float narrowing = 1.2f;
+
+    private readonly List<Held> held = [];
+    private Vector2 offset;
+    private float levelHalfHeight;
+    private float shownHalfHeight;
 
     /// <summary>Before the level's own rules, which keep the view inside the level.</summary>
     public override int Order => 3000;
@@ -36,26 +57,122 @@ public sealed class BossFraming : CameraRule
         return min.X <= max.X ? Rect.FromCorners(min, max) : null;
     }
 
-    public override Vector2 OverridePosition(float deltaTime, Vector2 position)
+    /// <summary>Keeps the boss in the frame for this frame, or for some seconds more; one that is gone by then, where it was.</summary>
+    public void Hold(EnemyStageActor boss, float seconds = 0)
     {
-        float wanted = App.FightStage is { Hero: { } hero } stage ? Wanted(stage, hero, position) : 0;
-        lift += (wanted - lift) * (smoothness > 0 && deltaTime > 0 ? 1 - MathF.Exp(-deltaTime / smoothness) : 1);
-        return position + new Vector2(0, lift);
+        var until = Time.Now + MathF.Max(seconds, HoldGrace);
+        if (Find(boss) is { } hold)
+            hold.Until = MathF.Max(hold.Until, until);
+        else
+            held.Add(new Held(boss) { Until = until });
     }
 
-    private float Wanted(FightStage stage, StageHero hero, Vector2 position)
+    public override Vector2 OverridePosition(float deltaTime, Vector2 position)
     {
-        Vector2 half = Rig.HalfExtents;
-        float top = position.Y + half.Y - topMargin;
-        float wanted = 0;
+        var camera = Rig.Camera;
+
+        // Someone else sized the view, as the settings do: that is the level's size from now on.
+        if (camera.HalfHeight != shownHalfHeight)
+            levelHalfHeight = shownHalfHeight = camera.HalfHeight;
+
+        var (centre, halfHeight) = Framing(position) ?? (position, levelHalfHeight);
+        offset += (centre - position - offset) * CatchUp(deltaTime, widening);
+        shownHalfHeight += (halfHeight - shownHalfHeight) * CatchUp(deltaTime, halfHeight > shownHalfHeight ? widening : narrowing);
+        if (MathF.Abs(halfHeight - shownHalfHeight) < Settled)
+            shownHalfHeight = halfHeight;
+        camera.HalfHeight = shownHalfHeight;
+        return position + offset;
+    }
+
+    protected override void WhenDisabled()
+    {
+        base.WhenDisabled();
+        if (Rig.Camera.HalfHeight == shownHalfHeight)
+            Rig.Camera.HalfHeight = levelHalfHeight;
+        (offset, shownHalfHeight) = (Vector2.Zero, 0);
+        held.Clear();
+    }
+
+    private static float CatchUp(float deltaTime, float lag) => lag > 0 && deltaTime > 0 ? 1 - MathF.Exp(-deltaTime / lag) : 1;
+
+    /// <summary>Where the view would show the bosses and the hero, and how large; none while there is nothing to frame.</summary>
+    private (Vector2 Centre, float HalfHeight)? Framing(Vector2 position)
+    {
+        if (App.FightStage is not { Hero: { } hero } stage || !hero.Exists() || Subjects(stage, position) is not { } bosses)
+            return null;
+
+        var heroBox = Rect.FromCenter(hero.Location, new Vector2(2 * heroRadius));
+        var box = bosses.Union(heroBox);
+        var shape = Rig.HalfExtents / Rig.Camera.HalfHeight;
+        var usable = new Vector2(1 - (2 * sideShare), 1 - topShare - bottomShare);
+        var needed = box.Size / (2 * shape * usable);
+        var halfHeight = Math.Clamp(MathF.Max(needed.X, needed.Y), levelHalfHeight, MaxHalfHeight(shape));
+
+        // The middle of the usable part of the view sits on the middle of the box, but never so that the hero leaves it.
+        var half = shape * halfHeight;
+        var centre = box.Center - new Vector2(0, half.Y * (bottomShare - topShare));
+        var low = heroBox.Max - (half * new Vector2(1 - (2 * sideShare), 1 - (2 * topShare)));
+        var high = heroBox.Min + (half * new Vector2(1 - (2 * sideShare), 1 - (2 * bottomShare)));
+        return (Vector2.Clamp(centre, Vector2.Min(low, high), high), halfHeight);
+    }
+
+    /// <summary>As wide as the zoom allows, and no wider than the level's limits, where it has some.</summary>
+    private float MaxHalfHeight(Vector2 shape)
+    {
+        var most = levelHalfHeight * maxZoom;
+        if (Rig.Get<CameraBounds>() is { area: { } area } bounds)
+        {
+            var limit = area.Grown(bounds.margin).Size / (2 * shape);
+            most = MathF.Min(most, MathF.Min(limit.X, limit.Y));
+        }
+        return MathF.Max(most, levelHalfHeight);
+    }
+
+    /// <summary>What the held bosses and the barred enemies in view cover together.</summary>
+    private Rect? Subjects(FightStage stage, Vector2 position)
+    {
+        Rect? all = null;
+        for (var index = held.Count - 1; index >= 0; index--)
+        {
+            var hold = held[index];
+            if (hold.Until < Time.Now)
+            {
+                held.RemoveAt(index);
+                continue;
+            }
+            if (hold.Boss.Exists() && OutlineOf(hold.Boss) is { } outline)
+                hold.Last = outline;
+            all = Union(all, hold.Last);
+        }
+
+        var view = Rect.FromCenter(position, 2 * Rig.HalfExtents * (levelHalfHeight / Rig.Camera.HalfHeight));
         foreach (var enemy in stage.Enemies)
         {
-            // Only a boss that stands in view, whose head alone is under the bar.
-            if (enemy.showHpBar && !enemy.IsDead && MathF.Abs(enemy.Location.X - position.X) < half.X
-                && enemy.Location.Y < top && OutlineOf(enemy) is { } outline)
-                wanted = MathF.Max(wanted, outline.Max.Y - top);
+            if (enemy.showHpBar && !enemy.IsDead && view.Contains(enemy.Location) && Find(enemy) is null)
+                all = Union(all, OutlineOf(enemy));
         }
-        float room = hero.Location.Y - (position.Y - half.Y) - heroMargin;
-        return Math.Clamp(wanted, 0, MathF.Max(0, room));
+        return all;
+    }
+
+    private Held? Find(EnemyStageActor boss)
+    {
+        foreach (var hold in held)
+        {
+            if (hold.Boss == boss)
+                return hold;
+        }
+        return null;
+    }
+
+    private static Rect? Union(Rect? a, Rect? b) => a is { } first ? (b is { } second ? first.Union(second) : first) : b;
+
+    /// <summary>A boss in the frame until a time, and what it last covered, which stays framed after it is gone.</summary>
+    private sealed class Held(EnemyStageActor boss)
+    {
+        public EnemyStageActor Boss { get; } = boss;
+
+        public float Until { get; set; }
+
+        public Rect? Last { get; set; }
     }
 }

@@ -3,6 +3,9 @@ namespace Vyr.Tests;
 /// <summary>How bosses read on the screen while they are fought.</summary>
 public sealed class BossLookTests : BossTest
 {
+    public static TheoryData<string> Bosses =>
+        ["HugeMantis", "Pyramid", "DevilFish", "DragonFlyQueen", "Fortress", "AxeBoss", "King", "Saturn"];
+
     [Theory]
     [InlineData("Pyramid")]
     [InlineData("King")]
@@ -24,14 +27,7 @@ public sealed class BossLookTests : BossTest
     }
 
     [Theory]
-    [InlineData("HugeMantis")]
-    [InlineData("Pyramid")]
-    [InlineData("DevilFish")]
-    [InlineData("DragonFlyQueen")]
-    [InlineData("Fortress")]
-    [InlineData("AxeBoss")]
-    [InlineData("King")]
-    [InlineData("Saturn")]
+    [MemberData(nameof(Bosses))]
     public void NoBulletOrWarningOutlivesABossKilledInTheMiddleOfAnAttack(string name)
     {
         Meet(name);
@@ -49,5 +45,50 @@ public sealed class BossLookTests : BossTest
             Assert.DoesNotContain(Scenes.FindAllWithTag("Warning"), mark => mark.IsActive);
             StepSeconds(3);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void TheViewShowsTheWholeBossUnderItsBarAndAHeroWhoKeepsAway(string name)
+    {
+        var boss = Meet(name);
+        Scenes.FindAll<SubFortress>().ForEach(bastion => bastion.Die());
+        foreach (var share in (float[])[1, 0.6f, 0.3f])
+        {
+            if (share < 1)
+                WearDown(share);
+            for (var moment = 0; moment < 3; moment++)
+            {
+                StepSeconds(1.5f);
+                AssertFramed(BossFraming.OutlineOf(boss)!.Value);
+            }
+        }
+    }
+
+    [Fact]
+    public void TheViewLingersOnTheDeathAndThenNarrowsToTheLevelsOwnSize()
+    {
+        var mantis = Meet("HugeMantis");
+        var size = Game.GetCameraSize();
+        StepSeconds(2);
+        Assert.True(Stage.Camera.LudraCamera.HalfHeight > size + 1);
+
+        var outline = BossFraming.OutlineOf(mantis)!.Value;
+        WearDown(0);
+        StepSeconds(2);
+        AssertFramed(outline);
+        StepSeconds(8);
+        Assert.Equal(size, Stage.Camera.LudraCamera.HalfHeight);
+    }
+
+    private static void AssertFramed(Rect boss)
+    {
+        var (centre, half) = (Stage.Camera.Location, Stage.Camera.LudraCamera.HalfSize);
+        Assert.InRange(half.Y, 6.7f, 10.2f);
+        var (top, bottom) = (centre.Y + half.Y - (0.09f * 2 * half.Y), centre.Y - half.Y + (0.14f * 2 * half.Y));
+        Assert.InRange(boss.Max.Y, bottom, top);
+        Assert.InRange(boss.Min.X, centre.X - half.X, centre.X + half.X);
+        Assert.InRange(boss.Max.X, centre.X - half.X, centre.X + half.X);
+        Assert.InRange(Hero.Location.Y, bottom, top);
     }
 }
