@@ -140,6 +140,32 @@ public sealed class WildBossTests : BossTest
         Assert.Equal(lost == "the stone" ? 1 : 2, pyramid.GetSubPyramidListCount());
     }
 
+    [Theory]
+    [InlineData("killed")]
+    [InlineData("destroyed")]
+    [InlineData("its stone destroyed")]
+    public void ASlamOfASubPyramidLostMidChaseEndsOnThePyramid(string befalls)
+    {
+        var pyramid = (Pyramid)Meet("Pyramid");
+        StepUntil(() => pyramid.subPyramidList.Count > 0);
+        pyramid.EnableAI(false);
+        var sub = pyramid.subPyramidList[0];
+        var over = 0;
+        var slam = pyramid.StartRoutine(sub.IE_SkillBodySlam(_ => over++));
+        StepSeconds(1);
+        Action lose = befalls switch
+        {
+            "killed" => sub.Die,
+            "destroyed" => sub.SceneObject.Destroy,
+            _ => sub.subPyramidEntity.SceneObject.Destroy,
+        };
+        lose();
+
+        StepSeconds(0.5f);
+        Assert.False(slam.IsRunning);
+        Assert.Equal(1, over);
+    }
+
     [Fact]
     public void ASubPyramidStopsRisingEvenIfOneStepCarriesItPastTheTop()
     {
