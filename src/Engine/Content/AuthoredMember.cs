@@ -10,11 +10,19 @@ public sealed class AuthoredMember
 
     private static readonly ConcurrentDictionary<Type, OrderedDictionary<string, AuthoredMember>> ByType = [];
 
-    private AuthoredMember(MemberInfo info, Type type, FieldInfo? storage) => (Info, Type, Storage) = (info, type, storage);
+    private AuthoredMember(MemberInfo info, Type type, FieldInfo? storage)
+    {
+        (Info, Type, Storage) = (info, type, storage);
+        HoldsTerms = info.IsDefined(typeof(TermAttribute)) || type == typeof(LocalizedText)
+            || type.GetElementType() == typeof(LocalizedText) || type.GenericTypeArguments.LastOrDefault() == typeof(LocalizedText);
+    }
 
     public MemberInfo Info { get; }
 
     public Type Type { get; }
+
+    /// <summary>Whether content writes localization terms here, one or a collection of them.</summary>
+    public bool HoldsTerms { get; }
 
     /// <summary>The field that holds the value, when there is one; copying goes through it and so runs no setter.</summary>
     internal FieldInfo? Storage { get; }

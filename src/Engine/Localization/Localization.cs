@@ -49,6 +49,27 @@ public static class Localization
     public static string Format([Term] string? term, params ReadOnlySpan<object?> args) =>
         string.Format(CultureInfo.InvariantCulture, Get(term), args);
 
+    /// <summary>The terms that a content value gives, each with its place in the file.</summary>
+    public static IEnumerable<ContentNode> TermsIn(ContentNode node) =>
+        node is ScalarNode
+            ? node.Items.Where(item => item.Text.Length > 0)
+            : ((node as MappingNode)?.Entries.Values ?? node.Items).SelectMany(TermsIn);
+
+    /// <summary>
+    /// Fails content that shows a term which no texts file defines, as a missing content file fails, since the player would
+    /// otherwise meet blank labels. Content that passes the content check always has its terms.
+    /// </summary>
+    public static void RequireTerms(AuthoredMember member, ContentNode node)
+    {
+        if (!member.HoldsTerms)
+            return;
+        foreach (var term in TermsIn(node))
+        {
+            if (!Terms.ContainsKey(term.Text))
+                throw term.Error($"There is no text for '{term.Text}': a file under {Folder}/ is missing or damaged.");
+        }
+    }
+
     internal static void Reset() => (terms, languageIndex, Changed) = (null, null, null);
 
     private static Dictionary<string, Translation> ReadTerms()

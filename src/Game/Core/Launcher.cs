@@ -24,6 +24,7 @@ public static class Launcher
     public static void Prepare(string contentFolder, int seed)
     {
         Runtime.Start(contentFolder, seed, typeof(Launcher).Assembly);
+        Resources.MemberRead += Localization.RequireTerms;
         Statics.Reset();
     }
 

@@ -55,17 +55,10 @@ internal sealed partial class ContentCheck
     [GeneratedRegex(@"\{\d+")]
     private static partial Regex Placeholder();
 
-    private static IEnumerable<ContentNode> TextsIn(ContentNode node) =>
-        node is ScalarNode
-            ? node.Items.Where(item => item.Text.Length > 0)
-            : ((node as MappingNode)?.Entries.Values ?? node.Items).SelectMany(TextsIn);
+    private static IEnumerable<ContentNode> TextsIn(ContentNode node) => Localization.TermsIn(node);
 
     private static string PlaceholdersOf(string text) =>
         string.Concat(Placeholder().Matches(text).Select(match => match.Value).Distinct().Order());
-
-    private static bool HoldsLocalizedText(Type type) =>
-        type == typeof(LocalizedText) || type.GetElementType() == typeof(LocalizedText)
-        || type.GenericTypeArguments.LastOrDefault() == typeof(LocalizedText);
 
     private void Try(Action step)
     {
@@ -97,7 +90,7 @@ internal sealed partial class ContentCheck
     {
         if (member.Info.IsDefined(typeof(SoundIdAttribute)))
             soundUses.AddRange(TextsIn(value));
-        else if (member.Info.IsDefined(typeof(TermAttribute)) || HoldsLocalizedText(member.Type))
+        else if (member.HoldsTerms)
             termUses.AddRange(TextsIn(value));
     }
 

@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace Vyr.Tests;
 
 public sealed class BootTests : GameTest
@@ -45,6 +47,39 @@ public sealed class BootTests : GameTest
         {
             yield return null;
             throw new InvalidOperationException("A fault of the code.");
+        }
+    }
+
+    [Fact]
+    public void AMissingTextsFileIsAContentFaultAndNotABlankTitle()
+    {
+        var copy = Directory.CreateTempSubdirectory("qtx-content-").FullName;
+        try
+        {
+            CopyFolder(Launcher.FindContent(), copy);
+            File.Delete(Path.Combine(copy, "Texts", "Menus.yaml"));
+            using var broken = new GameDriver(contentFolder: copy);
+            List<LogEntry> faults = [];
+            Log.Written += entry => faults.Add(entry);
+
+            broken.Boot();
+
+            broken.TakeErrors();
+            Assert.Contains(faults, fault => fault.IsContentFault && fault.Message.Contains("There is no text for 'menu."));
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+
+        static void CopyFolder(string from, string to)
+        {
+            foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            {
+                var target = Path.Combine(to, Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
         }
     }
 
