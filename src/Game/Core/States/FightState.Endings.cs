@@ -38,10 +38,8 @@ public sealed partial class FightState
     {
         foreach (var weapon in Stage.CollectedWeapons)
         {
-            if (!Game.User.UnlockWeapon(weapon))
-                continue;
-            var isSecondary = Game.WeaponDataRegistry.GetInventoryType(weapon) == WeaponInventoryType.Secondary;
-            Game.MentorSystem.QueueMentorDisplay(isSecondary ? MentorPosType.NewSubWeapon : MentorPosType.NewMainWeapon, weapon);
+            if (Game.User.UnlockWeapon(weapon))
+                Game.MentorSystem.QueueNewWeapon(weapon);
         }
         foreach (var drone in Stage.CollectedDrones)
         {

@@ -34,6 +34,10 @@ public class MentorSystem
 
     public bool HasNewMentorItem => hasNew && queue.Count > 0;
 
+    /// <summary>The kind of badge that a weapon of a list has.</summary>
+    public static MentorPosType WeaponMark(WeaponInventoryType list) =>
+        list == WeaponInventoryType.Secondary ? MentorPosType.NewSubWeapon : MentorPosType.NewMainWeapon;
+
     public void RegisterPos(MentorPosLocator mentorPosLocator, MentorPosType posType)
     {
         registry.TryAdd(posType, []);
@@ -45,6 +49,9 @@ public class MentorSystem
         hasNew = true;
         queue.Add(new QueueItem(posType, param0));
     }
+
+    public void QueueNewWeapon(WeaponType weapon) =>
+        QueueMentorDisplay(WeaponMark(App.Game.WeaponDataRegistry.GetInventoryType(weapon)), weapon);
 
     public void ClearNew() => hasNew = false;
 

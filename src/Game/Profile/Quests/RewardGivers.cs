@@ -64,8 +64,7 @@ public class WeaponRewardGiver : ListRewardGiver
         foreach (var type in weaponTypes)
         {
             if (User.UnlockWeapon(type))
-                App.Game.MentorSystem.QueueMentorDisplay(
-                    IsSecondary(type) ? MentorPosType.NewSubWeapon : MentorPosType.NewMainWeapon, type);
+                App.Game.MentorSystem.QueueNewWeapon(type);
         }
     }
 

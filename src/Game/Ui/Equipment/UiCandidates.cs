@@ -48,8 +48,7 @@ public class UiWeaponStatsIcon : UiCandidate
     {
         Data = weapon;
         Show(weapon.GetBigIcon(), Names.Get(weapon.weaponType), isUnlocked, "???");
-        bool isPrimary = weapon.inventoryType == WeaponInventoryType.Primary;
-        ShowBadges(purchased, isPrimary ? MentorPosType.NewMainWeapon : MentorPosType.NewSubWeapon, weapon.weaponType);
+        ShowBadges(purchased, MentorSystem.WeaponMark(weapon.inventoryType), weapon.weaponType);
     }
 }
 

@@ -94,7 +94,7 @@ public class UiWeaponList : UiPicker
     private void Equip(WeaponType type)
     {
         User.SetWeaponSlot(inventoryType, selectedSlotItem!.SlotIndex, type);
-        App.Game.MentorSystem.MarkSeen(IsPrimary ? MentorPosType.NewMainWeapon : MentorPosType.NewSubWeapon, type);
+        App.Game.MentorSystem.MarkSeen(MentorSystem.WeaponMark(inventoryType), type);
         Init();
         CloseDialog();
     }
