@@ -11,6 +11,7 @@ public sealed class DesktopHost : Host
         if (!HasDisplay())
             throw new NoDisplayException("Qtx needs a display to open its window, and found none.");
 
+        NativeHeap.KeepFreedMemory();
         try
         {
             using var window = new MainWindow(this);

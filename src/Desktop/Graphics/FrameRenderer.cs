@@ -3,7 +3,10 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Vyr.Desktop;
 
-/// <summary>Draws a frame: the world to its own target, that target smoothed to the window, and the UI on top.</summary>
+/// <summary>
+/// Draws a frame: the world straight to the window where <see cref="WorldScale"/> allows, else to its own target smoothed down to
+/// the window, and the UI on top.
+/// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
     /// <summary>The world's target grows in steps of this size, so that a zooming camera does not make one every frame.</summary>
@@ -25,19 +28,20 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Draw(DrawList list)
     {
-        var target = new WorldTarget(list.View, Screen.Height);
-        var texture = WorldTexture(target);
-        textures.BeginFrame();
+        var scale = new WorldScale(list.View, device.Viewport.Height);
+        textures.BeginFrame(scale.IsStraight ? scale.Magnification : 1);
+        if (scale.IsStraight)
+        {
+            world?.Dispose();
+            world = null;
+            device.Clear(ToXna(list.Background));
+            batch.Draw(list.World, scale.FromWorld, clips: false, smoothArt: !scale.IsWhole);
+        }
+        else
+        {
+            DrawThroughTarget(list);
+        }
 
-        device.SetRenderTarget(texture);
-        device.Clear(new Xna.Color(list.Background.R, list.Background.G, list.Background.B));
-        batch.Draw(list.World, target.FromWorld, clips: false);
-
-        device.SetRenderTarget(null);
-        var used = new Xna.Rectangle(0, texture.Height - target.Height, target.Width, target.Height);
-        blitter.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.LinearClamp);
-        blitter.Draw(texture, device.Viewport.Bounds, used, Xna.Color.White);
-        blitter.End();
         batch.Draw(list.Ui, Matrix3x2.Identity, clips: true);
     }
 
@@ -49,7 +53,24 @@ internal sealed class FrameRenderer : IDisposable
         textures.Dispose();
     }
 
+    private static Xna.Color ToXna(Pixel background) => new(background.R, background.G, background.B);
+
     private static int RoundUp(int size) => (size + TargetStep - 1) / TargetStep * TargetStep;
+
+    private void DrawThroughTarget(DrawList list)
+    {
+        var target = new WorldTarget(list.View, device.Viewport.Height);
+        var texture = WorldTexture(target);
+        device.SetRenderTarget(texture);
+        device.Clear(ToXna(list.Background));
+        batch.Draw(list.World, target.FromWorld, clips: false);
+
+        device.SetRenderTarget(null);
+        var used = new Xna.Rectangle(0, texture.Height - target.Height, target.Width, target.Height);
+        blitter.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.LinearClamp);
+        blitter.Draw(texture, device.Viewport.Bounds, used, Xna.Color.White);
+        blitter.End();
+    }
 
     private RenderTarget2D WorldTexture(in WorldTarget target)
     {

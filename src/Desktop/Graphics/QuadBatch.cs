@@ -28,6 +28,7 @@ internal sealed class QuadBatch : IDisposable
     private Placement? current;
     private Rect? clip;
     private Shape? shape;
+    private bool smoothArt;
 
     public QuadBatch(GraphicsDevice device, TextureStore textures)
     {
@@ -38,9 +39,14 @@ internal sealed class QuadBatch : IDisposable
             indices[i] = (short)(i / 6 * 4 + corners[i % 6]);
     }
 
-    /// <summary>The matrix leads to the pixels of the current target, counted from the bottom left.</summary>
-    public void Draw(QuadList quads, in Matrix3x2 toPixels, bool clips)
+    /// <summary>
+    /// The matrix leads to the pixels of the current target, counted from the bottom left. Smooth art samples pixel art smoothly,
+    /// as its enlarged copies are meant to be, and keeps within half a texel of each quad's edge: beyond that lie the neighbours on
+    /// its sheet.
+    /// </summary>
+    public void Draw(QuadList quads, in Matrix3x2 toPixels, bool clips, bool smoothArt = false)
     {
+        this.smoothArt = smoothArt;
         effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, 0, device.Viewport.Height, -1, 1);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
@@ -48,6 +54,9 @@ internal sealed class QuadBatch : IDisposable
 
         foreach (ref readonly var quad in quads.Quads)
         {
+            if (IsClear(quad))
+                continue;
+
             var placement = textures.Get(quad.Texture);
             var wantedClip = clips ? quad.Clip : null;
             Shape? wantedShape = quad.Solid ? new Shape(quad.A.Color with { A = 255 }, quad.Blend) : null;
@@ -56,11 +65,13 @@ internal sealed class QuadBatch : IDisposable
 
             (current, clip, shape) = (placement, wantedClip, wantedShape);
             var blend = quad.Solid ? BlendMode.Alpha : quad.Blend;
+            var inset = smoothArt && placement.Source.Filter == Engine.TextureFilter.Point ? 0.5f / placement.Scale : 0;
+            var texels = new Texels(placement, (quad.A.Texel + quad.C.Texel) / 2, inset);
             var first = 4 * count++;
-            vertices[first] = ToVertex(quad.A, blend, placement, toPixels);
-            vertices[first + 1] = ToVertex(quad.B, blend, placement, toPixels);
-            vertices[first + 2] = ToVertex(quad.C, blend, placement, toPixels);
-            vertices[first + 3] = ToVertex(quad.D, blend, placement, toPixels);
+            vertices[first] = ToVertex(quad.A, blend, texels, toPixels);
+            vertices[first + 1] = ToVertex(quad.B, blend, texels, toPixels);
+            vertices[first + 2] = ToVertex(quad.C, blend, texels, toPixels);
+            vertices[first + 3] = ToVertex(quad.D, blend, texels, toPixels);
         }
 
         Flush();
@@ -73,15 +84,17 @@ internal sealed class QuadBatch : IDisposable
         addedShape.Dispose();
     }
 
+    /// <summary>Such a quad changes nothing in any blend mode, yet would cost as much as any other to fill.</summary>
+    private static bool IsClear(in Quad quad) => (quad.A.Color.A | quad.B.Color.A | quad.C.Color.A | quad.D.Color.A) == 0;
+
     /// <summary>With premultiplied colours, an alpha of 0 adds light, so both blend modes share a batch.</summary>
-    private static VertexPositionColorTexture ToVertex(
-        in Corner corner, BlendMode blend, Placement placement, in Matrix3x2 toPixels)
+    private static VertexPositionColorTexture ToVertex(in Corner corner, BlendMode blend, in Texels texels, in Matrix3x2 toPixels)
     {
         var color = corner.Color.Premultiplied();
         return new VertexPositionColorTexture(
             new Vector3(Vector2.Transform(corner.Position, toPixels), 0),
             new Xna.Color(color.R, color.G, color.B, blend == BlendMode.Additive ? default : color.A),
-            (corner.Texel + placement.Offset) / new Vector2(placement.Page.Width, placement.Page.Height));
+            texels.OnPage(corner.Texel));
     }
 
     private void Flush()
@@ -90,7 +103,7 @@ internal sealed class QuadBatch : IDisposable
             return;
 
         device.ScissorRectangle = clip is { } area ? ToScissor(area) : device.Viewport.Bounds;
-        device.SamplerStates[0] = current!.Source.Filter == Engine.TextureFilter.Point
+        device.SamplerStates[0] = current!.Source.Filter == Engine.TextureFilter.Point && !smoothArt
             ? SamplerState.PointClamp
             : SamplerState.LinearClamp;
         effect.Texture = current.Page;
@@ -121,6 +134,16 @@ internal sealed class QuadBatch : IDisposable
         var rectangle =
             new Xna.Rectangle((int)min.X, device.Viewport.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
         return Xna.Rectangle.Intersect(rectangle, device.Viewport.Bounds);
+    }
+
+    /// <summary>Leads a quad's texels to its page, each moved towards the quad's middle by at most the inset.</summary>
+    private readonly struct Texels(Placement placement, Vector2 middle, float inset)
+    {
+        public Vector2 OnPage(Vector2 texel)
+        {
+            var moved = texel + Vector2.Clamp(middle - texel, new Vector2(-inset), new Vector2(inset));
+            return (moved * placement.Scale + placement.Offset) / new Vector2(placement.Page.Width, placement.Page.Height);
+        }
     }
 
     /// <summary>The colour and blending of a run of solid quads.</summary>

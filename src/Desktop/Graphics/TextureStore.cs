@@ -4,14 +4,17 @@ using Texture = Vyr.Engine.Texture;
 
 namespace Vyr.Desktop;
 
-/// <summary>Where a texture lies on the graphics card.</summary>
-internal sealed class Placement(Texture source, Texture2D page, Vector2 offset)
+/// <summary>Where a texture lies on the graphics card, enlarged by a whole multiple.</summary>
+internal sealed class Placement(Texture source, Texture2D page, Vector2 offset, int scale)
 {
     public Texture Source => source;
     public Texture2D Page => page;
 
-    /// <summary>Texels from the page's top left corner.</summary>
+    /// <summary>Texels of the page from its top left corner.</summary>
     public Vector2 Offset => offset;
+
+    /// <summary>Texels of the page to each of the texture's.</summary>
+    public int Scale => scale;
 
     public int Version { get; set; } = -1;
     public int LastUsed { get; set; }
@@ -21,6 +24,7 @@ internal sealed class Placement(Texture source, Texture2D page, Vector2 offset)
 /// Uploads textures when they are first drawn, or at the next frame when a scene that may show them loads, so that nothing is
 /// uploaded in the middle of a fight. Small constant ones share atlas pages, so that a frame needs few draw calls; the others get a
 /// page of their own, which is freed when they have not been drawn for a while, unless a scene that is still loaded may show them.
+/// Pixel art is kept enlarged by the frame's magnification, each of its pixels repeated into a square.
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
@@ -28,6 +32,9 @@ internal sealed class TextureStore : IDisposable
     private const int LargestShared = 1024;
     private const int MaxPages = 4;
     private const int FramesKeptUnused = 1200;
+
+    /// <summary>The longest side that every graphics card that the game runs on takes.</summary>
+    private const int LargestSide = 8192;
 
     private readonly List<Texture2D> pages = [];
     private readonly List<Shelf> shelves = [];
@@ -39,6 +46,7 @@ internal sealed class TextureStore : IDisposable
     private Pixel[] staging = [];
     private int nextShelfTop;
     private int frame;
+    private int magnification = 1;
 
     public TextureStore(GraphicsDevice device)
     {
@@ -46,15 +54,18 @@ internal sealed class TextureStore : IDisposable
         SheetPaths.Preloaded += Expect;
     }
 
-    public void BeginFrame()
+    /// <summary>Pixel art drawn from now on is kept so many times larger.</summary>
+    public void BeginFrame(int magnification)
     {
         frame++;
-        if (pages.Count > MaxPages)
+        kept.RemoveWhere(texture => !texture.HasPixels);
+        if (magnification != this.magnification)
+            Enlarge(magnification);
+        if (pages.Count > MaxPages * magnification * magnification)
             ClearAtlas();
 
         coming.ForEach(texture => Get(texture));
         coming.Clear();
-        kept.RemoveWhere(texture => !texture.HasPixels);
         for (var i = single.Count - 1; i >= 0; i--)
         {
             if (frame - single[i].LastUsed <= FramesKeptUnused || kept.Contains(single[i].Source))
@@ -97,6 +108,27 @@ internal sealed class TextureStore : IDisposable
         placement.Page.Dispose();
     }
 
+    /// <summary>Pixel art is placed again at its new size as it is drawn, and a loaded scene's at once.</summary>
+    private void Enlarge(int magnification)
+    {
+        this.magnification = magnification;
+        ClearAtlas();
+        for (var i = single.Count - 1; i >= 0; i--)
+        {
+            if (single[i].Scale == ScaleOf(single[i].Source))
+                continue;
+
+            Free(single[i]);
+            single.RemoveAt(i);
+        }
+
+        coming.AddRange(kept);
+    }
+
+    private int ScaleOf(Texture texture) => texture.Filter == Engine.TextureFilter.Point
+        ? Math.Clamp(LargestSide / Math.Max(texture.Width, texture.Height), 1, magnification)
+        : 1;
+
     /// <summary>What is still in use is placed again as it is drawn.</summary>
     private void ClearAtlas()
     {
@@ -108,15 +140,17 @@ internal sealed class TextureStore : IDisposable
 
     private Placement Place(Texture texture)
     {
+        var scale = ScaleOf(texture);
         if (texture is not { Filter: Engine.TextureFilter.Point, Version: 0, Width: <= LargestShared, Height: <= LargestShared })
         {
-            single.Add(new Placement(texture, new Texture2D(device, texture.Width, texture.Height), Vector2.Zero));
+            var page = new Texture2D(device, texture.Width * scale, texture.Height * scale);
+            single.Add(new Placement(texture, page, Vector2.Zero, scale));
             return single[^1];
         }
 
-        var (width, height) = (texture.Width + 2, texture.Height + 2);
+        var (width, height) = (texture.Width * scale + 2, texture.Height * scale + 2);
         var shelf = FindShelf(width, height);
-        shared.Add(new Placement(texture, shelf.Page, new Vector2(shelf.Used + 1, shelf.Top + 1)));
+        shared.Add(new Placement(texture, shelf.Page, new Vector2(shelf.Used + 1, shelf.Top + 1), scale));
         shelf.Used += width;
         return shared[^1];
     }
@@ -143,19 +177,29 @@ internal sealed class TextureStore : IDisposable
     /// <summary>On a shared page the edge pixels are repeated once, so that a neighbour never shows at the rim.</summary>
     private void Upload(Placement placement)
     {
-        var texture = placement.Source;
+        var (texture, scale) = (placement.Source, placement.Scale);
         var rim = placement.Offset == Vector2.Zero ? 0 : 1;
         var area = new Rectangle(
-            (int)placement.Offset.X - rim, (int)placement.Offset.Y - rim, texture.Width + 2 * rim, texture.Height + 2 * rim);
+            (int)placement.Offset.X - rim,
+            (int)placement.Offset.Y - rim,
+            texture.Width * scale + 2 * rim,
+            texture.Height * scale + 2 * rim);
         if (staging.Length < area.Width * area.Height)
             staging = new Pixel[area.Width * area.Height];
 
         for (var row = 0; row < area.Height; row++)
         {
-            var source = texture.Pixels.AsSpan(Math.Clamp(row - rim, 0, texture.Height - 1) * texture.Width, texture.Width);
             var target = staging.AsSpan(row * area.Width, area.Width);
+            var line = Math.Clamp((row - rim) / scale, 0, texture.Height - 1);
+            if (row > 0 && line == Math.Clamp((row - 1 - rim) / scale, 0, texture.Height - 1))
+            {
+                staging.AsSpan((row - 1) * area.Width, area.Width).CopyTo(target);
+                continue;
+            }
+
+            var source = texture.Pixels.AsSpan(line * texture.Width, texture.Width);
             for (var x = 0; x < source.Length; x++)
-                target[x + rim] = source[x].Premultiplied();
+                target.Slice(rim + x * scale, scale).Fill(source[x].Premultiplied());
             (target[0], target[^1]) = (target[rim], target[^(1 + rim)]);
         }
 

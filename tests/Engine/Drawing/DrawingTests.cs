@@ -90,6 +90,28 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(multiple * DrawList.PixelsPerUnit, new WorldTarget(camera.View, height).FromWorld.M11);
     }
 
+    [Theory]
+    [InlineData(960, 540, true, 1, true)]
+    [InlineData(1920, 1080, true, 1, true)]
+    [InlineData(3840, 2160, true, 1, true)]
+    [InlineData(1280, 720, false, 2, true)]
+    [InlineData(1024, 768, false, 2, true)]
+    [InlineData(640, 360, false, 1, true)]
+    [InlineData(2560, 1440, false, 3, false)]
+    public void AWindowDrawsTheWorldStraightWhereEnlargedArtCanKeepItsPixelsEven(
+        int width, int height, bool isWhole, int magnification, bool isStraight)
+    {
+        Screen.Resize(width, height);
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.Transform.Position = new Vector2(3.33f, -7.1f);
+
+        var scale = new WorldScale(camera.View, height);
+
+        Assert.Equal((isWhole, magnification, isStraight), (scale.IsWhole, scale.Magnification, scale.IsStraight));
+        Assert.True(Vector2.Distance(Vector2.Transform(camera.View.Min, scale.FromWorld), Vector2.Zero) < 0.7f);
+        Assert.True(Vector2.Distance(Vector2.Transform(camera.View.Max, scale.FromWorld), Screen.Size) < 0.7f);
+    }
+
     [Fact]
     public void AScrollingLineNeverSamplesOutsideItsSprite()
     {
