@@ -35,6 +35,22 @@ public sealed class ProfileSlotTests : MenuTest
     }
 
     [Fact]
+    public void ALoadedProfileSelectsItsFirstOpenMissionNotYetCleared()
+    {
+        OpenTitle();
+        Game.NewGame(2, "Cy");
+        var missions = Game.QuestManager.Quests.Where(quest => !quest.hidden).OrderBy(quest => quest.sortingOrder).Take(3).ToList();
+        foreach (var (index, quest) in missions.Index())
+            (quest.isActive, quest._repeatedTimes) = (true, index < 2 ? 1 : 0);
+        Game.SaveGame();
+        Game.QuestManager.SelectedQuestId = missions[0].ID;
+
+        Assert.True(Game.LoadGame(2));
+
+        Assert.Equal(missions[2].ID, Game.QuestManager.SelectedQuestId);
+    }
+
+    [Fact]
     public void NothingIsSavedBeforeAProfileIsChosen()
     {
         Driver.EnsureProfile();

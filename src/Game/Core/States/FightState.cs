@@ -145,7 +145,7 @@ public sealed partial class FightState : AbstractGameState
         if (Mode == FightMode.Arcade)
             UIHelper.ShowArcadeLoading(Game.HellManager.CurrentHellLevelSet.GetLevelSetName(), text);
         else if (Mode != FightMode.Unknown)
-            UIHelper.ShowFightLoading(Mode, text, Quest.levelBg);
+            UIHelper.ShowFightLoading(Mode, text, Quest.levelBg ?? Quest.previewImage);
     }
 
     private void StartStage(StageHero? carriedHero)

@@ -46,6 +46,16 @@ public class QuestManager
         Quests.ForEach(quest => quest.Reset());
     }
 
+    /// <summary>
+    /// Selects the first open mission that has never been cleared, so that a loaded profile's mission list opens where the
+    /// campaign stands. With every open mission cleared, the selection stays.
+    /// </summary>
+    public void SelectNextMission()
+    {
+        if (SortedQuests.Find(quest => quest is { isActive: true, repeatedTimes: 0 }) is { } next)
+            SelectedQuestId = next.ID;
+    }
+
     public Quest? GetQuestById(string? id) => Quests.Find(quest => quest.ID == id);
 
     public Quest? GetTransientQuestById(string? id) => transientQuests.Find(quest => quest.ID == id);

@@ -148,6 +148,7 @@ public class GameUserManager
         manager.Reset();
         foreach (var model in user.questStatus.quests)
             LoadSerializationModel(model, manager.GetQuestById(model.ID));
+        manager.SelectNextMission();
     }
 
     private static void LoadUnlockedHellLevels(GameUser user) => App.Game.HellManager.SetUnlockedLevels(user.passedHellLevels);

@@ -18,7 +18,9 @@ public abstract class UiLevelLoadingMenu : UiBaseMenu
             return;
         levelBg.Enabled = levelSprite != null;
         levelBg.Sprite = levelSprite;
-        levelBg.SetNativeSize();
+        // A covering picture fills the frame whatever its shape.
+        if (levelBg.Fit != ImageFit.Cover)
+            levelBg.SetNativeSize();
     }
 
     private static void Fill(Label label, string text)
