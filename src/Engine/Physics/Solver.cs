@@ -81,6 +81,7 @@ internal sealed class Solver
             world.Remove(solid.Carrier);
         else
             solid.RemoveFixtures();
+        solid.LetGo();
     }
 
     private static SolverVector ToSolver(Vector2 vector) => new(vector.X, vector.Y);
@@ -208,6 +209,12 @@ internal sealed class Solver
         }
 
         public void RemoveFixtures() => fixtures.ForEach(Carrier.Remove);
+
+        /// <summary>
+        /// The library's search tree keeps the fixtures that it no longer holds until it reuses their places, so they must
+        /// not lead back to the collider, which would keep its whole finished level alive.
+        /// </summary>
+        public void LetGo() => fixtures.ForEach(static fixture => fixture.Tag = null);
 
         private IEnumerable<Shape> Shapes(bool filled)
         {

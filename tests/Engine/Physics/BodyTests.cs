@@ -27,6 +27,29 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void WallsAndBodiesThatAreDestroyedAreNotKeptAliveByThePhysicsWorld()
+    {
+        var gone = MakeAndDestroy();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(gone, made => Assert.False(made.IsAlive));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private List<WeakReference> MakeAndDestroy()
+    {
+        SceneObject[] made = [Make("crate", "Wall", new Vector2(3, 0), new BoxCollider()), Actor("actor", default).SceneObject];
+        Step();
+        Array.ForEach(made, static made => made.Destroy());
+        Step();
+        // A search's results stay until the next search, which a running game makes every frame.
+        Physics.OverlapCircle(new Vector2(50, 50), 1, Layers.Mask("Wall"));
+        return [.. made.Select(static made => new WeakReference(made))];
+    }
+
+    [Fact]
     public void ATriggerThatIsHeldPassesActorsButNotWalls()
     {
         Wall(new(4, -5), new(4, 5));
