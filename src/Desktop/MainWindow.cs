@@ -120,6 +120,8 @@ internal sealed class MainWindow : Xna.Game
         var display = GraphicsDevice.Adapter.CurrentDisplayMode;
         if (!graphics.IsFullScreen)
             windowedSize = (Screen.Width, Screen.Height);
+        if (Screen.FullScreen && OperatingSystem.IsLinux())
+            Sdl.CoverDisplay(Window.Handle);
         graphics.IsFullScreen = Screen.FullScreen;
         graphics.PreferredBackBufferWidth = Screen.FullScreen ? display.Width : Math.Min(windowedSize.Width, display.Width);
         graphics.PreferredBackBufferHeight = Screen.FullScreen ? display.Height : Math.Min(windowedSize.Height, display.Height);

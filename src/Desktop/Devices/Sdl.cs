@@ -86,6 +86,28 @@ internal static unsafe partial class Sdl
         }
     }
 
+    /// <summary>
+    /// Moves and sizes a window over the whole of its display. Where nothing carries out a request for full screen, as without a
+    /// window manager, the window would keep its size while the game drew for the display's.
+    /// </summary>
+    public static void CoverDisplay(nint window)
+    {
+        if (GetDisplayBounds(GetWindowDisplayIndex(window), out var bounds) != 0)
+            return;
+
+        SetWindowPosition(window, bounds.X, bounds.Y);
+        SetWindowSize(window, bounds.Width, bounds.Height);
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayBounds")]
+    private static partial int GetDisplayBounds(int display, out Area area);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    private static partial void SetWindowPosition(nint window, int x, int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    private static partial void SetWindowSize(nint window, int width, int height);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
     private static partial int GetWindowDisplayIndex(nint window);
 
@@ -151,6 +173,8 @@ internal static unsafe partial class Sdl
         public delegate* unmanaged<void*, byte*, int, void> Callback;
         public void* State;
     }
+
+    private readonly record struct Area(int X, int Y, int Width, int Height);
 
     private readonly record struct DisplayMode(uint Format, int Width, int Height, int RefreshRate, nint DriverData);
 }
