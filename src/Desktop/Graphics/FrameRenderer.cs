@@ -28,8 +28,8 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Draw(DrawList list)
     {
-        var scale = new WorldScale(list.View, device.Viewport.Height);
-        textures.BeginFrame(scale.IsStraight ? scale.Magnification : 1);
+        var scale = new WorldScale(list.View, device.Viewport.Width, device.Viewport.Height);
+        textures.BeginFrame(scale.Magnification);
         if (scale.IsStraight)
         {
             world?.Dispose();

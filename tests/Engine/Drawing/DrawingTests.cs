@@ -91,21 +91,26 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
-    [InlineData(960, 540, true, 1, true)]
-    [InlineData(1920, 1080, true, 1, true)]
-    [InlineData(3840, 2160, true, 1, true)]
-    [InlineData(1280, 720, false, 2, true)]
-    [InlineData(1024, 768, false, 2, true)]
-    [InlineData(640, 360, false, 1, true)]
-    [InlineData(2560, 1440, false, 3, false)]
+    [InlineData(960, 540, 1, true, 1, true)]
+    [InlineData(1920, 1080, 1, true, 1, true)]
+    [InlineData(1920, 1080, 1.25f, false, 1, false)]
+    [InlineData(3840, 2160, 1, true, 1, true)]
+    [InlineData(1280, 720, 1, false, 2, true)]
+    [InlineData(1280, 720, 1.2f, false, 2, true)]
+    [InlineData(1280, 720, 4f / 3, true, 2, true)]
+    [InlineData(1280, 720, 1.6f, false, 2, false)]
+    [InlineData(1024, 768, 1, false, 2, true)]
+    [InlineData(640, 360, 1, false, 1, true)]
+    [InlineData(2560, 1440, 1, false, 1, false)]
     public void AWindowDrawsTheWorldStraightWhereEnlargedArtCanKeepItsPixelsEven(
-        int width, int height, bool isWhole, int magnification, bool isStraight)
+        int width, int height, float zoomedOut, bool isWhole, int magnification, bool isStraight)
     {
         Screen.Resize(width, height);
         var camera = new SceneObject("Camera").Add<Camera>();
         camera.Transform.Position = new Vector2(3.33f, -7.1f);
+        camera.HalfHeight *= zoomedOut;
 
-        var scale = new WorldScale(camera.View, height);
+        var scale = new WorldScale(camera.View, width, height);
 
         Assert.Equal((isWhole, magnification, isStraight), (scale.IsWhole, scale.Magnification, scale.IsStraight));
         Assert.True(Vector2.Distance(Vector2.Transform(camera.View.Min, scale.FromWorld), Vector2.Zero) < 0.7f);
