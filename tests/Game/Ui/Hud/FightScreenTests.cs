@@ -146,15 +146,28 @@ public sealed class FightScreenTests : FieldTest
     }
 
     [Fact]
-    public void TheReviveDialogCannotBeEscapedAndGivingUpLosesTheMission()
+    public void TheBackKeyGivesUpTheReviveOnlyOnceTheOfferHasShownAndNeverPauses()
+    {
+        EnterField(HeroId.Mantis);
+        Kill(Hero);
+        StepUntil(() => IsShown("WatchAdToRebornDialog"));
+        Host.Press(Key.Escape);
+        StepSeconds(0.2f);
+        Assert.Equal((true, false), (IsShown("WatchAdToRebornDialog"), IsShown("PauseMenu")));
+
+        StepSeconds(1);
+        Host.Press(Key.Escape);
+        StepUntil(() => IsShown("FailRewardMenu"));
+        Assert.False(IsShown("PauseMenu"));
+    }
+
+    [Fact]
+    public void GivingUpTheReviveLosesTheMission()
     {
         EnterField(HeroId.Mantis);
         Kill(Hero);
         StepUntil(() => IsShown("WatchAdToRebornDialog"));
         StepSeconds(1);
-        Host.Press(Key.Escape);
-        StepSeconds(0.5f);
-        Assert.False(IsShown("PauseMenu"));
 
         Click("GiveUp");
         StepUntil(() => IsShown("FailRewardMenu"));
