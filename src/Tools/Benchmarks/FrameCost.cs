@@ -6,7 +6,7 @@ namespace Vyr.Tools.Benchmarks;
 internal readonly record struct FrameCost(double MeanMs, double P99Ms, double WorstMs, double BytesPerFrame)
 {
     private const int WarmUpFrames = 1200;
-    private const int MeasuredFrames = 1000;
+    public const int MeasuredFrames = 1000;
 
     /// <param name="prepare">Runs before each frame, off the clock.</param>
     public static FrameCost Of(Action frame, Action? prepare = null)

@@ -15,10 +15,11 @@ internal static class Storm
         var hero = driver.FightLevel("Levels/GreenField").Hero!;
         hero.Location = App.Game.Stage.World.Area.Center;
         hero.EnsureInvincible();
+        var enemies = new List<EnemyStageActor>();
         for (var i = 0; i < EnemyCount; i++)
         {
             var place = hero.Location + Maths.Direction(i * 6) * Rng.Range(3f, 6f);
-            Resources.Load<SceneObject>($"Enemies/{Kinds[i % Kinds.Length]}/1").Instantiate(place);
+            enemies.Add(Resources.Load<SceneObject>($"Enemies/{Kinds[i % Kinds.Length]}/1").Instantiate(place).Require<EnemyStageActor>());
         }
 
         var source = new SceneObject("Storm").Add(new QelLinearShot
@@ -29,12 +30,25 @@ internal static class Storm
         });
         source.Init(source.Transform);
 
-        return FrameCost.Of(() =>
-        {
-            TopUp(source, hero.Location, bullets);
-            driver.Host.Step();
-            driver.Host.Draw();
-        });
+        var (bulletCounts, enemyCounts) = (new List<int>(), new List<int>());
+        var cost = FrameCost.Of(
+            () =>
+            {
+                TopUp(source, hero.Location, bullets);
+                driver.Host.Step();
+                driver.Host.Draw();
+            },
+            prepare: () =>
+            {
+                bulletCounts.Add(QelBulletManager.instance.ActiveBulletCount);
+                enemyCounts.Add(enemies.Count(enemy => enemy.Exists() && !enemy.IsDead && !enemy.IsHibernated));
+            });
+
+        // The figure only means something while the storm is as big as it says.
+        int Fewest(List<int> counts) => counts.TakeLast(FrameCost.MeasuredFrames).Min();
+        Console.Error.WriteLine(
+            $"  storm of {bullets}: at least {Fewest(bulletCounts)} bullets in flight and {Fewest(enemyCounts)} enemies awake");
+        return cost;
     }
 
     private static void TopUp(QelBaseShot source, Vector2 center, int bullets)
