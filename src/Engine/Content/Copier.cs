@@ -14,17 +14,14 @@ internal sealed class Copier
 
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Original, Component Copy, CopyPlan Plan)> components = [];
+    private bool makesTemplates;
 
     /// <summary>Copies the tree under a member's object, outside any scene and with no hook run.</summary>
     public static T CopyTree<T>(T member)
-        where T : SceneMember
-    {
-        var copier = Borrow();
-        copier.CopyStructure(member.SceneObject);
-        foreach (var (original, copy, plan) in copier.components)
-            plan.Fill(original, copy, copier);
-        return copier.Finish((T)copier.copies[member]);
-    }
+        where T : SceneMember => Borrow().Copy(member, asTemplate: false);
+
+    /// <summary>Copies a template into an inert tree that is let go, which compiles every plan that copying it needs.</summary>
+    public static void Rehearse(SceneObject template) => Borrow().Copy(template, asTemplate: true);
 
     public static T CopyAsset<T>(T asset)
         where T : Asset
@@ -107,9 +104,19 @@ internal sealed class Copier
         return result;
     }
 
+    private T Copy<T>(T member, bool asTemplate)
+        where T : SceneMember
+    {
+        makesTemplates = asTemplate;
+        CopyStructure(member.SceneObject);
+        foreach (var (original, copy, plan) in components)
+            plan.Fill(original, copy, this);
+        return Finish((T)copies[member]);
+    }
+
     private SceneObject CopyStructure(SceneObject original)
     {
-        var copy = new SceneObject(original.Name, isTemplate: false)
+        var copy = new SceneObject(original.Name, isTemplate: makesTemplates)
         {
             Tag = original.Tag,
             Layer = original.Layer,

@@ -7,6 +7,8 @@ public static class Resources
 {
     private static readonly Dictionary<string, object> Loaded = [];
     private static readonly List<string> LoadedInThisCall = [];
+    private static readonly List<string> ToRehearse = [];
+    private static bool notesRehearsals;
 
     // What each resource named while its fields were read, so that a scene can tell which sheets it may show.
     private static readonly Dictionary<string, Mentions> MentionsOf = [];
@@ -84,7 +86,10 @@ public static class Resources
         Reading.Push(MentionsOf[path.Text] = new Mentions());
         try
         {
-            return Build(path.Text, description, expected);
+            var built = Build(path.Text, description, expected);
+            if (depth == 1 && notesRehearsals)
+                ToRehearse.AddRange(LoadedInThisCall.Where(loaded => loaded != path.Text));
+            return built;
         }
         catch
         {
@@ -99,6 +104,30 @@ public static class Resources
             if (--depth == 0)
                 LoadedInThisCall.Clear();
         }
+    }
+
+    /// <summary>From now on, notes the templates that loaded resources name, for <see cref="RehearseNoted"/>.</summary>
+    public static void NoteRehearsals()
+    {
+        ToRehearse.Clear();
+        notesRehearsals = true;
+    }
+
+    /// <summary>
+    /// Copies once each template noted since <see cref="NoteRehearsals"/>, and stops noting. A level's first copy of an enemy,
+    /// a weapon or a bullet then finds its copying compiled, which would otherwise hold up a frame of the fight. A resource
+    /// that was asked for itself is left out, since it is usually copied straight away.
+    /// </summary>
+    public static void RehearseNoted()
+    {
+        foreach (var path in ToRehearse)
+        {
+            if (Loaded.TryGetValue(path, out var resource) && resource is SceneObject template)
+                Copier.Rehearse(template);
+        }
+
+        ToRehearse.Clear();
+        notesRehearsals = false;
     }
 
     /// <summary>The sheets that loaded resources named, themselves or through the resources that they named in turn.</summary>
@@ -131,6 +160,8 @@ public static class Resources
     internal static void Reset()
     {
         Loaded.Clear();
+        ToRehearse.Clear();
+        notesRehearsals = false;
         MentionsOf.Clear();
         MemberRead = null;
         InstanceRead = null;

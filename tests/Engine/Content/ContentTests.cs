@@ -117,6 +117,23 @@ public sealed class ContentTests : EngineTest
         Assert.Contains("extends itself", Assert.Throws<ContentException>(() => Resources.Load<SceneObject>("C")).Message);
     }
 
+    [Fact]
+    public void RehearsingTheTemplatesThatALoadNamedLeavesNoLiveObjectAndTheirCopiesAsBefore()
+    {
+        Write("Shot", "Gadget: { power: 4, parts: [{ size: 2 }] }");
+        Write("Gun", "Gadget: { spare: Shot }");
+
+        Resources.NoteRehearsals();
+        var template = Resources.Load<Gadget>("Gun").spare!;
+        Resources.RehearseNoted();
+        Assert.Equal(0, Scenes.ObjectCount);
+
+        var shot = template.Instantiate();
+        Assert.Equal((4, 2), (shot.power, shot.parts[0].size));
+        Assert.NotSame(template.parts[0], shot.parts[0]);
+        Assert.Equal(1, Scenes.ObjectCount);
+    }
+
     public class Gadget : Component
     {
         public int power;

@@ -57,7 +57,9 @@ public sealed partial class FightState : AbstractGameState
 
         var loadStart = Time.Now;
         var carriedHero = IsRun && savedHero.Exists() ? savedHero : null;
+        Resources.NoteRehearsals();
         yield return CoHelper.StartCo(Stage.Load(carriedHero));
+        Resources.RehearseNoted();
         if (Stage.World.Failure is { } failure)
         {
             GiveUpLoading(failure);
