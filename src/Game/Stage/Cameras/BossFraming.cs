@@ -27,14 +27,14 @@ public sealed class BossFraming : CameraRule
     [Authored] private float sideShare = 0.04f;
 
     /// <summary>How far around its centre the hero must show.</summary>
-    [Authored] private float heroRadius = 0.9f;
+    [Authored] private float heroRadius = 1.5f;
 
     /// <summary>How many times the level's own view height the view may grow to.</summary>
     [Authored] private float maxZoom = 1.5f;
 
     /// <summary>Seconds in which the view mostly catches up, when it widens and when it narrows again.</summary>
     [Authored] private float widening = 0.35f;
-    [Authored] private float narrowing = 1.2f;
+    [Authored] private float narrowing = 1;
 
     private readonly List<Held> held = [];
     private Vector2 offset;
@@ -108,13 +108,22 @@ public sealed class BossFraming : CameraRule
         var needed = box.Size / (2 * shape * usable);
         var halfHeight = Math.Clamp(MathF.Max(needed.X, needed.Y), levelHalfHeight, MaxHalfHeight(shape));
 
-        // The middle of the usable part of the view sits on the middle of the box, but never so that the hero leaves it.
+        // Midway between where the view would follow the hero and the middle of the box, as near as that keeps the box in the
+        // usable part of the view; along an axis where the box cannot fit, its middle, as near as that keeps the hero in it.
         var half = shape * halfHeight;
-        var centre = box.Center - new Vector2(0, half.Y * (bottomShare - topShare));
-        var low = heroBox.Max - (half * new Vector2(1 - (2 * sideShare), 1 - (2 * topShare)));
-        var high = heroBox.Min + (half * new Vector2(1 - (2 * sideShare), 1 - (2 * bottomShare)));
-        return (Vector2.Clamp(centre, Vector2.Min(low, high), high), halfHeight);
+        var toTop = half * new Vector2(1 - (2 * sideShare), 1 - (2 * topShare));
+        var toBottom = half * new Vector2(1 - (2 * sideShare), 1 - (2 * bottomShare));
+        var middle = box.Center - new Vector2(0, half.Y * (bottomShare - topShare));
+        var preferred = Vector2.Lerp(position, middle, 0.5f);
+        var (fitLow, fitHigh) = (box.Max - toTop, box.Min + toBottom);
+        var (heroLow, heroHigh) = (heroBox.Max - toTop, heroBox.Min + toBottom);
+        return (new Vector2(
+            Place(preferred.X, middle.X, fitLow.X, fitHigh.X, heroLow.X, heroHigh.X),
+            Place(preferred.Y, middle.Y, fitLow.Y, fitHigh.Y, heroLow.Y, heroHigh.Y)), halfHeight);
     }
+
+    private static float Place(float preferred, float middle, float fitLow, float fitHigh, float heroLow, float heroHigh) =>
+        fitLow <= fitHigh ? Math.Clamp(preferred, fitLow, fitHigh) : Math.Clamp(middle, MathF.Min(heroLow, heroHigh), heroHigh);
 
     /// <summary>As wide as the zoom allows, and no wider than the level's limits, where it has some.</summary>
     private float MaxHalfHeight(Vector2 shape)

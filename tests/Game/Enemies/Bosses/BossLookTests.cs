@@ -77,7 +77,7 @@ public sealed class BossLookTests : BossTest
         WearDown(0);
         StepSeconds(2);
         AssertFramed(outline);
-        StepSeconds(8);
+        StepSeconds(10);
         Assert.Equal(size, Stage.Camera.LudraCamera.HalfHeight);
     }
 
