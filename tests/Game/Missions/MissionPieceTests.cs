@@ -13,9 +13,9 @@ public sealed class MissionPieceTests : GameTest
         float start = Stage.StageTime;
         Quest.ChangeTaskProgress("salvage", 1);
 
-        StepUntil(() => Quest.status == QuestStatus.Failed, maxSeconds: 100);
+        StepUntil(() => Quest.status == QuestStatus.Failed, maxSeconds: 130);
 
-        Assert.InRange(Stage.StageTime - start, 79, 82);
+        Assert.InRange(Stage.StageTime - start, 109, 112);
     }
 
     [Fact]
