@@ -243,12 +243,25 @@ public sealed class WildBossTests : BossTest
         WearDown(0.7f);
         AwaitPatterns(typeof(QelFullScreenShot), typeof(QelRandomSpiralShot), typeof(QelSpiralNwayShot));
 
+        var deaths = fish.SceneObject.Add<DeathCounter>();
         WearDown(0);
         PauseFor(1);
         StepSeconds(8);
         Assert.True(fish.Exists() && fish.IsDead);
         Assert.Equal("BaseDec2", fish.eye.Require<SpriteRenderer>().SortingLayer);
         Assert.Empty(QelBulletManager.instance.ActiveBullets);
+
+        fish.ApplyDamage(DamageType.Physical, 1e6f);
+        Stage.KillAllEnemies();
+        StepSeconds(1);
+        Assert.Equal(1, deaths.Count);
+    }
+
+    private sealed class DeathCounter : Component
+    {
+        public int Count { get; private set; }
+
+        public void OnKilled() => Count++;
     }
 
     [Fact]
