@@ -7,7 +7,11 @@ public class UiShopItem : UiOffer<ShopItem>
     [Authored] private SceneObject? newMark;
     [Authored] private SceneObject? lockedMark;
 
+    /// <summary>How far a locked entry's title moves down to the entry's middle, as no price stands under it.</summary>
+    [Authored] private float lockedTitleDrop;
+
     private ShopItem viewData = null!;
+    private Vector2? titleAt;
 
     public override object Conf => viewData.conf;
 
@@ -15,6 +19,7 @@ public class UiShopItem : UiOffer<ShopItem>
     {
         (viewData, Index) = (item, index);
         title.Text = item.unlocked || item.lockedTitle.Length == 0 ? item.conf.ToString() : item.lockedTitle;
+        PlaceTitle(item.unlocked);
         icon.Sprite = item.unlocked ? item.conf.icon : null;
         var state = item.owned ? OfferState.Complete
             : item.unlocked && App.Game.User.inventory.CanBuy(item.conf.costs) ? OfferState.Affordable
@@ -53,6 +58,13 @@ public class UiShopItem : UiOffer<ShopItem>
             return;
         Celebrate(item.conf.ToString(), item.conf.icon);
         Messages.Send(MessageNames.SHOP_PURCHASE_SUCCESS, this, item);
+    }
+
+    private void PlaceTitle(bool unlocked)
+    {
+        var rect = UiRect.Of(title.SceneObject);
+        titleAt ??= rect.AnchoredPosition;
+        rect.AnchoredPosition = titleAt.Value - new Vector2(0, unlocked ? 0 : lockedTitleDrop);
     }
 }
 
