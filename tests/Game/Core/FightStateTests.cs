@@ -9,6 +9,9 @@ public sealed class FightStateTests : GameTest
 
     private static int Savings => Game.userManager.LoadUser(0)!.inventory.GetItemCount(Copper);
 
+    /// <summary>What the run's purse held as its last fight ended: the coins handed over, and any that the hero drove over.</summary>
+    private int purse;
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -73,7 +76,8 @@ public sealed class FightStateTests : GameTest
         }
 
         Assert.Same(heroes[0], heroes[1]);
-        Assert.Equal((false, before + 80), (run.HasStarted, Savings));
+        Assert.True(purse >= 80, $"The second fight began without the first one's coins: {purse}.");
+        Assert.Equal((false, before + purse), (run.HasStarted, Savings));
         Assert.Equal(winsLast, log.Contains("Achieve ACHIEVEMENT_MASTER_OF_SHOOTING"));
     }
 
@@ -103,7 +107,8 @@ public sealed class FightStateTests : GameTest
 
         Assert.Same(heroes[0], heroes[1]);
         Assert.Same(Game.preFightState, Game.CurrentState);
-        Assert.Equal((false, before + 80, 1), (heroes[0].Exists(), Savings, Time.Scale));
+        Assert.True(purse >= 80, $"The second fight began without the first one's coins: {purse}.");
+        Assert.Equal((false, before + purse, 1), (heroes[0].Exists(), Savings, Time.Scale));
         Assert.Equal(winsLast, Scenes.Find<UiCreditsMenu>() is not null);
         Assert.Equal(winsLast ? "credits_theme" : "hub_theme", Audio.CurrentMusic);
 
@@ -172,6 +177,7 @@ public sealed class FightStateTests : GameTest
     {
         StepUntil(() => Game.fightState.IsRunning);
         Stage.Inventory.AddItem(Copper, 40);
+        purse = Stage.Inventory.GetItemCount(Copper);
         End(won);
         return Hero;
     }
