@@ -62,6 +62,24 @@ public sealed class RunTests : MenuTest
         Assert.False(heroes.Single().Exists());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void ALostChallengeRunCountsTheLevelsItWon(int won)
+    {
+        UseChallenges([.. Enumerable.Range(0, 8).Select(i => Level($"arena{i}"))]);
+        Click("Challenge");
+        for (int level = 0; level <= won; level++)
+        {
+            Click("Go");
+            WaitForFight();
+            EndFight(won: level < won, "ChallengeModeMenu");
+        }
+
+        Assert.NotNull(Part("Lost"));
+        Assert.Equal($"{won}", Part("Current").Require<Label>().Text);
+    }
+
     [Fact]
     public void ARunAbandonedLateDoesNotSpoilTheNext()
     {

@@ -82,7 +82,11 @@ public class UiChallengeModeMenu : UiBaseMenu
         defeatContainer.SetActive(!Run.HasStarted && !isWon);
         ButtonGo.SetActive(Run.HasStarted);
         defaultFocusedObject = Run.HasStarted ? ButtonGo : ButtonBack;
-        currentIndex.Text = $"{Run.CurrentChallengeIndex + (isWon ? 1 : 0)}";
+        // A lost run has already moved past the level it lost, so it counts the levels won instead.
+        int reached = Run.HasStarted || isWon
+            ? Run.CurrentChallengeIndex + (isWon ? 1 : 0)
+            : Run.Challenges.Count(level => level.status == QuestStatus.Success);
+        currentIndex.Text = $"{reached}";
         challengeCount.Text = $"{Run.Challenges.Count}";
     }
 
