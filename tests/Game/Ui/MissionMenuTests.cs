@@ -38,6 +38,28 @@ public sealed class MissionMenuTests : MenuTest
         Assert.Equal(["second"], TaskRows);
     }
 
+    [Fact]
+    public void TheTaskListSpeaksTheLanguageChosenMidFight()
+    {
+        Deploy();
+        var row = Scenes.Find<UiTaskList>()!.GetAllInChildren<UiTaskItem>()[0];
+        row.Task!.statusMessage = new LocalizedText("coast.task.guns");
+        row.UpdateView(row.Task);
+        var text = row.GetAllInChildren<Label>().Single(label => label.Text == row.Task.GetStatusMessage());
+
+        try
+        {
+            Localization.Language = App.langs[1].name;
+            StepSeconds(0.5f);
+            Assert.Equal(row.Task.GetStatusMessage(), text.Text);
+            Assert.StartsWith("摧毁", text.Text);
+        }
+        finally
+        {
+            Localization.Language = App.langs[0].name;
+        }
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]

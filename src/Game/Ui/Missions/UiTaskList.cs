@@ -19,6 +19,7 @@ public class UiTaskList : Component
         UpdateList();
         quest.OnTaskProgressChanged += OnTaskProgressChanged;
         quest.OnTaskStatusChanged += OnTaskStatusChanged;
+        Localization.Changed += Retranslate;
         if (IsActiveAndEnabled)
             co = StartRoutine(AnimateChanges());
     }
@@ -27,6 +28,7 @@ public class UiTaskList : Component
     {
         quest?.OnTaskProgressChanged -= OnTaskProgressChanged;
         quest?.OnTaskStatusChanged -= OnTaskStatusChanged;
+        Localization.Changed -= Retranslate;
         quest = null;
         taskStatusQueue.Clear();
         StopRoutine(co);
@@ -50,6 +52,16 @@ public class UiTaskList : Component
     private void OnTaskStatusChanged(TaskStatus before, Task task, Quest owner) => taskStatusQueue.Enqueue(task);
 
     private void OnTaskProgressChanged(float before, Task task, Quest owner) => RowOf(task)?.UpdateView(task);
+
+    // The language can change in the pause menu, mid-fight.
+    private void Retranslate()
+    {
+        foreach (var row in items)
+        {
+            if (row.Task is { } task)
+                row.UpdateView(task);
+        }
+    }
 
     private UiTaskItem? RowOf(Task task) => items.Find(row => row.Task == task);
 
