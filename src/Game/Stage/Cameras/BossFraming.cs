@@ -154,10 +154,12 @@ public sealed class BossFraming : CameraRule
             all = Union(all, hold.Last);
         }
 
-        var view = Rect.FromCenter(position, 2 * Rig.HalfExtents * (levelHalfHeight / Rig.Camera.HalfHeight));
+        // What the screen shows now, and where the view would follow the hero: a boss may come into either.
+        var (shown, followed) = (Rect.FromCenter(Rig.Position, 2 * Rig.HalfExtents), Rect.FromCenter(position, 2 * Rig.HalfExtents));
         foreach (var enemy in stage.Enemies)
         {
-            if (enemy.showHpBar && !enemy.IsDead && view.Contains(enemy.Location) && Find(enemy) is null)
+            if (enemy.showHpBar && !enemy.IsDead && (shown.Contains(enemy.Location) || followed.Contains(enemy.Location))
+                && Find(enemy) is null)
                 all = Union(all, OutlineOf(enemy));
         }
         return all;
