@@ -16,6 +16,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly TextureStore textures;
     private readonly QuadBatch batch;
     private readonly SpriteBatch blitter;
+    private readonly GroundCache ground;
     private RenderTarget2D? world;
 
     public FrameRenderer(GraphicsDevice device)
@@ -24,6 +25,7 @@ internal sealed class FrameRenderer : IDisposable
         textures = new TextureStore(device);
         batch = new QuadBatch(device, textures);
         blitter = new SpriteBatch(device);
+        ground = new GroundCache(device, batch, textures);
     }
 
     public void Draw(DrawList list)
@@ -34,20 +36,24 @@ internal sealed class FrameRenderer : IDisposable
         {
             world?.Dispose();
             world = null;
+            var quads = list.World.Quads;
+            ground.Prepare(quads[..list.World.GroundCount], scale.FromWorld, smoothArt: !scale.IsWhole);
             device.Clear(ToXna(list.Background));
-            batch.Draw(list.World, scale.FromWorld, clips: false, smoothArt: !scale.IsWhole);
+            ground.Draw(quads[..list.World.GroundCount], scale.FromWorld, smoothArt: !scale.IsWhole);
+            batch.Draw(quads[list.World.GroundCount..], scale.FromWorld, clips: false, smoothArt: !scale.IsWhole);
         }
         else
         {
             DrawThroughTarget(list);
         }
 
-        batch.Draw(list.Ui, Matrix3x2.Identity, clips: true);
+        batch.Draw(list.Ui.Quads, Matrix3x2.Identity, clips: true);
     }
 
     public void Dispose()
     {
         world?.Dispose();
+        ground.Dispose();
         blitter.Dispose();
         batch.Dispose();
         textures.Dispose();
@@ -63,7 +69,7 @@ internal sealed class FrameRenderer : IDisposable
         var texture = WorldTexture(target);
         device.SetRenderTarget(texture);
         device.Clear(ToXna(list.Background));
-        batch.Draw(list.World, target.FromWorld, clips: false);
+        batch.Draw(list.World.Quads, target.FromWorld, clips: false);
 
         device.SetRenderTarget(null);
         var used = new Xna.Rectangle(0, texture.Height - target.Height, target.Width, target.Height);

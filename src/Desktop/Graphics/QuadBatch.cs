@@ -44,7 +44,7 @@ internal sealed class QuadBatch : IDisposable
     /// as its enlarged copies are meant to be, and keeps within half a texel of each quad's edge: beyond that lie the neighbours on
     /// its sheet.
     /// </summary>
-    public void Draw(QuadList quads, in Matrix3x2 toPixels, bool clips, bool smoothArt = false)
+    public void Draw(ReadOnlySpan<Quad> quads, in Matrix3x2 toPixels, bool clips, bool smoothArt = false)
     {
         this.smoothArt = smoothArt;
         effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, 0, device.Viewport.Height, -1, 1);
@@ -52,7 +52,7 @@ internal sealed class QuadBatch : IDisposable
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = rasterizer;
 
-        foreach (ref readonly var quad in quads.Quads)
+        foreach (ref readonly var quad in quads)
         {
             if (IsClear(quad))
                 continue;

@@ -11,11 +11,21 @@ public sealed class QuadList
     /// <summary>The clip rectangle given to the quads that are added from now on.</summary>
     public Rect? Clip { get; set; }
 
+    /// <summary>
+    /// How many of the first quads show the ground alone. They stay the same while the view moves within them, so that a host may
+    /// keep them drawn from one frame to the next.
+    /// </summary>
+    public int GroundCount { get; private set; }
+
     public void Clear()
     {
         Count = 0;
+        GroundCount = 0;
         Clip = null;
     }
+
+    /// <summary>Called by whoever drew the ground first: what has been added so far is ground.</summary>
+    public void EndGround() => GroundCount = Count;
 
     public void Add(Texture texture, in Corner a, in Corner b, in Corner c, in Corner d, BlendMode blend = BlendMode.Alpha)
     {

@@ -53,6 +53,7 @@ public sealed class TerrainRenderer : Renderer
     protected internal override void Draw(QuadList quads)
     {
         var (first, last) = (ChunkAt(view.Min), ChunkAt(view.Max + new Vector2(0.1f)));
+        var isUnderAll = quads.Count == 0;
         PaintAhead(first, last);
         for (var y = first.Y; y <= last.Y; y++)
         {
@@ -64,6 +65,8 @@ public sealed class TerrainRenderer : Renderer
         }
 
         hasShownPaint = true;
+        if (isUnderAll)
+            quads.EndGround();
 
         if (shape!.Theme.liquid is { glint: { } glint } liquid)
             DrawGlints(quads, glint, 12 + liquid.height);

@@ -47,6 +47,22 @@ public sealed class TerrainTests : EngineTest
     }
 
     [Fact]
+    public void ItsSquaresAreMarkedAsTheGroundOnlyWhileNothingLiesUnderThem()
+    {
+        new SceneObject("Terrain").Add<TerrainRenderer>().Show(plan);
+        new SceneObject("Camera") { Transform = { Position = new Vector2(12, 7) } }.Add<Camera>();
+        var host = new HeadlessHost();
+
+        var world = host.Draw().World;
+        Assert.InRange(world.GroundCount, 4, world.Count);
+        Assert.All(world.Quads[..world.GroundCount].ToArray(), quad => Assert.Equal(120, quad.Texture.Width));
+
+        new SceneObject("Under") { Transform = { Position = new Vector2(12, 7) } }
+            .Add(new SpriteRenderer { Sprite = Sprite.White, SortingOrder = -1 });
+        Assert.Equal(0, host.Draw().World.GroundCount);
+    }
+
+    [Fact]
     public void ARoadStaysOnTheFloorAndNeedsAWay()
     {
         var road = RoadFinder.Between(plan, plan.CentreOf(2, 3), plan.CentreOf(9, 3));
