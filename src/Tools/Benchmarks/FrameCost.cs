@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Vyr.Tools.Benchmarks;
 
 /// <summary>What a frame costs once its code is compiled and its pools are warm.</summary>
-internal readonly record struct FrameCost(double MeanMs, double P99Ms, double WorstMs, double BytesPerFrame)
+/// <param name="BusiestMs">The most processor time that the measuring thread itself spent on one frame.</param>
+internal readonly record struct FrameCost(double MeanMs, double P99Ms, double WorstMs, double BusiestMs, double BytesPerFrame)
 {
     private const int WarmUpFrames = 1200;
     public const int MeasuredFrames = 1000;
@@ -30,15 +31,17 @@ internal sealed class FrameMeter
 {
     private readonly List<double> times = [];
     private long bytes;
+    private double busiest;
 
     public FrameCost Cost =>
-        new(times.Average(), times.Order().ElementAt(times.Count * 99 / 100), times.Max(), (double)bytes / times.Count);
+        new(times.Average(), times.Order().ElementAt(times.Count * 99 / 100), times.Max(), busiest, (double)bytes / times.Count);
 
     public void Measure(Action frame)
     {
-        var (bytesBefore, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        var (bytesBefore, busyBefore, start) = (GC.GetAllocatedBytesForCurrentThread(), ThreadClock.NowMs(), Stopwatch.GetTimestamp());
         frame();
         var elapsed = Stopwatch.GetElapsedTime(start);
+        busiest = Math.Max(busiest, ThreadClock.NowMs() - busyBefore);
         bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         times.Add(elapsed.TotalMilliseconds);
     }
