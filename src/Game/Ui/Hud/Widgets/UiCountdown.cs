@@ -20,7 +20,7 @@ public sealed class UiCountdown : Component
 
     protected override void WhenEnabled()
     {
-        explanationText.Text = Localization.Get(Key);
+        explanationText.Term = Key;
         CountdownStart();
     }
 
