@@ -137,7 +137,7 @@ public sealed class BossFraming : CameraRule
         return MathF.Max(most, levelHalfHeight);
     }
 
-    /// <summary>What the held bosses and the barred enemies in view cover together.</summary>
+    /// <summary>What the held bosses and the barred enemies that show in the view cover together.</summary>
     private Rect? Subjects(FightStage stage, Vector2 position)
     {
         Rect? all = null;
@@ -158,9 +158,9 @@ public sealed class BossFraming : CameraRule
         var (shown, followed) = (Rect.FromCenter(Rig.Position, 2 * Rig.HalfExtents), Rect.FromCenter(position, 2 * Rig.HalfExtents));
         foreach (var enemy in stage.Enemies)
         {
-            if (enemy.showHpBar && !enemy.IsDead && (shown.Contains(enemy.Location) || followed.Contains(enemy.Location))
-                && Find(enemy) is null)
-                all = Union(all, OutlineOf(enemy));
+            if (enemy.showHpBar && !enemy.IsDead && Find(enemy) is null && OutlineOf(enemy) is { } outline
+                && (outline.Overlaps(shown) || outline.Overlaps(followed)))
+                all = Union(all, outline);
         }
         return all;
     }
