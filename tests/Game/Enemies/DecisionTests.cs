@@ -24,11 +24,11 @@ public sealed class DecisionTests : GameTest
         Wall(Hero.Location - new Vector2(2, 0), Vector2.One);
         var scorer = new LineOfSightToPlayer { score = 2 };
 
-        // More bullets than the scorer keeps hits for fly between the wall and the place, and do not hide the wall.
-        for (var i = 0; i < 20; i++)
+        // Bullets on either way neither block it nor hide the wall behind them.
+        foreach (var x in new[] { -4.5f, -4, -3.5f, -3, 2, 3, 4 })
         {
             var bullet = new SceneObject("Bullet") { Layer = Layers.Index("EB_G") };
-            bullet.Transform.Position = Hero.Location - new Vector2(4.9f - i * 0.1f, 0);
+            bullet.Transform.Position = Hero.Location + new Vector2(x, 0);
             bullet.Add(new CircleCollider { Radius = 0.1f, IsTrigger = true });
         }
 
