@@ -38,11 +38,13 @@ internal sealed class FrameMeter
 
     public void Measure(Action frame)
     {
-        var (bytesBefore, busyBefore, start) = (GC.GetAllocatedBytesForCurrentThread(), ThreadClock.NowMs(), Stopwatch.GetTimestamp());
+        // The byte count brackets the frame alone: the first reading of the thread clock allocates, and is not the frame's.
+        var busyBefore = ThreadClock.NowMs();
+        var (bytesBefore, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         frame();
-        var elapsed = Stopwatch.GetElapsedTime(start);
+        var (bytesAfter, elapsed) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetElapsedTime(start));
         busiest = Math.Max(busiest, ThreadClock.NowMs() - busyBefore);
-        bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        bytes += bytesAfter - bytesBefore;
         times.Add(elapsed.TotalMilliseconds);
     }
 }
