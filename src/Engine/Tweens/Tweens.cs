@@ -31,9 +31,6 @@ public static class Tweens
     public static Tween TweenScale(this Transform transform, Vector2 to, float seconds) =>
         transform.TweenValue(transform.LocalScale, to, seconds, value => transform.LocalScale = value);
 
-    public static Tween TweenAngle(this Transform transform, float to, float seconds) =>
-        transform.TweenValue(transform.LocalAngle, to, seconds, value => transform.LocalAngle = value);
-
     public static Tween TweenAlpha<T>(this T target, float to, float seconds)
         where T : Component, IFadeable =>
         target.Transform.TweenValue(target.Alpha, to, seconds, value => target.Alpha = value);

@@ -35,7 +35,7 @@ public sealed class TweenTests : EngineTest
     public void PausingFreezesOnlyScaledTweensThatExistAndLeavesThemUnfinished()
     {
         var frozen = mover.TweenLocalY(1, 0.1f);
-        var inRealTime = mover.TweenAngle(90, 0.1f).InRealTime();
+        var inRealTime = mover.TweenProgress(0.1f, _ => { }).InRealTime();
         Tweens.PauseAll();
         var later = mover.TweenScale(new Vector2(2), 0.1f);
         StepSeconds(1);
