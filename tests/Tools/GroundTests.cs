@@ -14,7 +14,7 @@ public sealed class GroundTests
         new Autopilot(driver).Fight(() => stage.Camera.GetBottomBound() > 12);
         var hero = stage.Hero!;
         Assert.True(stage.RestrictToCameraBoudary);
-        hero.Location = hero.Location with { Y = stage.Camera.GetBottomBound() + aboveTheBottom };
+        hero.Location = hero.Location with { Y = stage.Camera.GetHeroFloor() + aboveTheBottom };
 
         var ground = new Ground(stage.World.Area);
         ground.Follow(stage, hero);

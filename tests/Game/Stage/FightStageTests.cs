@@ -114,14 +114,15 @@ public sealed class FightStageTests : FieldTest
     }
 
     [Fact]
-    public void AForwardOnlyCameraFallsBackTwoUnitsAndHoldsTheHeroOnScreen()
+    public void AForwardOnlyCameraFallsBackTwoUnitsAndHoldsTheHeroAboveTheControls()
     {
         Stage.Camera.LudraCamera.SceneObject.Add<CamrigForwardOnly>();
         Step();
         Input.Set(Key.S, true);
         StepSeconds(4);
         Assert.Equal(Middle.Y - 2, Stage.Camera.Location.Y, 0.01f);
-        Assert.InRange(Hero.Location.Y, Stage.Camera.GetBottomBound() - 0.2f, Stage.Camera.GetBottomBound() + 1);
+        // The controls cover about a sixth of the view's height, and the hero's body reaches some way below its middle.
+        Assert.InRange(Hero.Location.Y - Stage.Camera.GetBottomBound(), 2.6f, 3.6f);
     }
 
     [Theory]

@@ -95,6 +95,26 @@ public sealed class SetPieceTests : FieldTest
     }
 
     [Fact]
+    public void TheArrowLeadsRoundAWallAndThenStraightAtTheTarget()
+    {
+        var wall = Put("Props/Decor/sandbags", 2, 3);
+        wall.Transform.LocalScale = new Vector2(10, 1);
+        PathGraph.ScanAll(Stage.World.Area);
+        var target = Put("Props/Crate/Wood", 0, 6);
+        Stage.InitMapArrowUpdate().AddMapArrowUpater(target.Transform);
+        StepSeconds(0.5f);
+
+        // The wall reaches further to the right, so the way round goes by its left end.
+        float angle = Hero.ArrowPointer!.Transform.Angle;
+        Assert.InRange(Maths.DeltaAngle(90, angle), 35, 90);
+
+        Stage.TeleportHero(Hero.Location + new Vector2(-7, 3.5f));
+        StepSeconds(0.5f);
+        var straight = (target.Transform.Position - Hero.ArrowPointer.Transform.Position).Degrees();
+        Assert.Equal(0, Maths.DeltaAngle(straight, Hero.ArrowPointer.Transform.Angle), 3f);
+    }
+
+    [Fact]
     public void AScriptHoldsTheFightUntilItsLinesAreRead()
     {
         var script = (LevelScript)Stage.World.StateMachine!;

@@ -5,11 +5,16 @@ public sealed class CamrigForwardOnly : CameraRule
 {
     [Authored] private float bufferDistance = 2;
 
+    /// <summary>The share of the view's height at its bottom that the hero is kept above, clear of the controls.</summary>
+    [Authored] private float heroClearance = 0.2f;
+
     private float maxPos = float.NegativeInfinity;
 
     public override int Order => 4000;
 
     public bool IsRunning => Enabled && this.Get<CameraRooms>()?.Current is null;
+
+    public float HeroClearance => heroClearance;
 
     public override Vector2 OverridePosition(float deltaTime, Vector2 position)
     {

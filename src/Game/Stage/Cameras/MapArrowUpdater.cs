@@ -1,6 +1,9 @@
 namespace Vyr;
 
-/// <summary>Blinks the hero's arrow and points it at the nearest objective.</summary>
+/// <summary>
+/// Blinks the hero's arrow and points it at the nearest objective: along the way there when a seeker beside it can find
+/// one, so that it never points into a wall that the way goes round.
+/// </summary>
 public sealed class MapArrowUpdater : Component
 {
     [SoundId] private const string Sound = "arrow";
@@ -8,7 +11,14 @@ public sealed class MapArrowUpdater : Component
     private const int ShowsPerSound = 30;
     private const int FramesPerTurn = 5;
 
+    /// <summary>Stage seconds between two searches for the way, which the hero's moves make stale.</summary>
+    private const float RepathSeconds = 0.25f;
+
     private readonly List<Transform> targetList = [];
+    private readonly PathCursor way = new();
+    private PathSeeker? seeker;
+    private Transform? wayTarget;
+    private float askedAt;
     private SceneObject? arrowPointer;
     private float time;
     private int activeTimes = ShowsPerSound;
@@ -18,6 +28,14 @@ public sealed class MapArrowUpdater : Component
     public IReadOnlyList<Transform> Targets => targetList;
 
     public void Init(SceneObject? pointer) => arrowPointer = pointer;
+
+    protected override void WhenCreated()
+    {
+        seeker = this.Get<PathSeeker>();
+        seeker?.Completed += OnWayFound;
+    }
+
+    protected override void WhenDestroyed() => seeker?.Completed -= OnWayFound;
 
     public void AddMapArrowUpater(Transform? target)
     {
@@ -82,24 +100,66 @@ public sealed class MapArrowUpdater : Component
 
     private void Turn(Transform arrow)
     {
-        Vector2? nearest = null;
+        Transform? nearest = null;
         foreach (Transform target in targetList)
         {
-            Vector2 offset = target.Position - arrow.Position;
-            if (target.Exists() && offset.LengthSquared() < (nearest?.LengthSquared() ?? float.MaxValue))
+            if (target.Exists() && (nearest is null
+                || Vector2.DistanceSquared(target.Position, arrow.Position) < Vector2.DistanceSquared(nearest.Position, arrow.Position)))
             {
-                nearest = offset;
+                nearest = target;
             }
         }
 
-        if (nearest is { } direction)
+        if (nearest is not null)
         {
-            arrow.LocalAngle = direction.Degrees();
+            arrow.LocalAngle = (NextCorner(arrow.Position, nearest) - arrow.Position).Degrees();
         }
         else
         {
             targetList.Clear();
             PauseMapArrow(true);
+        }
+    }
+
+    /// <summary>The end of the stretch of the way that the hero is on, or the target itself while there is no way.</summary>
+    private Vector2 NextCorner(Vector2 from, Transform target)
+    {
+        if (seeker is null)
+        {
+            return target.Position;
+        }
+
+        if (target != wayTarget)
+        {
+            (wayTarget, askedAt) = (target, float.NegativeInfinity);
+            way.Clear();
+        }
+
+        float now = App.FightStage?.StageTime ?? 0;
+        if (now - askedAt >= RepathSeconds)
+        {
+            askedAt = now;
+            seeker.Request(from, target.Position);
+        }
+
+        if (!way.HasPath)
+        {
+            return target.Position;
+        }
+
+        way.MoveToLocallyClosest(from);
+        return way.NextCorner;
+    }
+
+    private void OnWayFound(FoundPath found)
+    {
+        if (found.Failed)
+        {
+            way.Clear();
+        }
+        else
+        {
+            way.Follow(found.Points);
         }
     }
 }

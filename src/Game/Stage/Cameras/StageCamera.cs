@@ -61,6 +61,9 @@ public sealed class StageCamera
 
     public float GetBottomBound() => Location.Y - LudraCamera.HalfHeight;
 
+    /// <summary>The lowest that a forward-only view lets the hero go: above its bottom edge, where the controls are drawn.</summary>
+    public float GetHeroFloor() => GetBottomBound() + (2 * LudraCamera.HalfHeight * (Part<CamrigForwardOnly>()?.HeroClearance ?? 0));
+
     public bool IsSeeable(Vector2 position)
     {
         if (FoundRig is not { } rig)

@@ -58,7 +58,7 @@ internal sealed class Ground
         if (stage.RestrictToCameraBoudary)
         {
             // A knock-back can leave the hero below the view's bottom, which its next step undoes, so the way up stays open.
-            float bottom = MathF.Min(stage.Camera.GetBottomBound(), walker.Location.Y - CellSize);
+            float bottom = MathF.Min(stage.Camera.GetHeroFloor(), walker.Location.Y - CellSize);
             allowed = allowed.Intersection(Rect.FromCorners(new Vector2(area.X, bottom), area.Max));
         }
     }

@@ -146,6 +146,26 @@ public sealed class FightScreenTests : FieldTest
     }
 
     [Fact]
+    public void TheMiniMapStarsEachObjectiveWhereItStandsUntilItIsGone()
+    {
+        var targets = new[] { Put("Props/Crate/Wood", 6, 4), Put("Props/Crate/Wood", -9, -5) };
+        var arrow = Stage.InitMapArrowUpdate();
+        Array.ForEach(targets, target => arrow.AddMapArrowUpater(target.Transform));
+        StepSeconds(0.2f);
+        var map = Hud.miniMap.GetAllInChildren<TextureImage>()[0].UiRect;
+        Assert.All(targets, target => Assert.Single(Stars(), star => Vector2.Distance(star, Where(target)) < 0.5f));
+
+        targets[0].Destroy();
+        StepSeconds(0.2f);
+        Assert.InRange(Vector2.Distance(Assert.Single(Stars()), Where(targets[1])), 0, 0.5f);
+
+        Vector2 Where(SceneObject target) => map.WorldBounds.Min + (target.Transform.Position / Stage.World.Size * map.WorldBounds.Size);
+
+        IEnumerable<Vector2> Stars() => map.GetAllInChildren<UiRect>()
+            .Where(mark => mark.SceneObject.Name == "Mark" && mark.SceneObject.IsActive).Select(mark => mark.WorldBounds.Center);
+    }
+
+    [Fact]
     public void TheBackKeyGivesUpTheReviveOnlyOnceTheOfferHasShownAndNeverPauses()
     {
         EnterField(HeroId.Mantis);

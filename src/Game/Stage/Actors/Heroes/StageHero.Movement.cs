@@ -99,7 +99,7 @@ public abstract partial class StageHero
         }
 
         if (stage.RestrictToCameraBoudary && stage.Camera is { } camera)
-            target.Y = Math.Max(target.Y, camera.GetBottomBound());
+            target.Y = Math.Max(target.Y, camera.GetHeroFloor());
         cachedRigidbody!.Position = target;
 
         if (speed > speedToEmitTrail)

@@ -1,6 +1,9 @@
 namespace Vyr;
 
-/// <summary>The level's map under its fog of war, repainted once a second.</summary>
+/// <summary>
+/// The level's map under its fog of war, repainted once a second, and over both a mark on each objective that the hero's
+/// arrow leads to, so that what is to be found shows even where the fog still hides the way.
+/// </summary>
 public sealed class UiMiniMap : Component
 {
     private const float RefreshSeconds = 1;
@@ -18,6 +21,10 @@ public sealed class UiMiniMap : Component
     /// <summary>What shows through where the map is open.</summary>
     [Authored] private Graphic? floor;
 
+    /// <summary>An inactive child of the map, copied for each objective.</summary>
+    [Authored] private UiRect? mark;
+
+    private readonly List<UiRect> marks = [];
     private float unitsPerPixel;
 
     public void Init(Texture mapTexture, Color floorColour)
@@ -43,6 +50,37 @@ public sealed class UiMiniMap : Component
     public void Hide() => SceneObject.SetActive(false);
 
     public void Release() => StopAllRoutines();
+
+    protected override void EachFrame()
+    {
+        int shown = 0;
+        if (mark is not null && App.FightStage?.MapArrowUpdater is { Pause: false } arrow)
+        {
+            foreach (Transform target in arrow.Targets)
+            {
+                if (target.Exists())
+                {
+                    Mark(shown++, target.Position);
+                }
+            }
+        }
+
+        for (int i = shown; i < marks.Count; i++)
+        {
+            marks[i].SceneObject.SetActive(false);
+        }
+    }
+
+    private void Mark(int index, Vector2 place)
+    {
+        if (index == marks.Count)
+        {
+            marks.Add(mark!.SceneObject.Instantiate(mark.Transform.Parent).Require<UiRect>());
+        }
+
+        marks[index].SceneObject.SetActive(true);
+        marks[index].AnchoredPosition = place * unitsPerPixel;
+    }
 
     private static void UpdateMap()
     {
