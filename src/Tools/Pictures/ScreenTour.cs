@@ -54,10 +54,8 @@ public sealed class ScreenTour
         ["TabUpgrades_Hero"] = tour => tour.Upgrades(2),
         ["TabUpgrades_Exchange"] = tour => tour.Upgrades(3),
         ["ChallengeModeMenu"] = tour => tour.Challenge(),
-        ["ChallengeModeMenu-lost"] = tour => tour.Challenge()
-            .Do(() => Menu<UiChallengeModeMenu>().BIND_OnClickGoFight())
-            .Do(() => tour.driver.RunUntil(() => App.Game.fightState.IsRunning, "the first arena"))
-            .End(won: false, "ChallengeModeMenu"),
+        ["ChallengeModeMenu-won"] = tour => tour.ChallengeFight().Do(CollectEquipment).End(won: true, "ChallengeModeMenu"),
+        ["ChallengeModeMenu-lost"] = tour => tour.ChallengeFight().End(won: false, "ChallengeModeMenu"),
         ["HellModeMenu-arcade"] = tour => tour.Hub().Do(App.Game.ArcadeMode),
         ["SelectHellLevelSetPane"] = tour => tour.Hub().Do(() => App.Game.HellMode(false)),
         ["SelectHellHeroPane"] = tour => tour.Survival(),
@@ -186,6 +184,10 @@ public sealed class ScreenTour
         App.Game.QuestManager.Quests.ForEach(quest => quest.isActive = true);
         App.Game.ChallengeMode(true);
     });
+
+    private ScreenTour ChallengeFight() => Challenge()
+        .Do(() => Menu<UiChallengeModeMenu>().BIND_OnClickGoFight())
+        .Do(() => driver.RunUntil(() => App.Game.fightState.IsRunning, "the first arena"));
 
     /// <summary>The hub of a profile that is part of the way through the campaign and has some of everything.</summary>
     private ScreenTour Veteran() => Hub().Do(() =>

@@ -65,7 +65,7 @@ public sealed class RunTests : MenuTest
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
-    public void ALostChallengeRunCountsTheLevelsItWon(int won)
+    public void ALostChallengeRunCountsTheLevelsItWonAndShowsItsLoot(int won)
     {
         UseChallenges([.. Enumerable.Range(0, 8).Select(i => Level($"arena{i}"))]);
         Click("Challenge");
@@ -73,11 +73,19 @@ public sealed class RunTests : MenuTest
         {
             Click("Go");
             WaitForFight();
+            if (level == 1)
+                Stage.CollectedEscapePods.Add(HeroId.RocketPod);
             EndFight(won: level < won, "ChallengeModeMenu");
         }
 
         Assert.NotNull(Part("Lost"));
         Assert.Equal($"{won}", Part("Current").Require<Label>().Text);
+        var loot = Part("Loot").Tree(includeInactive: true).ToList();
+        var gold = loot.Single(part => part.Name == "Gold").GetInChildren<UiTrophyItem>()!;
+        var pods = loot.Single(part => part.Name == "Pods").GetAllInChildren<UiTrophyItem>();
+        Assert.Equal($"{won + 1}", gold.Caption);
+        Assert.Equal(won > 0 ? [App.Game.NameDB.Get(HeroId.RocketPod)] : [], pods.Select(pod => pod.Caption));
+        Assert.Equal(won == 0, loot.Single(part => part.Name == "None").IsActive);
     }
 
     [Fact]

@@ -41,16 +41,30 @@ public class UiChallengePreviewList : Component
     }
 }
 
-/// <summary>What a challenge run has won so far.</summary>
+/// <summary>What a challenge run has won so far: its money and the escape pods it picked up.</summary>
 public class UiChallengeRewardPane : Component
 {
     [Authored] private UiRewardMoney money = null!;
     [Authored] private UiTrophyList escapePodList = null!;
 
+    /// <summary>Says so in place of the list while the run has no pod.</summary>
+    [Authored] private SceneObject? emptyNote;
+
+    /// <summary>The room that each pod takes; the list is as wide as its pods, up to the width it was given.</summary>
+    [Authored] private float entryWidth = 112;
+
+    private float? widest;
+
     public void Init(TrophyData data, Inventory inventory)
     {
         money.Init(new Inventory());
         money.AnimateTo(inventory);
-        escapePodList.InitTrophyList(data.Get(TrophyType.EscapePod));
+        var pods = data.Get(TrophyType.EscapePod);
+        var strip = escapePodList.Require<UiRect>();
+        widest ??= strip.Width;
+        strip.Size = strip.Size with { X = MathF.Min(widest.Value, pods.Count * entryWidth) };
+        escapePodList.InitTrophyList(pods);
+        escapePodList.SceneObject.SetActive(pods.Count > 0);
+        emptyNote?.SetActive(pods.Count == 0);
     }
 }
