@@ -13,7 +13,7 @@ public static class SortingLayers
 }
 
 /// <summary>A renderer's place in the frame: its own or its group's rank, then its rank within the group.</summary>
-internal readonly record struct SortKey(ulong Outer, ulong Inner) : IComparable<SortKey>
+internal readonly record struct SortKey(ulong Outer, ulong Inner)
 {
     private const int SerialBits = 22;
     private const int HeightBits = 20;
@@ -28,8 +28,6 @@ internal readonly record struct SortKey(ulong Outer, ulong Inner) : IComparable<
         | (Centred(order, OrderBits) << (SerialBits + HeightBits))
         | (Centred((int)MathF.Floor(-y * StepsPerUnit), HeightBits) << SerialBits)
         | ((uint)serial & ((1UL << SerialBits) - 1));
-
-    public int CompareTo(SortKey other) => Outer != other.Outer ? Outer.CompareTo(other.Outer) : Inner.CompareTo(other.Inner);
 
     private static ulong Centred(int value, int bits)
     {

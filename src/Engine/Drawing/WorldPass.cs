@@ -4,8 +4,12 @@ namespace Vyr.Engine;
 internal static class WorldPass
 {
     private static readonly List<Renderer> Enabled = [];
-    private static SortKey[] keys = [];
+    // The outer ranks of the visible renderers, beside their slots. Most outer ranks differ, and sort fastest alone.
+    private static ulong[] outers = [];
     private static int[] visible = [];
+
+    // By slot: the inner rank, which orders the members of a sorting group, who share its outer rank.
+    private static ulong[] inners = [];
     private static int serial;
 
     public static int NextSerial() => ++serial;
@@ -32,11 +36,11 @@ internal static class WorldPass
     public static void Draw(QuadList quads, in Rect view)
     {
         var count = Collect(view);
-        keys.AsSpan(0, count).Sort(visible.AsSpan(0, count));
+        Sort(count);
 
         var shadowRank = SortKey.Rank(SortingLayers.IndexOf(SortingLayers.Shadow), int.MinValue, float.MaxValue, 0);
         var next = 0;
-        while (next < count && keys[next].Outer < shadowRank)
+        while (next < count && outers[next] < shadowRank)
             Enabled[visible[next++]].Draw(quads);
         for (var i = 0; i < count; i++)
             Enabled[visible[i]].DrawShadow(quads);
@@ -52,8 +56,8 @@ internal static class WorldPass
 
     private static int Collect(in Rect view)
     {
-        if (keys.Length < Enabled.Count)
-            (keys, visible) = (new SortKey[Enabled.Count * 2], new int[Enabled.Count * 2]);
+        if (visible.Length < Enabled.Count)
+            (outers, visible, inners) = (new ulong[Enabled.Count * 2], new int[Enabled.Count * 2], new ulong[Enabled.Count * 2]);
 
         var count = 0;
         for (var i = 0; i < Enabled.Count; i++)
@@ -61,10 +65,23 @@ internal static class WorldPass
             if (!Enabled[i].Reaches(view))
                 continue;
 
-            keys[count] = Enabled[i].GetSortKey();
+            (outers[count], inners[i]) = Enabled[i].GetSortKey();
             visible[count++] = i;
         }
 
         return count;
+    }
+
+    /// <summary>By outer rank, then by inner rank within each run of equals, which are the members of one sorting group.</summary>
+    private static void Sort(int count)
+    {
+        outers.AsSpan(0, count).Sort(visible.AsSpan(0, count));
+        for (int start = 0, end; start < count; start = end)
+        {
+            for (end = start + 1; end < count && outers[end] == outers[start];)
+                end++;
+            if (end - start > 1)
+                visible.AsSpan(start, end - start).Sort(static (a, b) => inners[a].CompareTo(inners[b]));
+        }
     }
 }

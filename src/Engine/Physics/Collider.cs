@@ -23,6 +23,7 @@ public abstract class Collider : Component
     internal ColliderGrid.CellRange Cells;
     internal int GridSlot;
     internal int GridEntry;
+    internal int RayMark;
     internal int WorldSlot = -1;
     internal int FiledLayer;
     internal bool FiledAsTrigger;

@@ -45,11 +45,15 @@ internal sealed class ColliderGrid
     public void Refile(Collider collider)
     {
         var range = CellsOf(collider.Reach);
-        if (range == collider.Cells)
+        if (range != collider.Cells)
+        {
+            Unfile(collider);
+            File(collider, range);
             return;
+        }
 
-        Unfile(collider);
-        File(collider, range);
+        for (int at = collider.GridEntry; at != None; at = entries[at].Sibling)
+            entries[at].Reach = collider.Reach;
     }
 
     /// <summary>Appends, once each, the colliders whose reach overlaps an area.</summary>
@@ -71,10 +75,10 @@ internal sealed class ColliderGrid
                 for (int at = heads[IndexOf(x, y)]; at != None; at = store[at].Next)
                 {
                     // Of the cells that both cover, only the lowest and leftmost reports the collider.
-                    var collider = store[at].Collider!;
-                    if (collider.Reach.Overlaps(area)
-                        && x == Math.Max(range.Left, collider.Cells.Left) && y == Math.Max(range.Bottom, collider.Cells.Bottom))
-                        found.Add(collider);
+                    ref var entry = ref store[at];
+                    if (entry.Reach.Overlaps(area) && entry.Collider!.Cells is var cells
+                        && x == Math.Max(range.Left, cells.Left) && y == Math.Max(range.Bottom, cells.Bottom))
+                        found.Add(entry.Collider);
                 }
             }
         }
@@ -112,7 +116,7 @@ internal sealed class ColliderGrid
             for (int x = range.Left; x <= range.Right; x++)
             {
                 int cell = IndexOf(x, y), at = Take();
-                entries[at] = new Entry(collider, cell, heads[cell], collider.GridEntry);
+                entries[at] = new Entry(collider, collider.Reach, cell, heads[cell], collider.GridEntry);
                 if (heads[cell] != None)
                     entries[heads[cell]].Previous = at;
                 heads[cell] = at;
@@ -140,7 +144,7 @@ internal sealed class ColliderGrid
                 entries[entry.Next].Previous = entry.Previous;
 
             sibling = entry.Sibling;
-            entry = new Entry(null, 0, firstFree, None);
+            entry = new Entry(null, default, 0, firstFree, None);
             firstFree = at;
         }
 
@@ -169,10 +173,14 @@ internal sealed class ColliderGrid
         public bool IsFiled => Count <= MostCells;
     }
 
-    /// <summary>A collider in a cell: linked both ways within the cell, and to the collider's entry in the cell before.</summary>
-    private struct Entry(Collider? collider, int cell, int next, int sibling)
+    /// <summary>
+    /// A collider in a cell: linked both ways within the cell, and to the collider's entry in the cell before. It keeps a copy of
+    /// the collider's reach, so that a search through a crowded cell need not visit each collider to pass it by.
+    /// </summary>
+    private struct Entry(Collider? collider, Aabb reach, int cell, int next, int sibling)
     {
         public Collider? Collider = collider;
+        public Aabb Reach = reach;
         public int Cell = cell;
         public int Next = next;
         public int Previous = None;

@@ -6,6 +6,12 @@ public static class Physics
     /// <summary>How far an unlimited ray reaches: beyond any level.</summary>
     private const float LongestRay = 1000;
 
+    /// <summary>The length of the first stretch of a ray that is searched, about a grid cell.</summary>
+    private const float FirstStretch = 2;
+
+    // Tells the colliders that the current ray has already tried, since its stretches overlap.
+    private static int rayMarks;
+
     internal static PhysicsWorld World { get; private set; } = new();
 
     /// <summary>What the physics holds: live colliders, bodies, and the bodies inside the solver, for finding leaks.</summary>
@@ -39,15 +45,27 @@ public static class Physics
     {
         direction = direction.Normalized();
         distance = Math.Min(distance, LongestRay);
-        int count = 0;
-        var area = Aabb.Between(origin, origin + direction * distance).Grown(0.01f);
-        foreach (var collider in World.Search(area, mask.Bits, triggers))
-        {
-            if (collider.Outline.Cast(origin, direction, out float along, out var normal) && along <= distance)
-                count = InsertByDistance(results, count, new RayHit(collider, origin + direction * along, normal, along));
-        }
+        int count = 0, mark = ++rayMarks;
 
-        return count;
+        // The way is searched a stretch at a time from the origin, each twice the last. A hit lies in the reach of what it hits,
+        // so once the buffer is full of hits nearer than the end of a stretch, nothing further along can displace them.
+        for (float start = 0, length = FirstStretch; ; start += length, length *= 2)
+        {
+            float end = Math.Min(start + length, distance);
+            var area = Aabb.Between(origin + direction * start, origin + direction * end).Grown(0.01f);
+            foreach (var collider in World.Search(area, mask.Bits, triggers))
+            {
+                if (collider.RayMark == mark)
+                    continue;
+
+                collider.RayMark = mark;
+                if (collider.Outline.Cast(origin, direction, out float along, out var normal) && along <= distance)
+                    count = InsertByDistance(results, count, new RayHit(collider, origin + direction * along, normal, along));
+            }
+
+            if (end >= distance || (count == results.Length && (count == 0 || results[count - 1].Distance < end)))
+                return count;
+        }
     }
 
     internal static int Overlap(in Outline shape, LayerMask mask, Span<Collider?> results, Collider? except = null)

@@ -79,6 +79,25 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal(shots[20].SceneObject, hits[0].Collider!.SceneObject);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(9)]
+    [InlineData(80)]
+    public void ALongRayKeepsTheNearestHitsOnceEachHoweverFarTheyLie(int room)
+    {
+        // A slanting wall starts near the origin but is hit far along it, and a far wall is hit before the farthest shots.
+        var slanting = Wall(new(1, -0.5f), new(35, 0.5f));
+        var far = Wall(new(40.3f, -30), new(40.3f, 30));
+        var shots = Enumerable.Range(0, 60).Select(i => Shot($"shot{i}", new Vector2(2.3f + i * 0.7f, 0.05f))).ToList();
+        var expected = shots.Select(shot => ((Collider)shot.Require<CircleCollider>(), shot.Transform.Position.X))
+            .Append((slanting, 18f)).Append((far, 40.3f)).OrderBy(pair => pair.Item2).Select(pair => pair.Item1).Take(room).ToList();
+        var hits = new RayHit[room];
+
+        Assert.Equal(Math.Min(room, 62), Physics.Raycast(default, Vector2.UnitX, LayerMask.All, hits));
+        Assert.Equal(expected, hits.Take(expected.Count).Select(hit => hit.Collider));
+    }
+
     [Fact]
     public void ACrowdedCellFindsEachColliderThatStaysAfterOthersLeaveAndReturn()
     {
