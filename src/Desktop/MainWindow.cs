@@ -17,8 +17,11 @@ internal sealed class MainWindow : Xna.Game
     private readonly Host host;
     private readonly Xna.GraphicsDeviceManager graphics;
     private readonly CursorPicture cursor = new();
+    private readonly FrameLog? frameLog = FrameLog.Open();
     private FrameRenderer? renderer;
     private long lastFrame;
+    private int worldQuads;
+    private int uiQuads;
     private (int Width, int Height) windowedSize;
 
     public MainWindow(Host host)
@@ -68,17 +71,41 @@ internal sealed class MainWindow : Xna.Game
         Screen.Resize(
             GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         PadDevice.Poll();
-        Runtime.Step(TakeElapsedSeconds());
+        var seconds = TakeElapsedSeconds();
+        frameLog?.Begin();
+        Runtime.Step(seconds);
+        frameLog?.EndStep();
         IsMouseVisible = Screen.CursorVisible && Input.LastDevice is (InputDevice.Mouse or InputDevice.Keyboard);
         cursor.Show(Screen.Cursor, GraphicsDevice);
     }
 
-    protected override void Draw(Xna.GameTime gameTime) => renderer!.Draw(host.Draw());
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        frameLog?.Begin();
+        var list = host.Draw();
+        frameLog?.EndFill();
+        renderer!.Draw(list);
+        frameLog?.EndRender();
+        (worldQuads, uiQuads) = (list.World.Quads.Length, list.Ui.Quads.Length);
+    }
+
+    protected override void EndDraw()
+    {
+        var drawCalls = GraphicsDevice.Metrics.DrawCount;
+        frameLog?.Begin();
+        base.EndDraw();
+        frameLog?.EndPresent();
+        frameLog?.EndFrame(worldQuads, uiQuads, drawCalls, renderer!.WorldPath);
+    }
 
     protected override void Dispose(bool disposing)
     {
         if (disposing)
+        {
             renderer?.Dispose();
+            frameLog?.Dispose();
+        }
+
         base.Dispose(disposing);
     }
 

@@ -28,10 +28,14 @@ internal sealed class FrameRenderer : IDisposable
         ground = new GroundCache(device, batch, textures);
     }
 
+    /// <summary>How the last frame's world reached the window: "whole", "smooth" or "target".</summary>
+    public string WorldPath { get; private set; } = "";
+
     public void Draw(DrawList list)
     {
         var scale = new WorldScale(list.View, device.Viewport.Width, device.Viewport.Height);
         textures.BeginFrame(scale.Magnification);
+        WorldPath = scale.IsWhole ? "whole" : scale.IsStraight ? "smooth" : "target";
         if (scale.IsStraight)
         {
             world?.Dispose();

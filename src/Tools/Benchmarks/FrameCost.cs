@@ -39,11 +39,11 @@ internal sealed class FrameMeter
     public void Measure(Action frame)
     {
         // The byte count brackets the frame alone: the first reading of the thread clock allocates, and is not the frame's.
-        var busyBefore = ThreadClock.NowMs();
+        var busyBefore = ProcessorClock.ThreadMs();
         var (bytesBefore, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         frame();
         var (bytesAfter, elapsed) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetElapsedTime(start));
-        busiest = Math.Max(busiest, ThreadClock.NowMs() - busyBefore);
+        busiest = Math.Max(busiest, ProcessorClock.ThreadMs() - busyBefore);
         bytes += bytesAfter - bytesBefore;
         times.Add(elapsed.TotalMilliseconds);
     }
