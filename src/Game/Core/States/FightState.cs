@@ -56,6 +56,7 @@ public sealed partial class FightState : AbstractGameState
         yield return null;
 
         var loadStart = Time.Now;
+        _ = CodeWarmer.Start(typeof(FightState).Assembly, typeof(Runtime).Assembly);
         var carriedHero = IsRun && savedHero.Exists() ? savedHero : null;
         Resources.NoteRehearsals();
         yield return CoHelper.StartCo(Stage.Load(carriedHero));
