@@ -66,6 +66,16 @@ public static class Audio
         return false;
     }
 
+    /// <summary>
+    /// Has music rendered now, on another thread, that will play later: a piece is rendered whole, and the garbage that this
+    /// leaves is better collected while nothing moves.
+    /// </summary>
+    public static void PrepareMusic([SoundId] string? id)
+    {
+        if (id is not null && sounds.TryGetValue(id, out var sound) && sound.IsMusic)
+            Mixer.PrepareMusic(sound);
+    }
+
     public static void PlayMusic(string? id)
     {
         StopMusic();

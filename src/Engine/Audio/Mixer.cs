@@ -62,6 +62,13 @@ public static class Mixer
             awaitingDevice.Add(sound);
     }
 
+    /// <summary>Starts rendering a piece of music ahead of its first play, which then finds it ready or under way.</summary>
+    internal static void PrepareMusic(Sound music)
+    {
+        if (isOpen && !recordings.ContainsKey(music))
+            RecordMusic(music);
+    }
+
     internal static void Add(Voice voice)
     {
         if (!isOpen)

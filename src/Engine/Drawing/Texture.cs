@@ -15,6 +15,12 @@ public enum TextureFilter
 [Shared]
 public sealed class Texture
 {
+    /// <summary>
+    /// A picture lives long, and a collection that copies its pixels from one generation to the next holds up a frame: from this
+    /// size they are kept where the collector never moves them.
+    /// </summary>
+    private const int UnmovedBytes = 16 * 1024;
+
     private readonly string? file;
     private readonly System.Threading.Lock reading = new();
     private Pixel[]? pixels;
@@ -26,7 +32,7 @@ public sealed class Texture
         Width = width;
         Height = height;
         Filter = filter;
-        pixels = new Pixel[width * height];
+        pixels = GC.AllocateArray<Pixel>(width * height, pinned: width * height * Marshal.SizeOf<Pixel>() >= UnmovedBytes);
     }
 
     private Texture(int width, int height, Pixel[] pixels, TextureFilter filter, string file)

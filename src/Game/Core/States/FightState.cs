@@ -66,10 +66,14 @@ public sealed partial class FightState : AbstractGameState
             GiveUpLoading(failure);
             yield break;
         }
+        Audio.PrepareMusic(Stage.World.Config.bmg);
         StartStage(carriedHero);
         var remaining = LeastLoadingSeconds - (Time.Now - loadStart);
         if (remaining > 0)
             yield return Wait.Seconds(remaining);
+
+        // Behind the loading screen, so that the fight's first collections do not have the new level to move.
+        GC.Collect();
 
         yield return Wait.For(RevealStage());
         BeginLevel();
