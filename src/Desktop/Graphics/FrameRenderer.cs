@@ -41,7 +41,7 @@ internal sealed class FrameRenderer : IDisposable
             world?.Dispose();
             world = null;
             var quads = list.World.Quads;
-            ground.Prepare(quads[..list.World.GroundCount], scale.FromWorld, smoothArt: !scale.IsWhole);
+            ground.Prepare(quads[..list.World.GroundCount], scale.FromWorld, smoothArt: !scale.IsWhole, ToXna(list.Background));
             device.Clear(ToXna(list.Background));
             ground.Draw(quads[..list.World.GroundCount], scale.FromWorld, smoothArt: !scale.IsWhole);
             batch.Draw(quads[list.World.GroundCount..], scale.FromWorld, clips: false, smoothArt: !scale.IsWhole);

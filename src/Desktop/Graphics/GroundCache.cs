@@ -7,7 +7,8 @@ namespace Vyr.Desktop;
 /// <summary>
 /// Keeps the ground drawn in a picture of its own while the same squares of it are in view, so that most frames only copy it
 /// whole. The ground covers the window, and smoothing it from enlarged art is the costliest part of a frame for a graphics driver
-/// that draws on the processor. Drawn straight or copied, it lands on whole pixels, so that it never shifts between the two.
+/// that draws on the processor. Drawn straight or copied, it lands on whole pixels, so that it never shifts between the two. The
+/// picture is drawn over the window's background, so that copying it needs no blending.
 /// </summary>
 internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, TextureStore textures) : IDisposable
 {
@@ -15,6 +16,7 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
     private readonly List<Piece> pieces = [];
     private RenderTarget2D? picture;
     private float scale;
+    private Xna.Color background;
     private Rect area;
     private bool isDrawn;
     private bool isSame;
@@ -23,12 +25,12 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
     /// Draws the picture of a ground that has held still since the last frame, if it is not drawn yet. This switches the target, so
     /// it comes before anything is drawn to the window.
     /// </summary>
-    public void Prepare(ReadOnlySpan<Quad> ground, in Matrix3x2 fromWorld, bool smoothArt)
+    public void Prepare(ReadOnlySpan<Quad> ground, in Matrix3x2 fromWorld, bool smoothArt, Xna.Color background)
     {
         // A ground that has changed since the last frame, as under a zooming camera, is drawn straight until it holds still.
-        isSame = !ground.IsEmpty && IsSame(ground, fromWorld.M11);
+        isSame = !ground.IsEmpty && background == this.background && IsSame(ground, fromWorld.M11);
         if (!isSame)
-            Remember(ground, fromWorld.M11);
+            Remember(ground, fromWorld.M11, background);
         else if (!isDrawn)
             DrawPicture(ground, smoothArt);
     }
@@ -85,9 +87,9 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
         return true;
     }
 
-    private void Remember(ReadOnlySpan<Quad> ground, float scale)
+    private void Remember(ReadOnlySpan<Quad> ground, float scale, Xna.Color background)
     {
-        (this.scale, isDrawn) = (scale, false);
+        (this.scale, this.background, isDrawn) = (scale, background, false);
         pieces.Clear();
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (ref readonly var quad in ground)
@@ -110,7 +112,7 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
         }
 
         device.SetRenderTarget(picture);
-        device.Clear(Xna.Color.Transparent);
+        device.Clear(background);
         var toPicture = new Matrix3x2(scale, 0, 0, scale, -area.X * scale, -area.Y * scale);
         batch.Draw(ground, toPicture, clips: false, smoothArt);
         device.SetRenderTarget(null);
@@ -123,7 +125,7 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
         var (width, height) = PictureSize;
         var used = new Xna.Rectangle(0, picture!.Height - height, width, height);
         var onWindow = new Xna.Rectangle(corner.X, device.Viewport.Height - corner.Y - height, width, height);
-        copier.Begin(blendState: BlendState.AlphaBlend, samplerState: SamplerState.PointClamp);
+        copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);
         copier.Draw(picture, onWindow, used, Xna.Color.White);
         copier.End();
     }
