@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vyr.Engine;
 
 /// <summary>
@@ -11,6 +13,8 @@ public abstract class Collider : Component
 
     private Vector2[] worldPoints = [];
     private int worldPointCount;
+    // A disc's one point is kept here, not in the array, which spares a visit to another object whenever it is looked at.
+    private Vector2 onlyPoint;
     private float worldRadius;
     private Aabb extent;
     private Vector2 sweepStart;
@@ -65,7 +69,7 @@ public abstract class Collider : Component
     /// <summary>Counts the times that the collider has left the world, which tells a reissued one from its former self.</summary>
     internal int Life { get; private set; }
 
-    internal Outline Outline => new(worldPoints.AsSpan(0, worldPointCount), worldRadius, IsFilled);
+    internal Outline Outline => new(WorldPoints, worldRadius, IsFilled);
 
     /// <summary>Solid, and never pushed.</summary>
     internal bool IsWall => !IsTrigger && AttachedBody is null or { Type: BodyType.Static };
@@ -84,6 +88,9 @@ public abstract class Collider : Component
         : Outline.Encloses(Center) ? Vector2.Distance(Outline.NearestOnRun(Center), Center) : 0;
 
     private protected abstract int PointCount { get; }
+
+    private Span<Vector2> WorldPoints =>
+        worldPointCount == 1 ? MemoryMarshal.CreateSpan(ref onlyPoint, 1) : worldPoints.AsSpan(0, worldPointCount);
 
     private protected virtual bool IsFilled => false;
 
@@ -196,10 +203,10 @@ public abstract class Collider : Component
     private void Place()
     {
         worldPointCount = PointCount;
-        if (worldPoints.Length < worldPointCount)
+        if (worldPointCount > 1 && worldPoints.Length < worldPointCount)
             worldPoints = new Vector2[worldPointCount];
 
-        var points = worldPoints.AsSpan(0, worldPointCount);
+        var points = WorldPoints;
         var matrix = Transform.Matrix;
         float squaredScale = Math.Max(
             matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12, matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22);

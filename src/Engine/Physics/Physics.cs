@@ -59,7 +59,8 @@ public static class Physics
                     continue;
 
                 collider.RayMark = mark;
-                if (collider.Outline.Cast(origin, direction, out float along, out var normal) && along <= distance)
+                if (collider.Reach.Grown(0.01f).IsCrossedBy(origin, direction, distance)
+                    && collider.Outline.Cast(origin, direction, out float along, out var normal) && along <= distance)
                     count = InsertByDistance(results, count, new RayHit(collider, origin + direction * along, normal, along));
             }
 

@@ -79,6 +79,23 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal(shots[20].SceneObject, hits[0].Collider!.SceneObject);
     }
 
+    [Fact]
+    public void RaysFromEverySideMeetADiscAtItsEdgeAndFromWithinAtOnce()
+    {
+        var disc = Actor("disc", new Vector2(3, 2)).Require<CircleCollider>();
+        var hits = new RayHit[1];
+
+        foreach (var degrees in new[] { 0, 45, 90, 135, 180, 225, 270, 315, 17 })
+        {
+            var origin = disc.Transform.Position - Maths.Direction(degrees) * 2;
+            Assert.Equal(1, Physics.Raycast(origin, Maths.Direction(degrees), LayerMask.All, hits, 1.61f));
+            Assert.Equal((disc, 1.6f), (hits[0].Collider, MathF.Round(hits[0].Distance, 3)));
+            Assert.Equal(0, Physics.Raycast(origin, Maths.Direction(degrees), LayerMask.All, hits, 1.59f));
+            Assert.Equal(0, Physics.Raycast(origin, Maths.Direction(degrees + 90), LayerMask.All, hits, 5));
+            Assert.Equal(1, Physics.Raycast(disc.Transform.Position, Maths.Direction(degrees), LayerMask.All, hits, 0.01f));
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
