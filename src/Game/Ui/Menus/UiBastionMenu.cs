@@ -9,6 +9,9 @@ public sealed class UiBastionMenu : UiBaseMenu
 
     [Authored] private UiRewardMoney uiInventory = null!;
 
+    /// <summary>The run's tile that had the focus when the run was chosen, so that keys come back to it.</summary>
+    private SceneObject? runTile;
+
     public void BIND_OnClickBack() => OnBack();
 
     public void BIND_OnClickOption() => UIManager.ShowUiElement("SettingsMenu");
@@ -42,6 +45,9 @@ public sealed class UiBastionMenu : UiBaseMenu
         App.Game.MentorSystem.ShowMentorPosIfAnyExists();
         uiInventory.Init(App.Game.User.inventory);
         CoHelper.NextFrame(() => AudioService.PlayMusic(Music));
+        if (runTile is { IsActive: true })
+            UiFocus.Current = runTile;
+        runTile = null;
     }
 
     protected override void OnBack()
@@ -51,9 +57,11 @@ public sealed class UiBastionMenu : UiBaseMenu
             Localization.Get("common.back.to.main.confirm"), App.Game.MainMenu, () => AudioService.PauseMusic(false));
     }
 
-    private static void StartRun(Action start)
+    private void StartRun(Action start)
     {
-        if (!UIManager.IsCooldown() && !App.Game.IsChangingState)
-            start();
+        if (UIManager.IsCooldown() || App.Game.IsChangingState)
+            return;
+        runTile = UiFocus.Current is { } focused && focused.Transform.IsWithin(Transform) ? focused : null;
+        start();
     }
 }
