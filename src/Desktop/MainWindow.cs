@@ -54,6 +54,11 @@ internal sealed class MainWindow : Xna.Game
         KeyboardDevice.Listen(Window);
         PointerDevice.Listen();
         Clipboard.System = (Sdl.ClipboardText, text => Sdl.SetClipboardText(text));
+        Window.ClientSizeChanged += (_, _) =>
+        {
+            if (!graphics.IsFullScreen)
+                Sdl.KeepOnDisplay(Window.Handle);
+        };
         Activated += (_, _) => Runtime.SetFocus(true);
         Deactivated += (_, _) => Runtime.SetFocus(false);
         lastFrame = Stopwatch.GetTimestamp();

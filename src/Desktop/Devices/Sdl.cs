@@ -99,11 +99,37 @@ internal static unsafe partial class Sdl
         SetWindowSize(window, bounds.Width, bounds.Height);
     }
 
+    /// <summary>
+    /// Moves a window that has grown past an edge of its display back onto it, where it fits. Without a window manager nothing
+    /// else would, and the player could not move it.
+    /// </summary>
+    public static void KeepOnDisplay(nint window)
+    {
+        if (GetDisplayBounds(GetWindowDisplayIndex(window), out var display) != 0)
+            return;
+
+        GetWindowPosition(window, out var x, out var y);
+        GetWindowSize(window, out var width, out var height);
+        var (fitX, fitY) = (Fit(x, width, display.X, display.Width), Fit(y, height, display.Y, display.Height));
+        if ((fitX, fitY) != (x, y))
+            SetWindowPosition(window, fitX, fitY);
+    }
+
+    /// <summary>The nearest start at which a span of the given length lies within the display's, if it can.</summary>
+    private static int Fit(int start, int length, int displayStart, int displayLength) =>
+        length > displayLength ? start : Math.Clamp(start, displayStart, displayStart + displayLength - length);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetDisplayBounds")]
     private static partial int GetDisplayBounds(int display, out Area area);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
     private static partial void SetWindowPosition(nint window, int x, int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowPosition")]
+    private static partial void GetWindowPosition(nint window, out int x, out int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    private static partial void GetWindowSize(nint window, out int width, out int height);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
     private static partial void SetWindowSize(nint window, int width, int height);
