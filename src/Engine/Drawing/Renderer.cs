@@ -57,6 +57,9 @@ public abstract class Renderer : Component
     {
     }
 
+    /// <summary>Whether <see cref="DrawShadow"/> may add anything this frame. Asked while the renderer is at hand.</summary>
+    protected internal virtual bool HasShadow => false;
+
     /// <summary>Whether anything of it may show in that part of the world.</summary>
     protected internal virtual bool Reaches(in Rect view) => Bounds.Overlaps(view);
 

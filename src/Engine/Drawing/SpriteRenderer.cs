@@ -83,6 +83,8 @@ public sealed class SpriteRenderer : Renderer, IFadeable
         }
     }
 
+    protected internal override bool HasShadow => Sprite?.Shadow is not null && CastsShadow && Color.A > 0;
+
     protected internal override void DrawShadow(QuadList quads)
     {
         if (Sprite?.Shadow is not { } shadow || !CastsShadow || Color.A <= 0)

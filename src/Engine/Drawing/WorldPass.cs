@@ -8,8 +8,9 @@ internal static class WorldPass
     private static ulong[] outers = [];
     private static int[] visible = [];
 
-    // By slot: the inner rank, which orders the members of a sorting group, who share its outer rank.
+    // By slot: the inner rank, which orders the members of a sorting group, who share its outer rank, and whether it has a shadow.
     private static ulong[] inners = [];
+    private static bool[] shadowed = [];
     private static int serial;
 
     public static int NextSerial() => ++serial;
@@ -43,7 +44,11 @@ internal static class WorldPass
         while (next < count && outers[next] < shadowRank)
             Enabled[visible[next++]].Draw(quads);
         for (var i = 0; i < count; i++)
-            Enabled[visible[i]].DrawShadow(quads);
+        {
+            if (shadowed[visible[i]])
+                Enabled[visible[i]].DrawShadow(quads);
+        }
+
         while (next < count)
             Enabled[visible[next++]].Draw(quads);
     }
@@ -57,7 +62,10 @@ internal static class WorldPass
     private static int Collect(in Rect view)
     {
         if (visible.Length < Enabled.Count)
-            (outers, visible, inners) = (new ulong[Enabled.Count * 2], new int[Enabled.Count * 2], new ulong[Enabled.Count * 2]);
+        {
+            var room = Enabled.Count * 2;
+            (outers, visible, inners, shadowed) = (new ulong[room], new int[room], new ulong[room], new bool[room]);
+        }
 
         var count = 0;
         for (var i = 0; i < Enabled.Count; i++)
@@ -66,6 +74,7 @@ internal static class WorldPass
                 continue;
 
             (outers[count], inners[i]) = Enabled[i].GetSortKey();
+            shadowed[i] = Enabled[i].HasShadow;
             visible[count++] = i;
         }
 

@@ -31,6 +31,9 @@ public abstract class Collider : Component
     internal int WorldSlot = -1;
     internal int FiledLayer;
     internal bool FiledAsTrigger;
+
+    /// <summary>Set when the object changes layers, so that a refresh need not visit the object to ask.</summary>
+    internal bool LayerMoved;
     internal Body? AttachedBody;
     internal Solver.Solid? Solid;
 
@@ -139,7 +142,11 @@ public abstract class Collider : Component
 
     protected override void WhenParentChanged() => Rejoin();
 
-    protected override void WhenLayerChanged() => Invalidate();
+    protected override void WhenLayerChanged()
+    {
+        LayerMoved = true;
+        Invalidate();
+    }
 
     /// <summary>Enters or leaves the world as the collider and its body now call for, and looks for that body afresh.</summary>
     internal void Rejoin()

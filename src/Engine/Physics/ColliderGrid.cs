@@ -56,17 +56,18 @@ internal sealed class ColliderGrid
             entries[at].Reach = collider.Reach;
     }
 
-    /// <summary>Appends, once each, the colliders whose reach overlaps an area.</summary>
-    public void Gather(in Aabb area, List<Collider> found)
+    /// <summary>Appends, once each, the colliders in the cells of an area whose reach passes the test.</summary>
+    public void Gather<TTest>(in Aabb area, in TTest test, List<Collider> found)
+        where TTest : struct, IReachTest
     {
         var range = CellsOf(area);
         if (range.Count >= members.Count || range.Count > MostCells)
         {
-            GatherFrom(members, area, found);
+            GatherFrom(members, test, found);
             return;
         }
 
-        GatherFrom(oversized, area, found);
+        GatherFrom(oversized, test, found);
         var store = entries;
         for (int y = range.Bottom; y <= range.Top; y++)
         {
@@ -76,7 +77,7 @@ internal sealed class ColliderGrid
                 {
                     // Of the cells that both cover, only the lowest and leftmost reports the collider.
                     ref var entry = ref store[at];
-                    if (entry.Reach.Overlaps(area) && entry.Collider!.Cells is var cells
+                    if (test.Passes(entry.Reach) && entry.Collider!.Cells is var cells
                         && x == Math.Max(range.Left, cells.Left) && y == Math.Max(range.Bottom, cells.Bottom))
                         found.Add(entry.Collider);
                 }
@@ -84,11 +85,12 @@ internal sealed class ColliderGrid
         }
     }
 
-    private static void GatherFrom(List<Collider> colliders, in Aabb area, List<Collider> found)
+    private static void GatherFrom<TTest>(List<Collider> colliders, in TTest test, List<Collider> found)
+        where TTest : struct, IReachTest
     {
         foreach (var collider in CollectionsMarshal.AsSpan(colliders))
         {
-            if (collider.Reach.Overlaps(area))
+            if (test.Passes(collider.Reach))
                 found.Add(collider);
         }
     }

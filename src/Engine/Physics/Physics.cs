@@ -53,14 +53,13 @@ public static class Physics
         {
             float end = Math.Min(start + length, distance);
             var area = Aabb.Between(origin + direction * start, origin + direction * end).Grown(0.01f);
-            foreach (var collider in World.Search(area, mask.Bits, triggers))
+            foreach (var collider in World.Search(area, new CrossedBy(area, origin, direction, distance), mask.Bits, triggers))
             {
                 if (collider.RayMark == mark)
                     continue;
 
                 collider.RayMark = mark;
-                if (collider.Reach.Grown(0.01f).IsCrossedBy(origin, direction, distance)
-                    && collider.Outline.Cast(origin, direction, out float along, out var normal) && along <= distance)
+                if (collider.Outline.Cast(origin, direction, out float along, out var normal) && along <= distance)
                     count = InsertByDistance(results, count, new RayHit(collider, origin + direction * along, normal, along));
             }
 

@@ -49,16 +49,21 @@ internal sealed class PhysicsWorld
     public void MarkStale(Collider collider) => stale.Add(collider);
 
     /// <summary>The colliders on some layers that may overlap an area. The next search overwrites the result.</summary>
-    public ReadOnlySpan<Collider> Search(in Aabb area, int layers, bool triggers = true)
+    public ReadOnlySpan<Collider> Search(in Aabb area, int layers, bool triggers = true) =>
+        Search(area, new Overlapping(area), layers, triggers);
+
+    /// <summary>The colliders on some layers, filed in the cells of an area, whose reach passes a test.</summary>
+    public ReadOnlySpan<Collider> Search<TTest>(in Aabb area, TTest test, int layers, bool triggers = true)
+        where TTest : struct, IReachTest
     {
         RefreshStale();
         gathered.Clear();
         for (int left = layers & (layersWithSolids | (triggers ? layersWithTriggers : 0)); left != 0; left &= left - 1)
         {
             int layer = BitOperations.TrailingZeroCount(left);
-            solidGrids[layer]?.Gather(area, gathered);
+            solidGrids[layer]?.Gather(area, test, gathered);
             if (triggers)
-                triggerGrids[layer]?.Gather(area, gathered);
+                triggerGrids[layer]?.Gather(area, test, gathered);
         }
 
         return CollectionsMarshal.AsSpan(gathered);
@@ -107,7 +112,7 @@ internal sealed class PhysicsWorld
                 continue;
 
             collider.UpdateShape();
-            if (collider.FiledLayer == collider.SceneObject.Layer && collider.FiledAsTrigger == collider.IsTrigger)
+            if (!collider.LayerMoved && collider.FiledAsTrigger == collider.IsTrigger)
                 GridOf(collider).Refile(collider);
             else
             {
@@ -124,6 +129,7 @@ internal sealed class PhysicsWorld
     private void File(Collider collider)
     {
         int layer = collider.FiledLayer = collider.SceneObject.Layer;
+        collider.LayerMoved = false;
         bool isTrigger = collider.FiledAsTrigger = collider.IsTrigger;
         ref var grid = ref (isTrigger ? ref triggerGrids[layer] : ref solidGrids[layer]);
         (grid ??= new ColliderGrid()).Add(collider);

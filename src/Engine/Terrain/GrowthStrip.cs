@@ -52,6 +52,8 @@ internal sealed class GrowthStrip : Renderer
         }
     }
 
+    protected internal override bool HasShadow => true;
+
     protected internal override void DrawShadow(QuadList quads)
     {
         foreach (ref readonly var plant in plants.AsSpan())
