@@ -95,23 +95,29 @@ public sealed class SetPieceTests : FieldTest
     }
 
     [Fact]
-    public void TheArrowLeadsRoundAWallAndThenStraightAtTheTarget()
+    public void TheArrowLeadsRoundAWallByItsNearerEndAndThenStraightAtTheTarget()
     {
         var wall = Put("Props/Decor/sandbags", 2, 3);
         wall.Transform.LocalScale = new Vector2(10, 1);
         PathGraph.ScanAll(Stage.World.Area);
         var target = Put("Props/Crate/Wood", 0, 6);
         Stage.InitMapArrowUpdate().AddMapArrowUpater(target.Transform);
-        StepSeconds(0.5f);
 
-        // The wall reaches further to the right, so the way round goes by its left end.
-        float angle = Hero.ArrowPointer!.Transform.Angle;
-        Assert.InRange(Maths.DeltaAngle(90, angle), 35, 90);
-
-        Stage.TeleportHero(Hero.Location + new Vector2(-7, 3.5f));
-        StepSeconds(0.5f);
-        var straight = (target.Transform.Position - Hero.ArrowPointer.Transform.Position).Degrees();
-        Assert.Equal(0, Maths.DeltaAngle(straight, Hero.ArrowPointer.Transform.Angle), 3f);
+        // The wall reaches from 5.5 units left of the hero's start to 9.5 right of it, three units up, with the target behind:
+        // the way goes up and left from the start, up and right from further right, and straight from above the wall's end.
+        var start = Hero.Location;
+        var cases = new (Vector2 Offset, (float Least, float Most)? Heading)[]
+        {
+            (Vector2.Zero, (110, 175)), (new Vector2(6, 0), (5, 70)), (new Vector2(-7, 3.5f), null),
+        };
+        foreach (var (offset, heading) in cases)
+        {
+            Stage.TeleportHero(start + offset);
+            StepSeconds(0.6f);
+            var straight = (target.Transform.Position - Hero.ArrowPointer!.Transform.Position).Degrees();
+            var (least, most) = heading ?? (straight - 3, straight + 3);
+            Assert.InRange(Maths.DeltaAngle(0, Hero.ArrowPointer.Transform.Angle), least, most);
+        }
     }
 
     [Fact]

@@ -11,13 +11,20 @@ public sealed class MapArrowUpdater : Component
     private const int ShowsPerSound = 30;
     private const int FramesPerTurn = 5;
 
-    /// <summary>Stage seconds between two searches for the way, which the hero's moves make stale.</summary>
+    /// <summary>Stage seconds between two searches for the way.</summary>
     private const float RepathSeconds = 0.25f;
+
+    /// <summary>How far the hero may leave the way, or its target move, before the way is looked for again.</summary>
+    private const float Stray = 1.5f;
+
+    /// <summary>Where the way ends this near, it leads nowhere further: it stops short of a target that cannot be reached.</summary>
+    private const float Arrived = 0.5f;
 
     private readonly List<Transform> targetList = [];
     private readonly PathCursor way = new();
     private PathSeeker? seeker;
     private Transform? wayTarget;
+    private Vector2 wayEnd;
     private float askedAt;
     private SceneObject? arrowPointer;
     private float time;
@@ -135,20 +142,21 @@ public sealed class MapArrowUpdater : Component
             way.Clear();
         }
 
-        float now = App.FightStage?.StageTime ?? 0;
-        if (now - askedAt >= RepathSeconds)
+        if (way.HasPath)
         {
-            askedAt = now;
+            way.MoveToLocallyClosest(from);
+        }
+
+        // A search across a maze takes milliseconds, so the way is only looked for again once the hero or its target has left it.
+        bool isStale = !way.HasPath || Vector2.Distance(way.Position, from) > Stray || Vector2.Distance(wayEnd, target.Position) > Stray;
+        float now = App.FightStage?.StageTime ?? 0;
+        if (isStale && now - askedAt >= RepathSeconds)
+        {
+            (askedAt, wayEnd) = (now, target.Position);
             seeker.Request(from, target.Position);
         }
 
-        if (!way.HasPath)
-        {
-            return target.Position;
-        }
-
-        way.MoveToLocallyClosest(from);
-        return way.NextCorner;
+        return way.HasPath && Vector2.DistanceSquared(way.NextCorner, from) > Arrived * Arrived ? way.NextCorner : target.Position;
     }
 
     private void OnWayFound(FoundPath found)
