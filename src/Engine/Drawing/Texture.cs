@@ -15,12 +15,6 @@ public enum TextureFilter
 [Shared]
 public sealed class Texture
 {
-    /// <summary>
-    /// A picture lives long, and a collection that copies its pixels from one generation to the next holds up a frame: from this
-    /// size they are kept where the collector never moves them.
-    /// </summary>
-    private const int UnmovedBytes = 16 * 1024;
-
     private readonly string? file;
     private readonly System.Threading.Lock reading = new();
     private Pixel[]? pixels;
@@ -32,7 +26,7 @@ public sealed class Texture
         Width = width;
         Height = height;
         Filter = filter;
-        pixels = GC.AllocateArray<Pixel>(width * height, pinned: width * height * Marshal.SizeOf<Pixel>() >= UnmovedBytes);
+        pixels = new Pixel[width * height];
     }
 
     private Texture(int width, int height, Pixel[] pixels, TextureFilter filter, string file)

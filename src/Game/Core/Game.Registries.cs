@@ -15,6 +15,10 @@ public sealed partial class Game
         (nameof(ShopRegistry), "ShopRegistry"),
         (nameof(AirSupportRegistry), "AirSupportRegistry"),
         ("QuestDB", "QuestDB"),
+
+        // Read by a fight's first radio line and first coloured text, which would otherwise wait for the file.
+        ("DialogueDB", "DialogueDB"),
+        ("color_table", "ColorTable"),
     ];
 
     private ChallengeManager? challengeManager;

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Vyr.Tests;
 
 public sealed class FightStateTests : GameTest
@@ -30,6 +32,20 @@ public sealed class FightStateTests : GameTest
         Assert.Equal((before + 40, won, 1), (Savings, Game.User.HasEscapePodUnlocked(HeroId.BasicEscapePod + 1), Time.Scale));
         Driver.EnterHub();
         Assert.True(App.Input.Enabled);
+    }
+
+    [Fact]
+    public void AFightRunsWithoutCollectionsAndLeavingItLetsThemRunAgain()
+    {
+        Driver.FightLevel(Level);
+        var collections = GC.CollectionCount(0);
+        StepSeconds(3);
+        Assert.Equal((GCLatencyMode.NoGCRegion, collections), (GCSettings.LatencyMode, GC.CollectionCount(0)));
+
+        Driver.EnterHub();
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        Driver.FightLevel(Level);
+        Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
     }
 
     [Fact]

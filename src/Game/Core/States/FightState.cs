@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Vyr;
 
 /// <summary>Runs one fight: builds its stage, enters it behind a loading screen, steps it, and leaves it.</summary>
@@ -5,6 +7,15 @@ public sealed partial class FightState : AbstractGameState
 {
     private const float LeastLoadingSeconds = 2;
     private const float StartInvincibilityInMs = 4000;
+
+    /// <summary>
+    /// What a fight may allocate before its first collection: a busy fight of a minute and a half allocates 90 to 140 MB, most of
+    /// it the ground painted as the view moves and the rest of the level's music, which may still be rendering.
+    /// </summary>
+    private const long FightBytesWithoutCollection = 384L << 20;
+
+    /// <summary>Of those, what large objects may take, such as the music's.</summary>
+    private const long LargeFightBytesWithoutCollection = 192L << 20;
 
     private StageHero? savedHero;
 
@@ -66,14 +77,12 @@ public sealed partial class FightState : AbstractGameState
             GiveUpLoading(failure);
             yield break;
         }
-        Audio.PrepareMusic(Stage.World.Config.bmg);
         StartStage(carriedHero);
         var remaining = LeastLoadingSeconds - (Time.Now - loadStart);
         if (remaining > 0)
             yield return Wait.Seconds(remaining);
 
-        // Behind the loading screen, so that the fight's first collections do not have the new level to move.
-        GC.Collect();
+        SettleMemory();
 
         yield return Wait.For(RevealStage());
         BeginLevel();
@@ -82,6 +91,7 @@ public sealed partial class FightState : AbstractGameState
     protected override Steps OnExit(IGameState next)
     {
         IsRunning = false;
+        EndNoCollectionBudget();
         DestroyLevelScript();
         yield return null;
 
@@ -98,6 +108,37 @@ public sealed partial class FightState : AbstractGameState
         App.Input.Enabled = true;
         App.Input.EscEnabled = true;
         App.Input.IsHoldPrimaryWeapon = false;
+    }
+
+    /// <summary>
+    /// Collects behind the loading screen, while nothing moves, and then lets the fight allocate up to a budget without any
+    /// collection, since even a short one holds up a frame. A fight that goes past the budget is collected as usual from then on.
+    /// </summary>
+    private static void SettleMemory()
+    {
+        try
+        {
+            if (GC.TryStartNoGCRegion(FightBytesWithoutCollection, LargeFightBytesWithoutCollection))
+                return;
+        }
+        catch (Exception fault) when (fault is ArgumentOutOfRangeException or InvalidOperationException)
+        {
+            // A collector that cannot set so much aside, or has already, collects as usual after the collection below.
+        }
+        GC.Collect();
+    }
+
+    private static void EndNoCollectionBudget()
+    {
+        try
+        {
+            if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // The budget had already ended with a collection.
+        }
     }
 
     private static void FilterSpawners()
