@@ -42,7 +42,7 @@ internal static class WorldPass
         var shadowRank = SortKey.Rank(SortingLayers.IndexOf(SortingLayers.Shadow), int.MinValue, float.MaxValue, 0);
         var next = 0;
         while (next < count && outers[next] < shadowRank)
-            Enabled[visible[next++]].Draw(quads);
+            DrawOne(next++, count, quads);
         for (var i = 0; i < count; i++)
         {
             if (shadowed[visible[i]])
@@ -50,7 +50,7 @@ internal static class WorldPass
         }
 
         while (next < count)
-            Enabled[visible[next++]].Draw(quads);
+            DrawOne(next++, count, quads);
     }
 
     public static void Reset()
@@ -70,6 +70,7 @@ internal static class WorldPass
         var count = 0;
         for (var i = 0; i < Enabled.Count; i++)
         {
+            FetchAhead(Enabled, i);
             if (!Enabled[i].Reaches(view))
                 continue;
 
@@ -79,6 +80,24 @@ internal static class WorldPass
         }
 
         return count;
+    }
+
+    /// <summary>Hints at the renderer that a walk will reach in a few steps, and at the transform of one nearer.</summary>
+    private static void FetchAhead(List<Renderer> renderers, int at)
+    {
+        if (at + CacheHint.Distance < renderers.Count)
+            CacheHint.Fetch(renderers[at + CacheHint.Distance]);
+        if (at + CacheHint.Distance / 2 < renderers.Count)
+            CacheHint.Fetch(renderers[at + CacheHint.Distance / 2].Transform);
+    }
+
+    private static void DrawOne(int at, int count, QuadList quads)
+    {
+        if (at + CacheHint.Distance < count)
+            CacheHint.Fetch(Enabled[visible[at + CacheHint.Distance]]);
+        if (at + CacheHint.Distance / 2 < count)
+            CacheHint.Fetch(Enabled[visible[at + CacheHint.Distance / 2]].Transform);
+        Enabled[visible[at]].Draw(quads);
     }
 
     /// <summary>By outer rank, then by inner rank within each run of equals, which are the members of one sorting group.</summary>
