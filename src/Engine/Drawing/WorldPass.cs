@@ -4,6 +4,7 @@ namespace Vyr.Engine;
 internal static class WorldPass
 {
     private static readonly List<Renderer> Enabled = [];
+    private static readonly RadixSort Sorter = new();
     // The outer ranks of the visible renderers, beside their slots. Most outer ranks differ, and sort fastest alone.
     private static ulong[] outers = [];
     private static int[] visible = [];
@@ -103,7 +104,7 @@ internal static class WorldPass
     /// <summary>By outer rank, then by inner rank within each run of equals, which are the members of one sorting group.</summary>
     private static void Sort(int count)
     {
-        outers.AsSpan(0, count).Sort(visible.AsSpan(0, count));
+        Sorter.Sort(outers, visible, count);
         for (int start = 0, end; start < count; start = end)
         {
             for (end = start + 1; end < count && outers[end] == outers[start];)
