@@ -12,8 +12,8 @@ internal sealed class FrameLog : IDisposable
 {
     public const string Variable = "QTX_FRAME_LOG";
 
-    private const string Header =
-        "frame,seconds,interval_ms,step_ms,fill_ms,render_ms,present_ms,thread_ms,process_ms,world_quads,ui_quads,draw_calls,world_path,scene";
+    private const string Header = "frame,seconds,interval_ms,step_ms,fill_ms,render_ms,present_ms,thread_ms,process_ms,"
+        + "world_quads,ui_quads,draw_calls,world_path,scene";
 
     private readonly StreamWriter writer;
     private readonly char[] line = new char[256];

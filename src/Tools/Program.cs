@@ -11,6 +11,7 @@ var tools = new RootCommand("Tools for working on Qtx.")
     new CheckCommand(),
     new BakeCommand(),
     new BenchCommand(),
+    new FramesCommand(),
     new PlayCommand(),
     new GalleryCommand(),
     new ShowCommand(),
