@@ -94,6 +94,8 @@ public sealed class SafeList<T> : IReadOnlyCollection<T>
         {
             while (next < end)
             {
+                if (next + CacheHint.Distance < end)
+                    CacheHint.Fetch(list.slots[next + CacheHint.Distance]);
                 if (list.slots[next++] is { } item)
                 {
                     Current = item;
