@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO;
 
 namespace Vyr.Engine;
@@ -8,6 +9,9 @@ public static class Resources
     private static readonly Dictionary<string, object> Loaded = [];
     private static readonly List<string> LoadedInThisCall = [];
     private static readonly List<string> ToRehearse = [];
+
+    // Templates copied once in this run. How a type is copied stays compiled when the runtime restarts, so this list stays too.
+    private static readonly HashSet<string> EverRehearsed = [];
     private static bool notesRehearsals;
 
     // What each resource named while its fields were read, so that a scene can tell which sheets it may show.
@@ -122,12 +126,30 @@ public static class Resources
     {
         foreach (var path in ToRehearse)
         {
-            if (Loaded.TryGetValue(path, out var resource) && resource is SceneObject template)
+            if (Loaded.TryGetValue(path, out var resource) && resource is SceneObject template && EverRehearsed.Add(path))
                 Copier.Rehearse(template);
         }
 
         ToRehearse.Clear();
         notesRehearsals = false;
+    }
+
+    /// <summary>
+    /// Copies once, and lets go, loaded templates that no earlier call has copied, until the time is up; false while some are left.
+    /// A weapon's first shot, a first burn or a first pickup then find the copying of their types compiled.
+    /// </summary>
+    public static bool RehearseLoaded(TimeSpan budget)
+    {
+        var start = Stopwatch.GetTimestamp();
+        foreach (var (path, resource) in Loaded.ToList())
+        {
+            if (resource is not SceneObject template || !EverRehearsed.Add(path))
+                continue;
+            Copier.Rehearse(template);
+            if (Stopwatch.GetElapsedTime(start) > budget)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The sheets that loaded resources named, themselves or through the resources that they named in turn.</summary>

@@ -5,7 +5,7 @@ namespace Vyr.Engine;
 
 /// <summary>
 /// Draws a ground plan in its theme, without end in every direction. The ground is painted square by square as the view comes
-/// near, so no tile repeats and a run without a window paints nothing.
+/// near, so no tile repeats and a run without a window paints little more than the first view.
 /// </summary>
 public sealed class TerrainRenderer : Renderer
 {
@@ -42,6 +42,13 @@ public sealed class TerrainRenderer : Renderer
         growth?.Destroy();
         growth = new SceneObject("Scenery", Transform);
         GrowthStrip.Sow(shape, growth.Transform, SortingLayer, standingLayer);
+    }
+
+    /// <summary>Has other threads paint a view ahead of its first frame, which would otherwise wait for that paint.</summary>
+    public void PaintAround(Rect view)
+    {
+        if (painter is not null)
+            PaintAhead(ChunkAt(view.Min), ChunkAt(view.Max + new Vector2(0.1f)));
     }
 
     protected internal override bool Reaches(in Rect view)

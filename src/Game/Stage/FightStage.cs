@@ -79,6 +79,8 @@ public sealed class FightStage : BaseStage
         InitPixelPerfect();
         Camera.GetBoundaries()?.area ??= World.Area;
         Camera.MoveTo(Hero!.Location);
+        foreach (var terrain in Scenes.FindAll<TerrainRenderer>())
+            terrain.PaintAround(Camera.LudraCamera.View);
         if (World.BossLocator.Exists() && Boss.Exists())
         {
             World.PlaceActorAt(Boss, World.BossLocator.Position);

@@ -134,6 +134,24 @@ public sealed class ContentTests : EngineTest
         Assert.Equal(1, Scenes.ObjectCount);
     }
 
+    [Fact]
+    public void RehearsingTheLoadedTemplatesCopiesEachOnceResumingWhereItsTimeRanOut()
+    {
+        // The names are this test's own, since a template is rehearsed once a run.
+        var names = Enumerable.Range(0, 3).Select(index => $"Rehearsed{index}{Guid.NewGuid():N}").ToList();
+        foreach (var name in names)
+            Write(name, "Gadget: { power: 2 }");
+        var templates = names.ConvertAll(Resources.Load<Gadget>);
+
+        // With no time to spare, each call copies one and stops.
+        var calls = 1;
+        while (!Resources.RehearseLoaded(TimeSpan.Zero))
+            calls++;
+        Assert.Equal((4, 0), (calls, Scenes.ObjectCount));
+        Assert.True(Resources.RehearseLoaded(TimeSpan.Zero));
+        Assert.Equal(2, templates[2].Instantiate().power);
+    }
+
     public class Gadget : Component
     {
         public int power;

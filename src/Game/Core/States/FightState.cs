@@ -8,6 +8,9 @@ public sealed partial class FightState : AbstractGameState
     private const float LeastLoadingSeconds = 2;
     private const float StartInvincibilityInMs = 4000;
 
+    /// <summary>Of each frame of the loading screen, so that it stays smooth.</summary>
+    private static readonly TimeSpan RehearsalPerFrame = TimeSpan.FromMilliseconds(6);
+
     /// <summary>
     /// What a fight may allocate before its first collection: a busy fight of a minute and a half allocates 90 to 140 MB, most of
     /// it the ground painted as the view moves and the rest of the level's music, which may still be rendering.
@@ -78,9 +81,12 @@ public sealed partial class FightState : AbstractGameState
             yield break;
         }
         StartStage(carriedHero);
-        var remaining = LeastLoadingSeconds - (Time.Now - loadStart);
-        if (remaining > 0)
-            yield return Wait.Seconds(remaining);
+        // The loading screen's least time goes on copying templates that the fight may yet copy.
+        while (Time.Now - loadStart < LeastLoadingSeconds)
+        {
+            Resources.RehearseLoaded(RehearsalPerFrame);
+            yield return null;
+        }
 
         SettleMemory();
 
