@@ -150,16 +150,28 @@ internal sealed class PhysicsWorld
     private void FindTouches()
     {
         RefreshStale();
-        foreach (var collider in CollectionsMarshal.AsSpan(colliders))
+        var all = CollectionsMarshal.AsSpan(colliders);
+        for (int i = 0; i < all.Length; i++)
         {
-            if (collider.IsTrigger)
-                FindOverlaps(collider);
-            else if (IsPushable(collider))
-                FindCollisions(collider);
+            FetchAhead(all, i);
+            if (all[i].IsTrigger)
+                FindOverlaps(all[i]);
+            else if (IsPushable(all[i]))
+                FindCollisions(all[i]);
         }
 
-        foreach (var collider in CollectionsMarshal.AsSpan(colliders))
-            collider.EndSweep();
+        for (int i = 0; i < all.Length; i++)
+        {
+            FetchAhead(all, i);
+            all[i].EndSweep();
+        }
+    }
+
+    /// <summary>Hints at the collider that a walk will reach in a few steps.</summary>
+    private static void FetchAhead(ReadOnlySpan<Collider> colliders, int at)
+    {
+        if (at + CacheHint.Distance < colliders.Length)
+            CacheHint.Fetch(colliders[at + CacheHint.Distance]);
     }
 
     private void FindOverlaps(Collider trigger)
