@@ -83,6 +83,29 @@ public sealed class RosterTests : GameTest
         StepSeconds(dies ? 0.1f : 6);
         Assert.True(Hero.Exists() && !Hero.IsPaused && Hero.Transform.Parent is null && Hero.Require<Collider>().Enabled);
         Assert.Equal(dies ? 0 : 1, hits);
+        Assert.InRange(Vector2.Distance(Hero.Location, grappler.Location), 0, 4);
+    }
+
+    [Fact]
+    public void AHeroHeldByOneGrapplerIsNotSeizedByAnotherNorDroppedOffTheMap()
+    {
+        var first = Meet("Grappler");
+        var second = Resources.Load<EnemyStageActor>("Enemies/Grappler/1").Instantiate(Hero.Location + new Vector2(-1.5f, 0));
+        Hero.Location = first.Location + Vector2.UnitX * 1.5f;
+        second.Location = Hero.Location + Vector2.UnitX * 1.5f;
+        Step();
+        first.EnableAI(false);
+        second.EnableAI(false);
+        first.SQ_SkillAction(0);
+        StepUntil(() => Hero.Transform.Parent is not null);
+        var holder = Hero.Transform.Parent;
+        second.PlaySkill(3);
+
+        StepSeconds(0.5f);
+        Assert.Same(holder, Hero.Transform.Parent);
+        StepSeconds(6);
+        Assert.True(Hero.Transform.Parent is null && !Hero.IsPaused);
+        Assert.InRange(Vector2.Distance(Hero.Location, first.Location), 0, 4);
     }
 
     [Theory]

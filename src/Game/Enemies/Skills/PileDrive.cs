@@ -16,6 +16,7 @@ public sealed class PileDrive : EnemySkill<EnemyStageActor>
     private AnimationReceiver? receiver;
     private SortingGroup sortingGroup = null!;
     private StageHero? carried;
+    private Transform? holder;
 
     private Transform Anchor => anchors[anchorIndex];
 
@@ -35,7 +36,11 @@ public sealed class PileDrive : EnemySkill<EnemyStageActor>
 
     protected override Steps Perform(Vector2 dir) => IE_ThrowPlayer();
 
-    protected override void AfterFrame() => carried.IfExists()?.Transform.LocalPosition = Vector2.Zero;
+    protected override void AfterFrame()
+    {
+        if (IsHolding(carried))
+            carried!.Transform.LocalPosition = Vector2.Zero;
+    }
 
     // The hero hangs under the enemy and would be destroyed with it.
     protected override void WhenDoomChanged() => StopAllRoutines();
@@ -49,14 +54,15 @@ public sealed class PileDrive : EnemySkill<EnemyStageActor>
 
     private Steps IE_ThrowPlayer()
     {
-        if (actor.Stage.Hero.IfExists() is not { } hero)
+        // A hero in another's hands stays there; taking it would leave the first holder moving a hero that it no longer holds.
+        if (actor.Stage.Hero.IfExists() is not { } hero || hero.Transform.Parent is not null)
             yield break;
 
         try
         {
             HeroGrab.Seize(hero);
             hero.Transform.SetParent(Anchor);
-            carried = hero;
+            (carried, holder) = (hero, Anchor);
             yield return null;
             yield return Wait.For(JumpAndSlam(hero));
             PutDown();
@@ -103,14 +109,17 @@ public sealed class PileDrive : EnemySkill<EnemyStageActor>
 
     private void PutDown()
     {
-        if (carried.IfExists() is { } hero)
+        if (IsHolding(carried))
         {
-            hero.Transform.LocalPosition = Vector2.Zero;
-            hero.Transform.SetParent(null);
+            carried!.Transform.LocalPosition = Vector2.Zero;
+            carried.Transform.SetParent(null);
         }
 
         carried = null;
     }
+
+    /// <summary>A hero already let go stands where it is: its position is no longer one under the anchor.</summary>
+    private bool IsHolding(StageHero? hero) => hero.Exists() && hero.Transform.Parent == holder;
 
     /// <summary>Hears from the enemy's clips when it passes in front of the hero or behind.</summary>
     private sealed class AnimationReceiver(PileDrive parent) : Component
