@@ -100,6 +100,8 @@ public static class Runtime
         CameraRig.Reset();
         FogOfWar.Reset();
         Pool.Reset();
+        SeeThrough.Reset();
+        Revealed.Reset();
     }
 
     private static void StepPhysics()
@@ -125,6 +127,7 @@ public static class Runtime
         Scheduler.Resume(RoutinePhase.Frame);
         Lifecycle.RunStarts();
         Lifecycle.Run(FrameHooks.AfterFrame);
+        SeeThrough.Step(Time.UnscaledDelta);
     }
 
     private static void EndFrame()
