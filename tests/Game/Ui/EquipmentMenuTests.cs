@@ -96,6 +96,22 @@ public sealed class EquipmentMenuTests : MenuTest
         Assert.Equal("MessageDialog", Top);
     }
 
+    /// <summary>The shared dialog shows the first of two slots clicked before it opened; the second must not hear its choice.</summary>
+    [Fact]
+    public void TwoSlotsClickedBeforeTheirDialogOpensLeaveOnlyTheShownChoiceWorking()
+    {
+        var skill = user.SelectedHeroStatus.equippedSkill;
+        Host.Click(PixelOf(Part("Hero")));
+        Host.Click(PixelOf(Slot("Skill", 0)));
+        Settle();
+        Assert.Empty(UIManager.TopMenu!.GetAllInChildren<UiMeleeSkillItem>());
+
+        Click(Choice<UiHeroItem>(item => item.Data.heroId == HeroId.Jeep));
+
+        Assert.Equal(("EquipmentMenu", skill), (Top, user.SelectedHeroStatus.equippedSkill));
+        Assert.Empty(Scenes.FindAll<UiMeleeSkillItem>());
+    }
+
     [Fact]
     public void AGamepadBuysADroneAndEquipsItInOneVisit()
     {

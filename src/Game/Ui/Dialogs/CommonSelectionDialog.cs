@@ -28,6 +28,9 @@ public class CommonSelectionDialog : UiBaseMenu
         App.Game.QuestManager.SelectedTutorialId = quest.ID;
     }
 
+    /// <summary>Whether these are the candidates on show, rather than those of an earlier request.</summary>
+    public bool Shows(MenuParams candidates) => ReferenceEquals(menuParams, candidates);
+
     public void FocusOnItem(int index) => menuParams?.items[index].Selectable.Focus();
 
     public override bool OnInputEvent(InputEvent inputEvent) => IsSwallowedByDialogs(inputEvent) || base.OnInputEvent(inputEvent);

@@ -44,11 +44,23 @@ public abstract class UiPicker : Component
         menuParams.spacing = spacing;
         menuParams.title = Localization.Get(title);
         menuParams.cellsPerRow = cellsPerRow;
-        opening = UIManager.ShowUiElementWithoutCooldown(DialogName, instantly, menuParams,
-            element => element.Require<CommonSelectionDialog>().Selected += OnCandidateSelected);
+        opening = UIManager.ShowUiElementWithoutCooldown(DialogName, instantly, menuParams, element => Listen(element, menuParams));
     }
 
     protected void CloseDialog() => UIManager.HideUiElement(DialogName);
+
+    /// <summary>
+    /// Another slot's press may have opened the dialog first, which then shows that slot's candidates: these are dropped, and only
+    /// the slot whose candidates are shown hears the choice.
+    /// </summary>
+    private void Listen(UIElement element, CommonSelectionDialog.MenuParams menuParams)
+    {
+        var dialog = element.Require<CommonSelectionDialog>();
+        if (dialog.Shows(menuParams))
+            dialog.Selected += OnCandidateSelected;
+        else
+            menuParams.items.ForEach(item => item.SceneObject.Destroy());
+    }
 
     protected abstract void OnCandidateSelected(CommonSelectionDialogItem item, int index);
 }
