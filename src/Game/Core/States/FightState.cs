@@ -70,7 +70,6 @@ public sealed partial class FightState : AbstractGameState
         yield return null;
 
         var loadStart = Time.Now;
-        _ = CodeWarmer.Start(typeof(FightState).Assembly, typeof(Runtime).Assembly);
         var carriedHero = IsRun && savedHero.Exists() ? savedHero : null;
         Resources.NoteRehearsals();
         yield return CoHelper.StartCo(Stage.Load(carriedHero));
@@ -81,6 +80,11 @@ public sealed partial class FightState : AbstractGameState
             yield break;
         }
         StartStage(carriedHero);
+
+        // Once the level is built, so as not to slow the building: the music is rendered whole, and the code compiled on first use.
+        Audio.PrepareMusic(Stage.World.Config.bmg);
+        _ = CodeWarmer.Start(typeof(FightState).Assembly, typeof(Runtime).Assembly);
+
         // The loading screen's least time goes on copying templates that the fight may yet copy.
         while (Time.Now - loadStart < LeastLoadingSeconds)
         {

@@ -50,9 +50,6 @@ public sealed class World(WorldParam param)
             yield break;
         }
 
-        // Rendered while the level is built, so that its garbage is collected before the fight begins.
-        Audio.PrepareMusic(Config.bmg);
-
         yield return Wait.For(Build());
         if (Failure is not null)
         {
