@@ -86,6 +86,25 @@ public sealed class LevelContentTests : LevelGenTest
         }
     }
 
+    /// <summary>Roads are laid before the spread scenery is set down, and the ambush's lanes wind with the seed.</summary>
+    [Theory]
+    [InlineData("PrologueAmbush")]
+    [InlineData("GreenOutposts")]
+    [InlineData("GreenRescue")]
+    [InlineData("GreenLair")]
+    public void NoRoadRunsThroughATreeOrATent(string level)
+    {
+        for (var seed = 1; seed <= 3; seed++)
+        {
+            using var driver = new GameDriver(seed);
+            driver.FightLevel($"Levels/{level}");
+            var plan = Scenes.Find<WorldCreator>()!.Require<LevelTerrain>().Plan!;
+            Assert.NotEmpty(plan.Roads);
+            Assert.True(Scenes.FindAll<OffRoad>().Count >= 5, $"Seed {seed} left almost no scenery standing.");
+            Assert.All(OffRoad.Crossed(plan), mark => Assert.Fail($"Seed {seed}: a road runs through {mark.SceneObject.Name}."));
+        }
+    }
+
     /// <summary>The tiles, the walls' colliders, and what was set down where.</summary>
     private static string Describe(WorldCreator creator)
     {

@@ -31,9 +31,14 @@ public sealed class LevelTerrain : Component
         creator = this.Require<WorldCreator>();
         creator.BuildDone += Build;
         TessorEvents.OnScatterPositionBasedComplete += Show;
+        TessorEvents.OnScatterProceduralComplete += ClearRoads;
     }
 
-    protected override void WhenDestroyed() => TessorEvents.OnScatterPositionBasedComplete -= Show;
+    protected override void WhenDestroyed()
+    {
+        TessorEvents.OnScatterPositionBasedComplete -= Show;
+        TessorEvents.OnScatterProceduralComplete -= ClearRoads;
+    }
 
     /// <summary>A lake's edge through a small island would leave a sliver of wall beside a puddle.</summary>
     private static void SettleIslands(GroundPlan plan)
@@ -59,7 +64,17 @@ public sealed class LevelTerrain : Component
 
         // A scatter may yet move the places that the roads lead to.
         if (this.Get<TessorObjectScatter>() is null)
+        {
             Show();
+            ClearRoads();
+        }
+    }
+
+    /// <summary>The roads are laid before the spread scenery is set down, and may yet run through some of it.</summary>
+    private void ClearRoads()
+    {
+        if (Plan is not null)
+            OffRoad.Clear(Plan);
     }
 
     private GroundPlan EmptyPlan(Vector2 cellSize)
