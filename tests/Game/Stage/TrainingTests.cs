@@ -87,6 +87,25 @@ public sealed class TrainingTests : GameTest
     }
 
     [Fact]
+    public void AYardClearedBeforeItsControlIsUsedPointsTheHandAtTheControl()
+    {
+        Driver.FightQuest(GameConsts.FIRST_FIGHT_QUEST_ID);
+        PlayUntil("switch");
+        foreach (var target in Scenes.Find("Armoury/Targets")!.GetAllInChildren<StageActor>())
+            target.Die();
+        StepSeconds(3);
+
+        Assert.Equal(TaskStatus.Active, Quest.GetAnyTask("switch")!.status);
+        Assert.True(UIManager.GetUiElement(GuideManager.GUIDE_UI_ELEMENT_NAME) is { isVisible: true });
+        Assert.Contains("Switch guns", Radio.Text);
+        Host.Press(Key.Escape);
+        StepSeconds(1);
+        Host.Press(Key.Escape);
+        StepSeconds(2);
+        Assert.Contains("Switch guns", Radio.Text);
+    }
+
+    [Fact]
     public void AnAutomaticDischargeNeedsNoKey()
     {
         Driver.EnsureProfile();
