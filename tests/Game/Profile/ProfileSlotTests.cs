@@ -67,6 +67,21 @@ public sealed class ProfileSlotTests : MenuTest
     }
 
     [Fact]
+    public void DeletingTheProfileInPlayLeavesNoneChosenAndTheHubOpensWithAnother()
+    {
+        OpenTitle();
+        Game.NewGame(4, "Dee");
+        Game.NewGame(1, "Eve");
+
+        Slots.DeleteUser(1);
+
+        Assert.False(Slots.HasChosenUser);
+        Driver.EnterHub();
+        Assert.Equal("user0", Game.User.userName);
+        Assert.Equal(["user0", "Dee"], Slots.ExistingUsers.Select(user => user.userName));
+    }
+
+    [Fact]
     public void DamagedSlotsAreReportedOnTheTitleScreenAndTheOthersLoad()
     {
         foreach (var (slot, name) in new[] { (0, "Older"), (0, "Newer"), (2, "Whole") })

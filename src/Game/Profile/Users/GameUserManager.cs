@@ -132,7 +132,11 @@ public class GameUserManager
     public void DeleteUser(int index)
     {
         if (RecordStore.Delete(KeyOf(index)))
+        {
             users[index] = null;
+            // With its profile gone nobody is playing until another is loaded or made.
+            hasChosenUser &= index != currentUserIndex;
+        }
         else
             SaveNotices.Tell("save.delete.failed", DataFolder.Path);
     }
