@@ -43,7 +43,7 @@ public abstract partial class StageActor
         StartTimedState(IE_PlayHitDamageGfx());
     }
 
-    public virtual void ToggleFlash(bool enabled)
+    public void ToggleFlash(bool enabled)
     {
         foreach (var renderer in cachedSpriteRenderers)
             renderer.Enabled = enabled;

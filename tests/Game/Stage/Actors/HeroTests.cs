@@ -42,30 +42,6 @@ public sealed class HeroTests : ActorTest
     }
 
     [Fact]
-    public void AHurtHeroBlinksDimButNeverVanishesAndComesBackWhole()
-    {
-        Fight();
-        // The exhaust pulses on its own, so only the sprites that stand fully shown are followed.
-        var sprites = Hero.GetAllInChildren<SpriteRenderer>().Where(sprite => sprite.Enabled && sprite.Alpha == 1).ToArray();
-        Assert.True(sprites.Length >= 2);
-        Hero.Health.Set(new Attribute(3, 3));
-        Hero.ApplyDamage(DamageType.Physical, 1);
-
-        var dimFrames = 0;
-        for (var frame = 0; frame < 110; frame++)
-        {
-            Step();
-            Assert.All(sprites, sprite => Assert.True(sprite.Enabled && sprite.Alpha > 0.4f));
-            dimFrames += sprites[0].Alpha < 1 ? 1 : 0;
-        }
-
-        Assert.InRange(dimFrames, 30, 80);
-        StepSeconds(0.5f);
-        Assert.True(Hero.IsVulnerable);
-        Assert.All(sprites, sprite => Assert.Equal(1, sprite.Alpha));
-    }
-
-    [Fact]
     public void AWreckedVehicleEjectsOnePodThatKeepsFiringAndIsRebornAfterTwentySeconds()
     {
         Fight(HeroId.Tank);

@@ -9,12 +9,7 @@ public abstract partial class StageHero : StageActor, IEffectListener
     private const int SecondarySlots = 6;
     private const float HurtInvincibleSeconds = 2;
 
-    /// <summary>How much of the hero still shows in the dark half of a blink.</summary>
-    public const float BlinkDimAlpha = 0.45f;
-
     private static readonly Color HURT_COLOR_0 = new(1, 0, 0, 1);
-
-    private float[]? wholeAlphas;
 
     public HeroId heroId;
     public HeroStatus defaultStatus = new();
@@ -79,25 +74,6 @@ public abstract partial class StageHero : StageActor, IEffectListener
     public void ChangeHp(int hp) => Health.Set(hp);
 
     public void PlayHurtAndInvincible(float timeInMs) => BlinkHurt(timeInMs / 1000);
-
-    /// <summary>The hero dims rather than vanishes while it blinks, so that it can still be found among enemies.</summary>
-    public override void ToggleFlash(bool enabled)
-    {
-        if (wholeAlphas is null == enabled)
-            return;
-
-        if (enabled)
-        {
-            for (var i = 0; i < cachedSpriteRenderers.Length && i < wholeAlphas!.Length; i++)
-                cachedSpriteRenderers[i].Alpha = wholeAlphas[i];
-            wholeAlphas = null;
-            return;
-        }
-
-        wholeAlphas = [.. cachedSpriteRenderers.Select(renderer => renderer.Alpha)];
-        foreach (var renderer in cachedSpriteRenderers)
-            renderer.Alpha *= BlinkDimAlpha;
-    }
 
     public void PauseEx(bool pause, bool stopWeapon)
     {
