@@ -7,11 +7,8 @@ namespace Vyr.Tools.Benchmarks;
 internal sealed class FramesCommand : Command
 {
     private readonly Argument<string> log = new("log") { Description = "A file that the game wrote with QTX_FRAME_LOG set." };
-    private readonly Option<string> scene = new("--scene")
-    {
-        Description = "Only the frames of scenes whose name starts so, such as Levels/.",
-        DefaultValueFactory = _ => "",
-    };
+    private readonly Option<string> scene =
+        TextFilter.Option("--scene", "Only the frames of scenes whose name starts so, such as Levels/.");
 
     public FramesCommand()
         : base("frames", "Sums up a window's frame log: the frame rate at worst, over the slowest 1 % and on average.")

@@ -8,11 +8,8 @@ internal sealed class GalleryCommand : Command
 {
     private readonly Argument<string> folder = new("dir") { Description = "Where the pictures go." };
 
-    private readonly Argument<string> filter = new("filter")
-    {
-        Description = "Only pictures whose name contains this, such as Levels/ or Art/Heroes.",
-        DefaultValueFactory = _ => "",
-    };
+    private readonly Argument<string> filter =
+        TextFilter.Argument("filter", "Only pictures whose name contains this, such as Levels/ or Art/Heroes.");
 
     public GalleryCommand()
         : base("gallery", "Writes PNG files of what the game shows, and WAV files of what it plays.")
