@@ -24,8 +24,9 @@ public sealed class DecisionTests : GameTest
         Wall(Hero.Location - new Vector2(2, 0), Vector2.One);
         var scorer = new LineOfSightToPlayer { score = 2 };
 
-        // Bullets on either way neither block it nor hide the wall behind them.
-        foreach (var x in new[] { -4.5f, -4, -3.5f, -3, 2, 3, 4 })
+        // Bullets on either way neither block it nor hide the wall behind them, however many stand on the way.
+        var blockedWay = Enumerable.Range(0, 24).Select(i => -4.9f + i * 0.1f);
+        foreach (var x in blockedWay.Concat([2, 3, 4]))
         {
             var bullet = new SceneObject("Bullet") { Layer = Layers.Index("EB_G") };
             bullet.Transform.Position = Hero.Location + new Vector2(x, 0);

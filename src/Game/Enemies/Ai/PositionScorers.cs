@@ -46,33 +46,23 @@ public sealed class LineOfSightToPlayer : TargetPositionScorer
 {
     private readonly RayHit[] hits = new RayHit[16];
 
-    /// <summary>
-    /// Looks along the way for the nearest hits, bullets among them, and is blocked by a solid among those. Most ways have no
-    /// solid at all, which a ray that sees only solids tells cheaply, without casting at every bullet in the air.
-    /// </summary>
+    /// <summary>Only solids block the way, so the ray sees only solids: bullets in the air can neither block it nor hide a wall.</summary>
     protected override float Score(EnemyStageActor actor, Vector2 position, StageActor target)
     {
-        var (toTarget, mask) = (target.Location - position, LayerMask.All);
-        var solids = Physics.Raycast(position, toTarget.Normalized(), mask, hits, toTarget.Length(), triggers: false);
-        if (FirstBlocking(actor, target, solids) is not { } nearest)
-            return score;
-
-        var count = Physics.Raycast(position, toTarget.Normalized(), mask, hits, nearest);
-        return FirstBlocking(actor, target, count) is null ? score : 0;
+        var toTarget = target.Location - position;
+        var solids = Physics.Raycast(position, toTarget.Normalized(), LayerMask.All, hits, toTarget.Length(), triggers: false);
+        return IsBlocked(actor, target, solids) ? 0 : score;
     }
 
-    private float? FirstBlocking(EnemyStageActor actor, StageActor target, int count)
+    private bool IsBlocked(EnemyStageActor actor, StageActor target, int count)
     {
         foreach (var hit in hits.AsSpan(0, count))
         {
-            if (hit.Collider is { IsTrigger: false, Transform: var owner }
-                && !owner.IsWithin(actor.Transform) && !owner.IsWithin(target.Transform))
-            {
-                return hit.Distance;
-            }
+            if (hit.Collider is { Transform: var owner } && !owner.IsWithin(actor.Transform) && !owner.IsWithin(target.Transform))
+                return true;
         }
 
-        return null;
+        return false;
     }
 }
 
