@@ -22,8 +22,7 @@ public sealed class WatchAdCounter
             return;
         }
         count = MAX_COUNT;
-        Preferences.SetString(TIME_KEY, $"{Now.ToBinary()}");
-        StoreCount();
+        MarkUpdateTime();
     }
 
     public int GetCount() => count;
@@ -54,6 +53,13 @@ public sealed class WatchAdCounter
         {
             return null;
         }
+    }
+
+    /// <summary>Stores the new half day's start of counting with the full count.</summary>
+    private void MarkUpdateTime()
+    {
+        Preferences.SetString(TIME_KEY, $"{Now.ToBinary()}");
+        StoreCount();
     }
 
     private void StoreCount()

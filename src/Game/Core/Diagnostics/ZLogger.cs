@@ -16,7 +16,9 @@ public static class ZLogger
 
     public static void Log(object message)
     {
-        string[] row = [$"[{Time.UtcNow.ToLocalTime():H:m:s}:{Time.UtcNow.Millisecond}@{Time.Frame}] ", $"{message}"];
+        // One reading of the clock, so that the milliseconds belong to the second before them.
+        var now = Time.UtcNow.ToLocalTime();
+        string[] row = [$"[{now:H:m:s}:{now.Millisecond}@{Time.Frame}] ", $"{message}"];
         lock (gate)
         {
             if (logCount == logData.Length)

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vyr;
 
@@ -70,14 +71,19 @@ public sealed class NetworkClient
         {
             UIHelper.ShowBlockingDialog(result.msg ?? "", UIHelper.HideBlockingDialog);
         }
-        else if (new Version(result.last_client_version ?? "").IsNewerThan(App.Version) && result.force_update == 1)
+        else if (response.ClientVersion.IsNewerThan(App.Version) && result.force_update == 1)
         {
             var text = Localization.Get("common.update.found.you.have.to.update");
             UIHelper.ShowBlockingDialog(text, () => Http.OpenAddress(result.download_url));
         }
     }
 
-    private sealed record UpdateResponse(int code, UpdateResponseResult? result);
+    private sealed record UpdateResponse(int code, UpdateResponseResult? result)
+    {
+        /// <summary>The newest version that the server knows, read once from its text.</summary>
+        [JsonIgnore]
+        public Version ClientVersion => field ??= new Version(result?.last_client_version ?? "");
+    }
 
     private sealed record UpdateResponseResult(string? msg, string? download_url, int force_update, string? last_client_version);
 }

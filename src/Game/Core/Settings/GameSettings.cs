@@ -46,11 +46,20 @@ public sealed class GameSettings : Component
 
     public void ResetToDefault(bool save)
     {
-        foreach (var setting in All)
-            Preferences.Delete(setting.name);
+        DeleteKeysForType(boolSettings);
+        DeleteKeysForType(intSettings);
+        DeleteKeysForType(floatSettings);
+        DeleteKeysForType(stringSettings);
         if (save)
             Save();
         ApplySettings();
+    }
+
+    /// <summary>Forgets the stored values of these settings, so that they read as their defaults.</summary>
+    public static void DeleteKeysForType<T>(IEnumerable<T> settings) where T : BaseSetting
+    {
+        foreach (var setting in settings)
+            Preferences.Delete(setting.name);
     }
 
     internal static void ResetStatics() => instance = null!;
