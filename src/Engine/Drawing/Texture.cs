@@ -1,5 +1,6 @@
 using System.IO;
 using System.Runtime.InteropServices;
+using System.Threading;
 using StbImageSharp;
 using StbImageWriteSharp;
 
@@ -16,8 +17,11 @@ public enum TextureFilter
 public sealed class Texture
 {
     private readonly string? file;
-    private readonly System.Threading.Lock reading = new();
-    private Pixel[]? pixels;
+    private readonly Lock reading = new();
+    private volatile Pixel[]? pixels;
+
+    // A file's bytes that a worker thread is to decode, unless the pixels are asked for first.
+    private byte[]? undecoded;
 
     public Texture(int width, int height, TextureFilter filter = TextureFilter.Point)
     {
@@ -29,7 +33,7 @@ public sealed class Texture
         pixels = new Pixel[width * height];
     }
 
-    private Texture(int width, int height, Pixel[] pixels, TextureFilter filter, string file)
+    private Texture(int width, int height, Pixel[]? pixels, TextureFilter filter, string file)
     {
         (Width, Height, Filter) = (width, height, filter);
         (this.pixels, this.file) = (pixels, file);
@@ -80,18 +84,31 @@ public sealed class Texture
         Version++;
     }
 
-    /// <summary>A texture that may give up its pixels while nothing needs them, and read them again when asked.</summary>
+    /// <summary>
+    /// A texture that may give up its pixels while nothing needs them, and read them again when asked. Its size is read at once
+    /// and its pixels on a worker thread, so that loading content need not wait for them.
+    /// </summary>
     public static Texture LoadPng(string file, TextureFilter filter = TextureFilter.Point)
     {
-        var pixels = Decode(file, out var width, out var height);
-        return new Texture(width, height, pixels, filter, file);
+        var bytes = File.ReadAllBytes(file);
+        if (!PngReader.TryMeasure(bytes, out var width, out var height))
+        {
+            var other = DecodeOther(bytes, out width, out height);
+            return new Texture(width, height, other, filter, file);
+        }
+
+        var texture = new Texture(width, height, null, filter, file) { undecoded = bytes };
+        ThreadPool.UnsafeQueueUserWorkItem(static texture => texture.DecodeAhead(), texture, preferLocal: false);
+        return texture;
     }
 
     /// <summary>Frees the pixels of a texture read from a file and never written. Nothing happens to any other.</summary>
     public void Unload()
     {
-        if (file is not null && Version == 0)
-            pixels = null;
+        if (file is null || Version != 0)
+            return;
+        lock (reading)
+            (pixels, undecoded) = (null, null);
     }
 
     /// <summary>Reads the pixels back now, from any thread, so that the first frame that draws them need not.</summary>
@@ -105,15 +122,35 @@ public sealed class Texture
         new ImageWriter().WritePng(bytes, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
     }
 
-    private static Pixel[] Decode(string file, out int width, out int height)
-    {
-        var bytes = File.ReadAllBytes(file);
-        if (PngReader.TryRead(bytes, out width, out height) is { } pixels)
-            return pixels;
+    private static Pixel[] Decode(byte[] bytes, out int width, out int height) =>
+        PngReader.TryRead(bytes, out width, out height) ?? DecodeOther(bytes, out width, out height);
 
+    private static Pixel[] DecodeOther(byte[] bytes, out int width, out int height)
+    {
         var image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         (width, height) = (image.Width, image.Height);
         return MemoryMarshal.Cast<byte, Pixel>(image.Data).ToArray();
+    }
+
+    /// <summary>Any fault is left for the thread that asks for the pixels, which reads the file again and meets it there.</summary>
+    private void DecodeAhead()
+    {
+        lock (reading)
+        {
+            try
+            {
+                if (undecoded is { } bytes)
+                    pixels = Decode(bytes, out _, out _);
+            }
+            catch (Exception)
+            {
+                // A worker thread's exception would end the program.
+            }
+            finally
+            {
+                undecoded = null;
+            }
+        }
     }
 
     private Pixel[] Reload()
@@ -122,7 +159,9 @@ public sealed class Texture
         {
             if (pixels is null)
             {
-                var read = Decode(file!, out var width, out var height);
+                var bytes = undecoded ?? File.ReadAllBytes(file!);
+                undecoded = null;
+                var read = Decode(bytes, out var width, out var height);
                 if (width != Width || height != Height)
                     throw new InvalidDataException($"{file} is no longer the picture of {Width} x {Height} that was first read.");
 

@@ -70,7 +70,7 @@ public static class SheetPaths
             Resources.NoteSheet(sheet);
             return sheet;
         }
-        catch (Exception error) when (error is JsonException or IOException or InvalidOperationException)
+        catch (Exception error) when (error is JsonException or IOException or InvalidDataException or InvalidOperationException)
         {
             throw node.Error($"The sheet of '{recipe}' is damaged: {error.Message}");
         }
