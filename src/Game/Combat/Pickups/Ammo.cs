@@ -39,6 +39,6 @@ public sealed class Ammo : StageItem
     public override string GetText() => App.Game.NameDB.Get(weaponType);
 
     /// <summary>Any secondary's ammunition is worth handing out, a primary's only when the selected hero equips it.</summary>
-    public bool SuitsSelectedHero() =>
-        IsSecondary || App.Game.User.SelectedHeroStatus.equippedPrimearyWeapons.Contains(weaponType);
+    public bool SuitsSelectedHero(GameUser? user = null) =>
+        IsSecondary || (user ?? App.Game.User).SelectedHeroStatus.equippedPrimearyWeapons.Contains(weaponType);
 }

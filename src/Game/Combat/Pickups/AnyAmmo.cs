@@ -6,6 +6,7 @@ public sealed class AnyAmmo : StageItem
     [Authored] private List<Ammo> ammos = [];
     [Authored, Term] private string itemNameKey = "";
     private List<Ammo> canAdds = [];
+    private GameUser user = null!;
 
     public override bool CanPlayerPick(StageHero? hero) => true;
 
@@ -22,6 +23,7 @@ public sealed class AnyAmmo : StageItem
     protected override void OnAwake()
     {
         base.OnAwake();
-        canAdds = ammos.FindAll(refill => refill.SuitsSelectedHero());
+        user = App.Game.User;
+        canAdds = ammos.FindAll(refill => refill.SuitsSelectedHero(user));
     }
 }

@@ -4,6 +4,9 @@ namespace Vyr;
 public sealed class WeaponRegistry
 {
     private readonly Dictionary<WeaponType, List<PlayerWeapon>> weaponDict = [];
+    private int primaryWeaponCount;
+
+    public int PrimaryWeaponCount => primaryWeaponCount;
 
     /// <summary>The type's templates by level; the first missing level ends the list.</summary>
     public IReadOnlyList<PlayerWeapon> EnsureWeapons(WeaponType weaponType)

@@ -26,7 +26,8 @@ public class CanKingSkill : FightingEnemyCondition
     public TwelveConstellations twelveConstellations;
 
     protected sealed override bool Test(EnemyStageActor actor) =>
-        actor is King king && king.GetConstellationStat(twelveConstellations) is { canUse: true } stat && IsReady(king, stat);
+        actor is King king && king.CheckConstellationStat(twelveConstellations)
+        && king.GetConstellationStat(twelveConstellations) is { } stat && IsReady(king, stat);
 
     protected virtual bool IsReady(King king, TwelveConstellationsStat stat) =>
         king.HasMelee && !king.IsSkillCooldown(stat.index) && king.CanPerformSkill
