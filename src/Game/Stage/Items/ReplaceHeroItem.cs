@@ -15,6 +15,11 @@ public sealed class ReplaceHeroItem : StageItem
             FightStage stage = App.Game.Stage;
             HeroStatus? status = newHeroStatus ?? App.Game.HeroRegistry.GetHeroTemplate(newHeroId).defaultStatus;
             stage.ReplaceHero(hero.Location, newHeroId, status);
+
+            // The fight's own hero from now on, so that a revival brings this one back.
+            stage.UpdateHeroParam(status);
+            if (newHeroId != HeroId.Unknown)
+                stage.UpdateHeroId(newHeroId);
         }
     }
 
