@@ -73,7 +73,7 @@ public sealed partial class Game
     public bool IsPreloaded => preload is { IsRunning: false };
 
     /// <summary>Fills the resource cache and adds the remaining sounds, once, while the title is on screen.</summary>
-    public void PreLoad() => preload ??= CoHelper.StartCo(LoadAhead());
+    public void PreLoad(Steps after) => preload ??= CoHelper.StartCo(LoadAhead(after));
 
     private static T Config<T>(string name) where T : Asset => Resources.Load<T>(CONFIG_ROOT_PATH + name);
 
@@ -87,8 +87,9 @@ public sealed partial class Game
     }
 
     /// <summary>One file to a frame, so that the title stays responsive.</summary>
-    private static Steps LoadAhead()
+    private static Steps LoadAhead(Steps after)
     {
+        yield return Wait.For(after);
         foreach (var (config, loggedAs) in preloadedConfigs)
         {
             yield return null;

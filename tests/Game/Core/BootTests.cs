@@ -19,6 +19,30 @@ public sealed class BootTests : GameTest
     }
 
     [Fact]
+    public void TheTitleHasComeInBeforeTheFirstFileIsLoadedAhead()
+    {
+        bool? titleWasInPlace = null;
+        ZLogger.LogMessageReceived += Note;
+        try
+        {
+            Driver.Boot();
+        }
+        finally
+        {
+            ZLogger.LogMessageReceived -= Note;
+        }
+
+        Assert.True(titleWasInPlace);
+        Assert.True(Game.IsPreloaded);
+
+        void Note(object message)
+        {
+            if (message is "HeroRegistry Loaded")
+                titleWasInPlace ??= UIManager.TopMenu is UiMainMenu { Element: { isVisible: true, IsEntering: false } };
+        }
+    }
+
+    [Fact]
     public void AFileMissingFromTheContentIsLoggedAsAContentFaultAndAFaultOfTheCodeIsNot()
     {
         Driver.Boot();

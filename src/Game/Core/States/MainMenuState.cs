@@ -5,9 +5,16 @@ public sealed class MainMenuState : AbstractGameState
 {
     protected override Steps OnEnter(IGameState previous)
     {
-        UIManager.ShowUiElementWithoutCooldown("MainMenu");
-        App.Game.PreLoad();
+        App.Game.PreLoad(after: Entered(UIManager.ShowUiElementWithoutCooldown("MainMenu")));
         yield return null;
+    }
+
+    /// <summary>Loading ahead takes a file a frame, which would hold up the title's way in.</summary>
+    private static Steps Entered(Routine show)
+    {
+        yield return show;
+        while (UIManager.GetUiElement("MainMenu") is { IsEntering: true })
+            yield return null;
     }
 
     protected override Steps OnExit(IGameState next)

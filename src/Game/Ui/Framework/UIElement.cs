@@ -29,6 +29,8 @@ public sealed class UIElement : Component
     /// <summary>Whether an out animation is still running; its end tells the screen.</summary>
     public bool IsLeaving => outRoutine is { IsRunning: true };
 
+    public bool IsEntering => inRoutine is { IsRunning: true };
+
     private static float Delta => UIManager.isTimeScaleIndependent ? Time.UnscaledDelta : Time.Delta;
 
     private UiBaseMenu? Menu => this.Get<UiBaseMenu>();
