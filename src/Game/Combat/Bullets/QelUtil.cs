@@ -18,6 +18,17 @@ public static class QelUtil
         FIXED_DELTA_TIME,
     }
 
+    public static readonly Vector3 VECTOR3_ZERO = Vector3.Zero;
+    public static readonly Vector3 VECTOR3_ONE = Vector3.One;
+    public static readonly Vector3 VECTOR3_HALF = new(0.5f);
+    public static readonly Vector2 VECTOR2_ZERO = Vector2.Zero;
+    public static readonly Vector2 VECTOR2_ONE = Vector2.One;
+    public static readonly Vector2 VECTOR2_HALF = new(0.5f);
+    public static readonly Quaternion QUATERNION_IDENTITY = Quaternion.Identity;
+
+    /// <summary>The game runs in a desktop window, with a keyboard, a mouse or a pad.</summary>
+    public static bool IsMobilePlatform() => false;
+
     /// <summary>Seconds on the bullets' clock; zero or less takes no frame at all.</summary>
     public static Wait WaitForSeconds(float waitTime) => waitTime > 0 ? new ClockWait().Restart(waitTime) : Wait.For(NoSteps());
 
@@ -51,6 +62,8 @@ public static class QelUtil
 
     public static float GetAngleFromTwoPosition(Transform? fromTrans, Transform? toTrans) =>
         fromTrans.Exists() && toTrans.Exists() ? (toTrans.Position - fromTrans.Position).Degrees() : 0;
+
+    public static float GetZangleFromTwoPosition(Transform? fromTrans, Transform? toTrans) => GetAngleFromTwoPosition(fromTrans, toTrans);
 
     public static float GetYangleFromTwoPosition(Transform? fromTrans, Transform? toTrans) =>
         fromTrans.Exists() && toTrans.Exists()

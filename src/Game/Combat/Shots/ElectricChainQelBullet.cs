@@ -26,7 +26,7 @@ public sealed class ElectricChainQelBullet : QelBullet
 
     public void Init(Transform source, Vector2 targetPos)
     {
-        Transform.ResetPosition(isLocal: true);
+        Transform.ResetPosition(worldSpace: false);
         sourceTransform = source;
         endTransform = DetectTarget(targetPos) ?? endAnchorObject.Instantiate(targetPos).Transform;
         Redraw(source.Position, endTransform.Position);

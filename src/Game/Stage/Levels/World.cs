@@ -163,7 +163,7 @@ public sealed class World(WorldParam param)
         Config = config;
         tessorScatter = Scenes.Find<TessorCreator>()?.Get<TessorObjectScatter>();
         StateMachine = Scenes.Find("/LevelStateMachine")?.Get<Script>();
-        creator.Transform.ResetPosition(isLocal: false);
+        creator.Transform.ResetPosition(worldSpace: true);
         return true;
     }
 
