@@ -5,20 +5,25 @@ namespace Vyr.Desktop;
 
 /// <summary>
 /// Writes a line for every frame that the window shows: where its time went, how much of it the window's thread and the whole
-/// process had the processor, and how much the frame drew. The file is named by <c>QTX_FRAME_LOG</c>; without it nothing is
-/// measured.
+/// process had the processor, how much the frame drew, and the memory that the game holds. The file is named by
+/// <c>QTX_FRAME_LOG</c>; without it nothing is measured.
 /// </summary>
 internal sealed class FrameLog : IDisposable
 {
     public const string Variable = "QTX_FRAME_LOG";
 
     private const string Header = "frame,seconds,interval_ms,step_ms,fill_ms,render_ms,present_ms,thread_ms,process_ms,"
-        + "world_quads,ui_quads,draw_calls,world_path,scene";
+        + "world_quads,ui_quads,draw_calls,resident_mb,managed_mb,texture_mb,world_path,scene";
+
+    /// <summary>The resident size is read from the system only so often, as reading it takes a while.</summary>
+    private const int FramesPerResidentReading = 30;
+    private const double Megabyte = 1 << 20;
 
     private readonly StreamWriter writer;
     private readonly char[] line = new char[256];
     private readonly long started = Stopwatch.GetTimestamp();
     private long frame;
+    private double residentMb;
     private long lastEnd;
     private long mark;
     private double threadAtEnd;
@@ -61,8 +66,10 @@ internal sealed class FrameLog : IDisposable
     public void EndPresent() => phases.Present += Take();
 
     /// <summary>Ends the frame that was just shown.</summary>
-    public void EndFrame(int worldQuads, int uiQuads, long drawCalls, string worldPath)
+    public void EndFrame(int worldQuads, int uiQuads, long drawCalls, long textureBytes, string worldPath)
     {
+        if (frame % FramesPerResidentReading == 0)
+            residentMb = Environment.WorkingSet / Megabyte;
         var end = Stopwatch.GetTimestamp();
         var (thread, process) = (ProcessorClock.ThreadMs(), ProcessorClock.ProcessMs());
         var length = 0;
@@ -76,6 +83,9 @@ internal sealed class FrameLog : IDisposable
         Append(ref length, worldQuads);
         Append(ref length, uiQuads);
         Append(ref length, drawCalls);
+        Append(ref length, residentMb);
+        Append(ref length, GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
+        Append(ref length, textureBytes / Megabyte);
         writer.Write(line, 0, length);
         writer.Write(worldPath);
         writer.Write(',');

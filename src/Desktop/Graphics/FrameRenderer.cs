@@ -31,6 +31,9 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>How the last frame's world reached the window: "whole", "smooth" or "target".</summary>
     public string WorldPath { get; private set; } = "";
 
+    /// <summary>What the textures take on the graphics card.</summary>
+    public long TextureBytes => textures.Bytes;
+
     public void Draw(DrawList list)
     {
         var scale = new WorldScale(list.View, device.Viewport.Width, device.Viewport.Height);

@@ -76,6 +76,10 @@ internal sealed class TextureStore : IDisposable
         }
     }
 
+    /// <summary>What the pages on the graphics card take.</summary>
+    public long Bytes =>
+        4 * ((long)pages.Count * PageSize * PageSize + single.Sum(placement => (long)placement.Page.Width * placement.Page.Height));
+
     public Placement Get(Texture texture)
     {
         if (texture.HostData is not Placement placement)
