@@ -57,6 +57,7 @@ public sealed partial class UiInGameHud
         bool carriesPod = App.Game.User.HasEscapedPod && hero.heroId.CanUseEscapePod();
         uiEvaIcon.Init(carriesPod ? App.Game.HeroRegistry.GetHeroTemplate(stage.EquippedEscapePod).icon : null);
         playerMask.Enabled = IsEscapePod;
+        Log.Info("init RebornButton");
         rebornButton.SceneObject.SetActive(IsEscapePod && stage.CanRebornFromEscapePod);
     }
 
