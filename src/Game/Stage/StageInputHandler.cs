@@ -1,9 +1,29 @@
 namespace Vyr;
 
-/// <summary>Turns the fight's input events into commands for the hero.</summary>
+/// <summary>Turns the fight's input events into commands for the hero, through one handler for each kind it knows.</summary>
 public static class StageInputHandler
 {
     private const float SwitcherDeadZone = 0.1f;
+
+    /// <summary>Kinds without an entry, such as the secondary weapons' own, are left to the controls that heard them.</summary>
+    private static readonly Dictionary<InputEventType, Action<IStage, InputEvent>> jumpTable = new()
+    {
+        [InputEventType.Move] = OnPlayerMove,
+        [InputEventType.StopMove] = OnPlayerStopMove,
+        [InputEventType.StartFirePrimaryWeapon] = OnStartFirePrimaryWeapon,
+        [InputEventType.EndFirePrimaryWeapon] = OnEndFirePrimaryWeapon,
+        [InputEventType.SwitchSecondaryWeapon] = OnSwitchSecondaryWeapon,
+        [InputEventType.SwitchToPrimaryWeapon] = OnSwitchToPrimaryWeapon,
+        [InputEventType.NextPrimaryWeapon] = OnNextPrimaryWeapon,
+        [InputEventType.NextSecondaryWeapon] = OnNextSecondaryWeapon,
+        [InputEventType.SkillCast] = OnSkillCast,
+        [InputEventType.SkillRelease] = OnSkillRelease,
+        [InputEventType.Discharge] = OnDischarge,
+        [InputEventType.AirSupport] = OnAirSupport,
+        [InputEventType.DropSecondaryWeapon] = OnDropSecondaryWeapon,
+        [InputEventType.HoldSwitchWeapon] = OnHoldSwitchWeapon,
+        [InputEventType.JoyStickB] = OnHoldSwitchWeapon,
+    };
 
     public static void ProcessInputEvent(IStage? stage, InputEvent inputEvent)
     {
@@ -12,9 +32,10 @@ public static class StageInputHandler
             return;
         }
 
-        if (!stage.IsPaused || (stage.IsDisplayingWeaponSwitcher && WorksTheSwitcher(inputEvent.type)))
+        if ((!stage.IsPaused || (stage.IsDisplayingWeaponSwitcher && WorksTheSwitcher(inputEvent.type)))
+            && jumpTable.TryGetValue(inputEvent.type, out var handler))
         {
-            Dispatch(stage, hero, inputEvent);
+            handler(stage, inputEvent);
         }
     }
 
@@ -22,57 +43,50 @@ public static class StageInputHandler
         or InputEventType.SwitchToPrimaryWeapon or InputEventType.NextPrimaryWeapon or InputEventType.NextSecondaryWeapon
         or InputEventType.HoldSwitchWeapon;
 
-    private static void Dispatch(IStage stage, StageHero hero, InputEvent input)
+    private static StageHero HeroOf(IStage stage) => stage.Hero!;
+
+    private static void OnPlayerMove(IStage stage, InputEvent inputEvent)
     {
-        switch (input.type)
+        var stick = new Vector2(inputEvent.param0, inputEvent.param1);
+        if (stage.IsDisplayingWeaponSwitcher)
         {
-            case InputEventType.Move when stage.IsDisplayingWeaponSwitcher:
-                SelectWeapon(hero, new Vector2(input.param0, input.param1));
-                break;
-            case InputEventType.Move:
-                hero.MoveToDir(new Vector2(input.param0, input.param1).Normalized());
-                break;
-            case InputEventType.StopMove:
-                hero.StopMove();
-                break;
-            case InputEventType.StartFirePrimaryWeapon:
-                hero.FirePrimaryWeapon(true, false);
-                break;
-            case InputEventType.EndFirePrimaryWeapon:
-                hero.FirePrimaryWeapon(false, true);
-                break;
-            case InputEventType.SwitchSecondaryWeapon:
-                hero.NextSecondaryWeapon(input.param0 < 0);
-                break;
-            case InputEventType.SwitchToPrimaryWeapon:
-                hero.WeaponSystem.Primary.SwitchTo((int)input.param0);
-                break;
-            case InputEventType.NextPrimaryWeapon:
-                hero.NextPrimaryWeapon(input.param0 == 0);
-                break;
-            case InputEventType.NextSecondaryWeapon:
-                hero.NextSecondaryWeapon(input.param0 != 0);
-                break;
-            case InputEventType.SkillCast:
-                hero.SkillCast();
-                break;
-            case InputEventType.SkillRelease:
-                hero.SkillRelease();
-                break;
-            case InputEventType.Discharge:
-                hero.Discharge(true);
-                break;
-            case InputEventType.AirSupport:
-                hero.AirSupport();
-                break;
-            case InputEventType.DropSecondaryWeapon:
-                hero.DropSecondaryWeaopn();
-                break;
-            case InputEventType.HoldSwitchWeapon or InputEventType.JoyStickB:
-                stage.ShowWeaponSwitcher(input.param0 == 1);
-                break;
+            SelectWeapon(HeroOf(stage), stick);
+        }
+        else
+        {
+            HeroOf(stage).MoveToDir(stick.Normalized());
         }
     }
+
+    private static void OnPlayerStopMove(IStage stage, InputEvent inputEvent) => HeroOf(stage).StopMove();
+
+    private static void OnStartFirePrimaryWeapon(IStage stage, InputEvent inputEvent) => HeroOf(stage).FirePrimaryWeapon(true, false);
+
+    private static void OnEndFirePrimaryWeapon(IStage stage, InputEvent inputEvent) => HeroOf(stage).FirePrimaryWeapon(false, true);
+
+    private static void OnSwitchSecondaryWeapon(IStage stage, InputEvent inputEvent) =>
+        HeroOf(stage).NextSecondaryWeapon(inputEvent.param0 < 0);
+
+    private static void OnSwitchToPrimaryWeapon(IStage stage, InputEvent inputEvent) =>
+        HeroOf(stage).WeaponSystem.Primary.SwitchTo((int)inputEvent.param0);
+
+    private static void OnNextPrimaryWeapon(IStage stage, InputEvent inputEvent) =>
+        HeroOf(stage).NextPrimaryWeapon(inputEvent.param0 == 0);
+
+    private static void OnNextSecondaryWeapon(IStage stage, InputEvent inputEvent) =>
+        HeroOf(stage).NextSecondaryWeapon(inputEvent.param0 != 0);
+
+    private static void OnSkillCast(IStage stage, InputEvent inputEvent) => HeroOf(stage).SkillCast();
+
+    private static void OnSkillRelease(IStage stage, InputEvent inputEvent) => HeroOf(stage).SkillRelease();
+
+    private static void OnDischarge(IStage stage, InputEvent inputEvent) => HeroOf(stage).Discharge(true);
+
+    private static void OnAirSupport(IStage stage, InputEvent inputEvent) => HeroOf(stage).AirSupport();
+
+    private static void OnDropSecondaryWeapon(IStage stage, InputEvent inputEvent) => HeroOf(stage).DropSecondaryWeaopn();
+
+    private static void OnHoldSwitchWeapon(IStage stage, InputEvent inputEvent) => stage.ShowWeaponSwitcher(inputEvent.param0 == 1);
 
     private static void SelectWeapon(StageHero hero, Vector2 stick)
     {
