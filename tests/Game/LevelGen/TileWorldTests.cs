@@ -43,6 +43,48 @@ public sealed class TileWorldTests : LevelGenTest
     }
 
     [Fact]
+    public void AFullyMaskedCaveDrawsNothingAndACoarseOneIsBuiltOfBlocks()
+    {
+        var config = TileWorld(AlgorithmType.Cellular).configuration;
+        config.maskMap.Init(20, 20);
+        config.maskMap.invertMask = true;
+        Rng.Seed(5);
+        var expected = Rng.Value;
+        Rng.Seed(5);
+        var open = new CellularAlgorithm().Generate(config, out _, out _);
+        Assert.Equal(expected, Rng.Value);
+        Assert.DoesNotContain(true, open.Cells().Select(cell => open[cell.x, cell.y]));
+
+        config.maskMap.invertMask = false;
+        config.cellularAlgorithm.granularity = 2;
+        var coarse = new CellularAlgorithm().Generate(config, out _, out _);
+        Assert.All(coarse.Cells(), cell => Assert.Equal(coarse[cell.x & ~1, cell.y & ~1], coarse[cell.x, cell.y]));
+        Assert.Contains(false, coarse.Cells().Select(cell => coarse[cell.x, cell.y]));
+    }
+
+    /// <summary>Each room is joined to the last one accepted before it, so a dropped room never cuts the chain.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void EveryRoomOfASimpleDungeonIsJoinedToTheOthers(bool allowIntersections, bool round)
+    {
+        var config = TileWorld(AlgorithmType.SimpleDungeon, 30, 24).configuration;
+        (config.simpleDungeonAlgorithm.roomCount, config.simpleDungeonAlgorithm.allowRoomIntersections) = (12, allowIntersections);
+        config.simpleDungeonAlgorithm.createCircleRooms = round;
+
+        for (var seed = 0; seed < 40; seed++)
+        {
+            Rng.Seed(seed);
+            var floor = new SimpleDungeonAlgorithm().Generate(config, out var start, out var end);
+
+            var region = Assert.Single(floor.Regions(true));
+            Assert.Contains(start, region);
+            Assert.True(end == default || region.Contains(end));
+        }
+    }
+
+    [Fact]
     public void TilesAreBuiltAClusterAFrame()
     {
         var creator = TileWorld(AlgorithmType.MoscaiPattern, width: 11, height: 5, tileSize: 2);
