@@ -85,6 +85,26 @@ public sealed class TileWorldTests : LevelGenTest
     }
 
     [Fact]
+    public void AMazeStartsOffTheEdgeAndOneTooSmallToStepIsOnlyItsStart()
+    {
+        var config = TileWorld(AlgorithmType.Maze, 6, 6).configuration;
+        var tiny = new MazeAlgorithm().Generate(config, out var start, out var end);
+        Assert.Equal((new TileLocation(2, 2), default(TileLocation)), (start, end));
+        Assert.Equal([start], tiny.Regions(true).SelectMany(region => region));
+
+        config = TileWorld(AlgorithmType.Maze, 17, 11).configuration;
+        config.mazeAlgorithm.useRandomStartPos = true;
+        for (var seed = 0; seed < 30; seed++)
+        {
+            Rng.Seed(seed);
+            var maze = new MazeAlgorithm().Generate(config, out start, out end);
+            Assert.InRange(start.x, 1, 15);
+            Assert.InRange(start.y, 1, 9);
+            Assert.True(maze[start.x, start.y] && maze[end.x, end.y]);
+        }
+    }
+
+    [Fact]
     public void TilesAreBuiltAClusterAFrame()
     {
         var creator = TileWorld(AlgorithmType.MoscaiPattern, width: 11, height: 5, tileSize: 2);
