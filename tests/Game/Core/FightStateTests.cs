@@ -72,7 +72,7 @@ public sealed class FightStateTests : GameTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AChallengeRunCarriesItsHeroAndPurseAndOnlyAFinalWinIsAnAchievement(bool winsLast)
+    public void AChallengeRunCarriesItsHeroAndPurseAndPlayingItsLastLevelIsAnAchievement(bool winsLast)
     {
         Driver.EnterHub();
         Game.QuestManager.Quests.ForEach(quest => quest.isActive = true);
@@ -94,7 +94,7 @@ public sealed class FightStateTests : GameTest
         Assert.Same(heroes[0], heroes[1]);
         Assert.True(purse >= 80, $"The second fight began without the first one's coins: {purse}.");
         Assert.Equal((false, before + purse), (run.HasStarted, Savings));
-        Assert.Equal(winsLast, log.Contains("Achieve ACHIEVEMENT_MASTER_OF_SHOOTING"));
+        Assert.Single(log, line => line == "Achieve ACHIEVEMENT_MASTER_OF_SHOOTING");
     }
 
     [Theory]

@@ -35,7 +35,8 @@ public sealed class ChallengeModeState : AbstractGameState
         var wasLastLevel = !Run.NextChallenge();
         if (wasLastLevel || !IsChallengeComlete)
             Run.Stop();
-        if (wasLastLevel && IsChallengeComlete)
+        // Reaching the last level is what counts, whether it was won or lost.
+        if (wasLastLevel)
             VyrAchievements.Achieve("ACHIEVEMENT_MASTER_OF_SHOOTING");
     }
 }
