@@ -5,6 +5,8 @@ public sealed class CrossHair : Component
 {
     private const float Depth = 10;
 
+    public Vector2 moveSpeed;
+
     public static CrossHair? instance { get; private set; }
 
     /// <summary>True from <see cref="Show"/> until <see cref="Reset"/>.</summary>

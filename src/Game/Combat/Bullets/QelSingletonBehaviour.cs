@@ -8,9 +8,6 @@ public abstract class QelSingletonBehaviour<T> : QelBehaviour
 
     public static T instance => m_instance ??= Scenes.Find<T>() ?? Create();
 
-    /// <summary>The instance if there is one, for callers that must not bring one about.</summary>
-    public static T? Existing => m_instance;
-
     internal static void Forget() => m_instance = null;
 
     protected sealed override void WhenCreated()

@@ -4,6 +4,7 @@ namespace Vyr;
 public sealed class SpriteAnimDrone : Drone
 {
     [Authored] private SpritePlayer spriteAnim = null!;
+    public SpriteNodes? spriteNodes;
     [Authored] private SpriteClip stay = null!;
     [Authored] private SpriteClip fire = null!;
     private Vector2 targetPositon;

@@ -5,6 +5,7 @@ public sealed class GhostFireShot : QelBaseShot
 {
     [Authored] private float startAngle;
     [Authored] private float endAngle;
+    public float bulletAngleRange;
     [Authored] private int wayNum = 1;
     [Authored] private float initDistance = 1;
     [Authored] private float delayInMs = 100;

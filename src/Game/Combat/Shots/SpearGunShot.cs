@@ -7,6 +7,7 @@ public sealed class SpearGunShot : QelBaseShot
     [Authored] private float verticalRange = 2;
     [Authored] private CircleShape crossFire = null!;
     [Authored] private float delayInMs = 50;
+    public List<Vector2> positionList = [];
 
     public override Routine? StartShot() => StartRoutine(ShotCoroutine());
 

@@ -6,6 +6,7 @@ public sealed class TelesportZoneBullet : QelBullet, ITriggerStay
     private const float RestingSpeed = 0.01f;
     private const float FadeSeconds = 0.5f;
 
+    public float invincibleTimeInMs = 1;
     internal TelesportZoneShot telesportZoneShot = null!;
     private bool stopped;
     private bool isFadeOut;

@@ -7,6 +7,7 @@ public sealed class DragonflySpawnSkill : EnemySkill<DragonFlyQueen>
     public float maxSpawnRange;
     public SceneObject dragonflyPrefab = null!;
     public float betweenDelayInSec = 0.1f;
+    public List<DragonFlyQueen> legin = [];
 
     protected override Steps Perform(Vector2 dir)
     {
