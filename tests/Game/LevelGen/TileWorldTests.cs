@@ -104,6 +104,26 @@ public sealed class TileWorldTests : LevelGenTest
         }
     }
 
+    /// <summary>The mask is tested before the border is walled, so a masked cell in the border ends as wall.</summary>
+    [Fact]
+    public void ADungeonIsWalledInAfterItsMaskIsMet()
+    {
+        var config = TileWorld(AlgorithmType.BSP, 30, 30).configuration;
+        config.maskMap.Init(30, 30);
+        config.maskMap.SetMask(1, 1, true);
+        config.maskMap.SetMask(15, 15, true);
+
+        for (var seed = 0; seed < 10; seed++)
+        {
+            Rng.Seed(seed);
+            var floor = new BSPDungeonAlgorithm().Generate(config, out var start, out var end);
+
+            var border = floor.Cells().Where(cell => cell.x is < 2 or >= 28 || cell.y is < 2 or >= 28);
+            Assert.DoesNotContain(border, cell => floor[cell.x, cell.y]);
+            Assert.True(floor[15, 15] && floor[start.x, start.y] && floor[end.x, end.y] && start != end);
+        }
+    }
+
     [Fact]
     public void TilesAreBuiltAClusterAFrame()
     {
