@@ -6,6 +6,7 @@ using Vyr.Desktop;
 try
 {
     DataFolder.Open(DataFolder.DefaultPath);
+    Launcher.CompileAhead(DataFolder.Path, "start");
     CrashLog.Install();
     Launcher.Start(Launcher.FindContent(), seed: Environment.TickCount);
     ContentFault.Install();

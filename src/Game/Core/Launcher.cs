@@ -1,4 +1,5 @@
 using System.IO;
+using System.Runtime;
 
 namespace Vyr;
 
@@ -18,6 +19,16 @@ public static class Launcher
                 return content;
         }
         throw new DirectoryNotFoundException($"There is no content folder in or above {AppContext.BaseDirectory}.");
+    }
+
+    /// <summary>
+    /// Has the runtime note the methods that this program compiles, in the folder under the name given, and compile them on another
+    /// core from the start of the next run. A folder that cannot be written, or a damaged note, only loses that head start.
+    /// </summary>
+    public static void CompileAhead(string folder, string program)
+    {
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile($"{program}.jitprofile");
     }
 
     /// <summary>Forgets any earlier run, with its log listeners, and opens the content without loading a scene.</summary>
