@@ -66,10 +66,7 @@ public static class Audio
         return false;
     }
 
-    /// <summary>
-    /// Has music rendered now, on another thread, that will play later: a piece is rendered whole, and the garbage that this
-    /// leaves is better collected while nothing moves.
-    /// </summary>
+    /// <summary>Has music rendered now, on another thread, that will play later, so that it is ready when it starts.</summary>
     public static void PrepareMusic([SoundId] string? id)
     {
         if (id is not null && sounds.TryGetValue(id, out var sound) && sound.IsMusic)

@@ -9,16 +9,15 @@ public sealed class Recording
 {
     private readonly short[] samples;
 
-    [MethodImpl(Synthesizer.HotLoop)]
     internal Recording(ReadOnlySpan<Vector2> frames)
-    {
-        samples = new short[frames.Length * 2];
-        var values = MemoryMarshal.Cast<Vector2, float>(frames);
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = (short)MathF.Round(Math.Clamp(values[i], -1, 1) * short.MaxValue);
-    }
+        : this(frames.Length) => Write(0, frames);
+
+    /// <summary>A silent recording, to be written a stretch at a time.</summary>
+    internal Recording(int frames) => samples = new short[frames * 2];
 
     public int Frames => samples.Length / 2;
+
+    internal ReadOnlySpan<short> Samples => samples;
 
     /// <summary>Left and right, between -1 and 1.</summary>
     public Vector2 this[int frame] => new Vector2(samples[2 * frame], samples[2 * frame + 1]) / short.MaxValue;
@@ -41,6 +40,16 @@ public sealed class Recording
         writer.Write("data"u8);
         writer.Write(data.Length);
         writer.Write(data);
+    }
+
+    /// <summary>Writes frames between -1 and 1 from the given one on.</summary>
+    [MethodImpl(Synthesizer.HotLoop)]
+    internal void Write(int frame, ReadOnlySpan<Vector2> frames)
+    {
+        var values = MemoryMarshal.Cast<Vector2, float>(frames);
+        var target = samples.AsSpan(2 * frame, 2 * frames.Length);
+        for (var i = 0; i < target.Length; i++)
+            target[i] = (short)MathF.Round(Math.Clamp(values[i], -1, 1) * short.MaxValue);
     }
 
     internal Vector2 At(double position)

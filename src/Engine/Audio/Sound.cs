@@ -29,7 +29,7 @@ public abstract class Sound
     public float TargetLoudness => Mastering.CommonLoudness + level;
 
     /// <summary>Renders the sound. Safe on any thread, and the same every time.</summary>
-    public Recording Record() => Mastering.Finish(Render(), TargetLoudness, Loops);
+    public virtual Recording Record() => Mastering.Finish(Render(), TargetLoudness, Loops);
 
     private protected abstract Vector2[] Render();
 }

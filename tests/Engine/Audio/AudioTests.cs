@@ -107,6 +107,35 @@ public sealed class AudioTests : EngineTest
         Assert.InRange(rises, hertz * 0.98, hertz * 1.02);
     }
 
+    /// <summary>Loops shorter than the tail that rings over their start, shorter than that and a second, and longer.</summary>
+    [Theory]
+    [InlineData("A")]
+    [InlineData("A B A B A")]
+    [InlineData("A B A B A B A B A B A")]
+    public void MusicRecordedAStretchAtATimeIsTheWholeRenderToTheSample(string form)
+    {
+        Write("Piece", $$"""
+            is: SoundBank
+            scores:
+              piece:
+                tempo: 240
+                swing: 0.5
+                room: 1.2
+                parts:
+                  lead: { instrument: Organ, echo: 0.5, reverb: 0.4, pan: -0.5 }
+                  bass: { instrument: Organ, octave: 2, gate: 1, pan: 0.3 }
+                sections:
+                  A: { chords: C, lead: "1:3 3:3 5:2 8:8", bass: "1:16" }
+                  B: { chords: Am, lead: "8:8 5:4 3", bass: "1:12 5:4" }
+                form: {{form}}
+            """);
+        var score = Resources.Load<SoundBank>("Piece").scores["piece"];
+
+        var (whole, pieces) = (score.RecordWhole(), score.Record());
+        Assert.Equal(whole.Frames, pieces.Frames);
+        Assert.True(whole.Samples.SequenceEqual(pieces.Samples));
+    }
+
     [Theory]
     [InlineData("chords: H, a: c", "'H' is not a chord")]
     [InlineData("chords: C, a: 'C4:6 | D4'", "bar line after 6")]

@@ -46,6 +46,12 @@ public sealed class Score : Sound, IReadable<Score>
         return score;
     }
 
+    /// <summary>Music is rendered a stretch at a time, into its recording alone, as a whole render would take many times as much.</summary>
+    public override Recording Record() => Loops ? ScorePlayer.Record(this, notes) : base.Record();
+
+    /// <summary>The whole render that <see cref="Record"/> must match.</summary>
+    internal Recording RecordWhole() => base.Record();
+
     private protected override Vector2[] Render() => ScorePlayer.Render(this, notes);
 
     private void Append(string name, ContentNode node)

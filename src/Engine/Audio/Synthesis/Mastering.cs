@@ -19,42 +19,83 @@ public static class Mastering
     private const float EarSeconds = 0.15f;
 
     /// <summary>In decibels: the average of the loudest quarter of the sound, and of at least the ear's own time.</summary>
-    [MethodImpl(Synthesizer.HotLoop)]
     public static float Loudness(ReadOnlySpan<Vector2> frames)
     {
-        const int BlocksPerEar = 5;
-        var blockFrames = Synthesizer.FramesIn(EarSeconds / BlocksPerEar);
-        var energies = new float[frames.Length / blockFrames + BlocksPerEar];
-        var bass = new LowPass(BassHertz);
-        for (var i = 0; i < frames.Length; i++)
-            energies[i / blockFrames] += (frames[i] - bass.Pass(frames[i])).LengthSquared() / (2 * blockFrames);
-        return 10 * MathF.Log10(energies.OrderDescending().Take(Math.Max(BlocksPerEar, energies.Length / 4)).Average());
+        var meter = new LoudnessMeter(frames.Length);
+        meter.Add(frames);
+        return meter.Decibels;
     }
+
+    /// <summary>Fills the next frames of a sound that is rendered a stretch at a time.</summary>
+    internal delegate void FrameReader(Span<Vector2> frames);
 
     internal static float GainOf(float decibels) => MathF.Pow(10, decibels / 20);
 
-    [MethodImpl(Synthesizer.HotLoop)]
     internal static Recording Finish(Vector2[] frames, float loudness, bool loops)
     {
-        RemoveOffset(frames, loops);
+        var offset = OffsetFilter(loops ? frames.AsSpan()[^Math.Min(frames.Length, Mixer.SampleRate)..] : []);
+        RemoveOffset(frames, ref offset);
         if (!loops)
             FadeEnds(frames);
-        var measured = Loudness(frames);
-        var gain = float.IsFinite(measured) ? GainOf(loudness - measured) : 0;
-        foreach (ref var frame in frames.AsSpan())
-            frame = new Vector2(Rounded(frame.X * gain), Rounded(frame.Y * gain));
+        Level(frames, GainFor(Loudness(frames), loudness));
         return new Recording(frames);
     }
 
-    [MethodImpl(Synthesizer.HotLoop)]
-    private static void RemoveOffset(Span<Vector2> frames, bool loops)
+    /// <summary>
+    /// Finishes a loop that is rendered a stretch at a time, twice over: once to measure it and once to record it. It comes out as
+    /// <see cref="Finish"/> would make of the whole.
+    /// </summary>
+    /// <param name="lastSecond">The loop's end, which its start follows.</param>
+    /// <param name="render">Begins the loop anew; each call of what it gives fills the next frames.</param>
+    internal static Recording FinishLoop(int frames, ReadOnlySpan<Vector2> lastSecond, float loudness, Func<FrameReader> render)
+    {
+        const int PieceFrames = 8192;
+        var (start, piece, meter) = (OffsetFilter(lastSecond), new Vector2[PieceFrames], new LoudnessMeter(frames));
+        var (offset, read) = (start, render());
+        for (var done = 0; done < frames; done += PieceFrames)
+        {
+            var stretch = piece.AsSpan(0, Math.Min(PieceFrames, frames - done));
+            read(stretch);
+            RemoveOffset(stretch, ref offset);
+            meter.Add(stretch);
+        }
+
+        var (gain, recording) = (GainFor(meter.Decibels, loudness), new Recording(frames));
+        (offset, read) = (start, render());
+        for (var done = 0; done < frames; done += PieceFrames)
+        {
+            var stretch = piece.AsSpan(0, Math.Min(PieceFrames, frames - done));
+            read(stretch);
+            RemoveOffset(stretch, ref offset);
+            Level(stretch, gain);
+            recording.Write(done, stretch);
+        }
+        return recording;
+    }
+
+    private static float GainFor(float measured, float loudness) => float.IsFinite(measured) ? GainOf(loudness - measured) : 0;
+
+    /// <summary>A filter that follows what the frames drift by, run in on those that come before them.</summary>
+    private static LowPass OffsetFilter(ReadOnlySpan<Vector2> before)
     {
         var offset = new LowPass(LowestHertz);
-        // A loop's start follows its end, so the filter is run in on that.
-        foreach (var frame in loops ? frames[^Math.Min(frames.Length, Mixer.SampleRate)..] : [])
+        foreach (var frame in before)
             offset.Pass(frame);
+        return offset;
+    }
+
+    [MethodImpl(Synthesizer.HotLoop)]
+    private static void RemoveOffset(Span<Vector2> frames, ref LowPass offset)
+    {
         foreach (ref var frame in frames)
             frame -= offset.Pass(frame);
+    }
+
+    [MethodImpl(Synthesizer.HotLoop)]
+    private static void Level(Span<Vector2> frames, float gain)
+    {
+        foreach (ref var frame in frames)
+            frame = new Vector2(Rounded(frame.X * gain), Rounded(frame.Y * gain));
     }
 
     private static void FadeEnds(Span<Vector2> frames)
@@ -81,5 +122,28 @@ public static class Mastering
         private Vector2 state;
 
         public Vector2 Pass(Vector2 frame) => state += (frame - state) * share;
+    }
+
+    /// <summary>Sums the energy of a sound block by block, as its frames come.</summary>
+    private sealed class LoudnessMeter
+    {
+        private const int BlocksPerEar = 5;
+
+        private readonly int blockFrames = Synthesizer.FramesIn(EarSeconds / BlocksPerEar);
+        private readonly float[] energies;
+        private LowPass bass = new(BassHertz);
+        private int position;
+
+        public LoudnessMeter(int frames) => energies = new float[frames / blockFrames + BlocksPerEar];
+
+        public float Decibels =>
+            10 * MathF.Log10(energies.OrderDescending().Take(Math.Max(BlocksPerEar, energies.Length / 4)).Average());
+
+        [MethodImpl(Synthesizer.HotLoop)]
+        public void Add(ReadOnlySpan<Vector2> frames)
+        {
+            foreach (var frame in frames)
+                energies[position++ / blockFrames] += (frame - bass.Pass(frame)).LengthSquared() / (2 * blockFrames);
+        }
     }
 }
