@@ -216,4 +216,18 @@ public sealed class PatternTests : ShotTest
 
         Assert.Equal((true, 0, 30), (hit.shooting, hit.AccelSpeed, kept.AccelSpeed));
     }
+
+    [Theory]
+    [InlineData("horizontal", "laserCoverWidth: 10, laserCoverHeight: 4", "0,-2 0,-1 0,1 0,2 at 0")]
+    [InlineData("vertical", "laserCoverWidth: 4, laserCoverHeight: 10", "-2,0 -1,0 1,0 2,0 at 90")]
+    public void TheKingsLanesRunFromEdgeToEdgeAndLeaveOneFreeAwayFromTheEnds(string shotType, string cover, string expected)
+    {
+        var shot = Shot("KingLazerShot", $"shotType: {shotType}, isCenterOfCamera: false, {cover}, minInterval: 1, maxInterval: 1");
+        shot.Play();
+
+        var beams = Flying.OrderBy(beam => beam.Transform.Position.X + beam.Transform.Position.Y).ToList();
+        var places = beams.Select(beam => $"{beam.Transform.Position.X:0.##},{beam.Transform.Position.Y:0.##}");
+        Assert.Equal(expected, $"{string.Join(' ', places)} at {beams.Select(beam => beam.Angle).Distinct().Single()}");
+        Assert.All(beams, beam => Assert.Equal(MathF.Sqrt(116), beam.Transform.LocalScale.X, 0.01f));
+    }
 }

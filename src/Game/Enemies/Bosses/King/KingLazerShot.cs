@@ -26,8 +26,10 @@ public sealed class KingLazerShot : QelBaseShot
 
     private readonly List<Vector2> coordinatesList = [];
     private readonly List<int> aliveIndexList = [];
-    private Rect regional;
+    private readonly Action[] calculateTheCoordinatesFuncs = new Action[4];
+    private RegionalParameters regional = new(Vector2.Zero, Vector2.Zero);
     private float angle;
+    private Vector2 bulletScale;
 
     public enum ShotType
     {
@@ -45,10 +47,20 @@ public sealed class KingLazerShot : QelBaseShot
         return false;
     }
 
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        calculateTheCoordinatesFuncs[(int)ShotType.horizontal] = HorizontalCoordinates;
+        calculateTheCoordinatesFuncs[(int)ShotType.vertical] = VerticalCoordinates;
+        calculateTheCoordinatesFuncs[(int)ShotType.leftDiagonal] = LeftDiagonalCoordinates;
+        calculateTheCoordinatesFuncs[(int)ShotType.rightDiagonal] = RightDiagonalCoordinates;
+    }
+
     private Steps IE_StartShot()
     {
         SetRegional();
-        LayOutLanes();
+        calculateTheCoordinatesFuncs[(int)shotType]();
+        bulletScale = new Vector2(regional.diagonal, 1);
         RandomAliveIndex(coordinatesList.Count);
         for (var lane = 0; lane < coordinatesList.Count; lane++)
         {
@@ -66,47 +78,40 @@ public sealed class KingLazerShot : QelBaseShot
         if (GetBullet() is not { } beam)
             return false;
 
-        beam.Transform.LocalScale = new Vector2(regional.Size.Length(), 1);
+        beam.Transform.LocalScale = bulletScale;
         beam.Transform.Position = position;
         return Launch(beam, 0, angle);
     }
 
-    private void SetRegional() =>
-        regional = isCenterOfCamera
+    private void SetRegional()
+    {
+        var area = isCenterOfCamera
             ? Camera.Main!.View
             : Rect.FromCenter(FireSpot.Position, new Vector2(laserCoverWidth, laserCoverHeight));
+        regional = new RegionalParameters(area.Min, area.Max);
+    }
 
     private float RandomInterval() => MathF.Max(LeastInterval, Rng.Range(minInterval, maxInterval));
 
-    private void LayOutLanes()
-    {
-        switch (shotType)
-        {
-            case ShotType.horizontal: HorizontalCoordinates(); break;
-            case ShotType.vertical: VerticalCoordinates(); break;
-            case ShotType.leftDiagonal: LeftDiagonalCoordinates(); break;
-            default: RightDiagonalCoordinates(); break;
-        }
-    }
+    private void HorizontalCoordinates() => SpaceLanes(regional.midBottom, Vector2.UnitY, regional.height, 0);
 
-    private void HorizontalCoordinates() => SpaceLanes(regional.Center with { Y = regional.Y }, Vector2.UnitY, regional.Height, 0);
-
-    private void VerticalCoordinates() => SpaceLanes(regional.Center with { X = regional.X }, Vector2.UnitX, regional.Width, 90);
+    private void VerticalCoordinates() => SpaceLanes(regional.midLeft, Vector2.UnitX, regional.width, 90);
 
     private void LeftDiagonalCoordinates()
     {
         VerticalCoordinates();
-        GetCoordintesForDiagonal(regional.Min with { Y = regional.Max.Y }, regional.Max with { Y = regional.Y });
+        GetCoordintesForDiagonal(regional.leftTop, regional.rightBottom);
         angle = 45;
     }
 
     private void RightDiagonalCoordinates()
     {
         VerticalCoordinates();
-        GetCoordintesForDiagonal(regional.Min, regional.Max);
+        GetCoordintesForDiagonal(regional.leftBottom, regional.rightTop);
         angle = 135;
     }
 
+    // From one mid-edge point to the opposite one, which is always the last lane.
     private void SpaceLanes(Vector2 start, Vector2 direction, float length, float beamAngle)
     {
         coordinatesList.Clear();
@@ -142,5 +147,22 @@ public sealed class KingLazerShot : QelBaseShot
 
             aliveIndexList.Add(lane);
         }
+    }
+
+    /// <summary>The corners and mid-edge points of the covered rectangle, from its left-bottom and right-top corners.</summary>
+    private sealed class RegionalParameters(Vector2 lb, Vector2 rt)
+    {
+        public readonly Vector2 leftTop = new(lb.X, rt.Y);
+        public readonly Vector2 rightTop = rt;
+        public readonly Vector2 rightBottom = new(rt.X, lb.Y);
+        public readonly Vector2 leftBottom = lb;
+        public readonly Vector2 midTop = new((lb.X + rt.X) / 2, rt.Y);
+        public readonly Vector2 midBottom = new((lb.X + rt.X) / 2, lb.Y);
+        public readonly Vector2 midLeft = new(lb.X, (lb.Y + rt.Y) / 2);
+        public readonly Vector2 midRight = new(rt.X, (lb.Y + rt.Y) / 2);
+        public readonly float width = MathF.Abs(rt.X - lb.X);
+        public readonly float height = MathF.Abs(rt.Y - lb.Y);
+
+        public float diagonal => MathF.Sqrt((width * width) + (height * height));
     }
 }
