@@ -7,10 +7,6 @@ namespace Vyr.Engine;
 /// <summary>The JSON file beside a baked PNG: what the baker writes and <see cref="SpriteSheet"/> reads.</summary>
 public sealed class SheetFile
 {
-    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
-    {
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
-    };
 
     /// <summary>A hash of the recipe and all that it uses, by which a stale sheet is recognised.</summary>
     public string Source { get; set; } = "";
@@ -21,7 +17,7 @@ public sealed class SheetFile
     public List<SheetClip> Clips { get; set; } = [];
 
     public static SheetFile Load(string file) =>
-        JsonSerializer.Deserialize<SheetFile>(File.ReadAllBytes(file), Options) ?? throw new JsonException("The file is empty.");
+        JsonSerializer.Deserialize(File.ReadAllBytes(file), SheetJson.Default.SheetFile) ?? throw new JsonException("The file is empty.");
 
     /// <summary>Writes a line for each frame and clip, so that changes are easy to review.</summary>
     public void Save(string file) => File.WriteAllText(file, $$"""
@@ -31,10 +27,18 @@ public sealed class SheetFile
 
         """);
 
-    private static string Json<T>(T value) => JsonSerializer.Serialize(value, Options);
+    private static string Json<T>(T value) => JsonSerializer.Serialize(value, typeof(T), SheetJson.Default);
 
     private static string Lines<T>(List<T> items) => string.Join(",", items.Select(item => "\n" + Json(item)));
 }
+
+/// <summary>How sheet files are read and written, worked out when the engine is built rather than each time it starts.</summary>
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault)]
+[JsonSerializable(typeof(SheetFile))]
+[JsonSerializable(typeof(string))]
+[JsonSerializable(typeof(float))]
+[JsonSerializable(typeof(bool))]
+internal sealed partial class SheetJson : JsonSerializerContext;
 
 /// <summary>A rectangle of the PNG in pixels from its top left, and a pivot in pixels from the rectangle's top left.</summary>
 public sealed record SheetRegion(int X, int Y, int W, int H, float PivotX, float PivotY);
