@@ -12,7 +12,7 @@ internal static class CacheHint
     /// <summary>How many steps ahead a loop asks for an object, and half as far for what that object leads to.</summary>
     public const int Distance = 8;
 
-    /// <summary>The first two cache lines of the object, where its own fields begin.</summary>
+    /// <summary>The first three cache lines of the object: a collider keeps its reach and cells in the third.</summary>
     public static unsafe void Fetch(object? item)
     {
         if (!Sse.IsSupported || item is null)
@@ -21,5 +21,6 @@ internal static class CacheHint
         var at = (byte*)Unsafe.As<object, nint>(ref item);
         Sse.Prefetch0(at);
         Sse.Prefetch0(at + 64);
+        Sse.Prefetch0(at + 128);
     }
 }

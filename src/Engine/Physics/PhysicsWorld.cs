@@ -106,8 +106,11 @@ internal sealed class PhysicsWorld
         if (stale.Count == 0)
             return;
 
-        foreach (var collider in CollectionsMarshal.AsSpan(stale))
+        var all = CollectionsMarshal.AsSpan(stale);
+        for (int i = 0; i < all.Length; i++)
         {
+            var collider = all[i];
+            FetchAhead(all, i, transforms: true);
             if (!collider.IsInWorld)
                 continue;
 
@@ -167,11 +170,13 @@ internal sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Hints at the collider that a walk will reach in a few steps.</summary>
-    private static void FetchAhead(ReadOnlySpan<Collider> colliders, int at)
+    /// <summary>Hints at the collider that a walk will reach in a few steps, and at the transform of one nearer if asked.</summary>
+    private static void FetchAhead(ReadOnlySpan<Collider> colliders, int at, bool transforms = false)
     {
         if (at + CacheHint.Distance < colliders.Length)
             CacheHint.Fetch(colliders[at + CacheHint.Distance]);
+        if (transforms && at + CacheHint.Distance / 2 < colliders.Length)
+            CacheHint.Fetch(colliders[at + CacheHint.Distance / 2].Transform);
     }
 
     private void FindOverlaps(Collider trigger)
