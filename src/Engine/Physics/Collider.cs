@@ -72,7 +72,8 @@ public abstract class Collider : Component
     /// <summary>Counts the times that the collider has left the world, which tells a reissued one from its former self.</summary>
     internal int Life { get; private set; }
 
-    internal Outline Outline => new(WorldPoints, worldRadius, IsFilled);
+    /// <summary>A single point encloses nothing, filled or not, so a disc need not ask.</summary>
+    internal Outline Outline => new(WorldPoints, worldRadius, worldPointCount > 1 && IsFilled);
 
     /// <summary>Solid, and never pushed.</summary>
     internal bool IsWall => !IsTrigger && AttachedBody is null or { Type: BodyType.Static };
@@ -209,17 +210,33 @@ public abstract class Collider : Component
 
     private void Place()
     {
+        // Most colliders in a busy fight are the discs of bullets, placed again at every move: they skip the general tracing.
+        if (this is CircleCollider disc)
+        {
+            PlaceDisc(disc.Radius);
+            return;
+        }
+
         worldPointCount = PointCount;
         if (worldPointCount > 1 && worldPoints.Length < worldPointCount)
             worldPoints = new Vector2[worldPointCount];
 
         var points = WorldPoints;
         var matrix = Transform.Matrix;
-        float squaredScale = Math.Max(
-            matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12, matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22);
-        worldRadius = Trace(points) * MathF.Sqrt(squaredScale);
+        worldRadius = Trace(points) * LargerScale(matrix);
         foreach (ref var point in points)
             point = Vector2.Transform(point + Offset, matrix);
         extent = Outline.Measure();
+    }
+
+    private static float LargerScale(in Matrix3x2 matrix) => MathF.Sqrt(Math.Max(
+        matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12, matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22));
+
+    private void PlaceDisc(float radius)
+    {
+        ref readonly var matrix = ref Transform.Matrix;
+        (worldPointCount, worldRadius) = (1, radius * LargerScale(matrix));
+        onlyPoint = Vector2.Transform(Offset, matrix);
+        extent = new Aabb(onlyPoint, onlyPoint).Grown(worldRadius);
     }
 }
