@@ -5,6 +5,7 @@ public partial class EnemyStageActor
 {
     private static readonly Wait FollowInterval = Wait.Seconds(2);
 
+    private bool isSpeedUp;
     private Routine? speedUpCo;
     private float originalSpeed;
 
@@ -39,7 +40,11 @@ public partial class EnemyStageActor
             speedUpCo = StartRoutine(IE_SpeedUp(agent, speed, speedUpTime));
     }
 
-    public void StopSpeedUp() => StopRoutine(speedUpCo);
+    public void StopSpeedUp()
+    {
+        if (isSpeedUp)
+            StopRoutine(speedUpCo);
+    }
 
     private Steps IE_MoveTo(Vector2 position)
     {
@@ -61,6 +66,7 @@ public partial class EnemyStageActor
     private Steps IE_SpeedUp(NavroAgent mover, float speed, float secondsLeft)
     {
         mover.maxSpeed = speed;
+        isSpeedUp = true;
         try
         {
             while (secondsLeft > 0)
@@ -73,6 +79,7 @@ public partial class EnemyStageActor
         finally
         {
             mover.maxSpeed = originalSpeed;
+            isSpeedUp = false;
         }
     }
 }

@@ -17,6 +17,8 @@ public sealed class BlockSkill : ActorSkill
     [Authored] private Color invincibleColor0;
     [Authored] private Color invincibleColor1;
     [Authored, SoundId] private string hitAudioID = "";
+    private Wait waitBlockFinish = null!;
+    private Wait waitMissFinish = null!;
     private Routine? coBlockProcess;
     private CollisionReciever? reciever;
     private bool isBlockSuccess;
@@ -42,6 +44,12 @@ public sealed class BlockSkill : ActorSkill
         isBlockSuccess = true;
         Messages.Send(MessageNames.SKILL_BLOCK_SUCCESS);
         coBlockProcess = StartRoutine(FlashWhileInvincible());
+    }
+
+    protected override void OnAwake()
+    {
+        waitBlockFinish = Wait.Seconds(blockTimeInMs / 1000f);
+        waitMissFinish = Wait.Seconds(missTimeInMs / 1000f);
     }
 
     protected override void OnInit()
@@ -72,11 +80,11 @@ public sealed class BlockSkill : ActorSkill
 
     private Steps Block()
     {
-        yield return Wait.Seconds(blockTimeInMs / 1000f);
+        yield return waitBlockFinish;
         actor.Invincible = false;
         actor.SetBlendColor(missColor);
         missedAnimation.Play(true);
-        yield return Wait.Seconds(missTimeInMs / 1000f);
+        yield return waitMissFinish;
         Relax();
         FinishSkill();
     }

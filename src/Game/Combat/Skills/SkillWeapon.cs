@@ -23,6 +23,7 @@ public class SkillWeapon : Component, ITriggerEnter, ICollisionEnter
 
     protected StageActor actor = null!;
     private readonly Collider?[] hitColliders = new Collider?[10];
+    private Wait? waitForFreeze;
     private bool hitTarget;
 
     public void Init(StageActor actor, Transform anchor)
@@ -56,6 +57,12 @@ public class SkillWeapon : Component, ITriggerEnter, ICollisionEnter
 
     public void WhenTriggerEntered(Collider other) => OnHitTarget(other.SceneObject, Transform.Position, Transform.Right);
 
+    protected override void WhenCreated()
+    {
+        if (freezeTime != 0)
+            waitForFreeze = Wait.Seconds(freezeTime);
+    }
+
     protected virtual void OnInit()
     {
     }
@@ -81,8 +88,8 @@ public class SkillWeapon : Component, ITriggerEnter, ICollisionEnter
             StartRoutine(DamageOnceStopped(victim));
         else
             Damage(victim);
-        if (freezeTime != 0 && !victim.IsDead)
-            victim.PauseWithWait(Wait.Seconds(freezeTime));
+        if (waitForFreeze is not null && !victim.IsDead)
+            victim.PauseWithWait(waitForFreeze);
 
         var position = hitPoint ?? victim.Location;
         Battle.Shake(shake, position);

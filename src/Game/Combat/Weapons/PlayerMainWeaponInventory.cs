@@ -3,6 +3,7 @@ namespace Vyr;
 /// <summary>The hero's primary weapons, with power-ups, the discharge, and room made for a weapon that is picked up.</summary>
 public sealed class PlayerMainWeaponInventory : PlayerWeaponInventory
 {
+    private bool inDischarge;
     private PlayerWeapon? weaponBeforeDischarge;
 
     public PlayerMainWeaponInventory(int size, StageActor? owner, Transform[] fireSpots)
@@ -25,7 +26,7 @@ public sealed class PlayerMainWeaponInventory : PlayerWeaponInventory
 
     public event Action<PlayerWeapon>? CurrentDischargeEnd;
 
-    public bool IsInDischarge { get; private set; }
+    public bool IsInDischarge => inDischarge;
 
     private StageHero? Hero => owner as StageHero;
 
@@ -82,7 +83,7 @@ public sealed class PlayerMainWeaponInventory : PlayerWeaponInventory
         maxedOut.stats.ammo.Set(current.stats.ammo);
         current.Activate(false);
         weaponList[weaponIndex] = maxedOut;
-        IsInDischarge = true;
+        inDischarge = true;
         TakeOver(maxedOut, current);
         CurrentDischarged?.Invoke(maxedOut);
         return maxedOut;
@@ -90,7 +91,7 @@ public sealed class PlayerMainWeaponInventory : PlayerWeaponInventory
 
     public void StopDischarge()
     {
-        IsInDischarge = false;
+        inDischarge = false;
         if (Current is not { } maxedOut || RestoreSetAsideWeapon(maxedOut) is not { } restored)
             return;
         maxedOut.Unload();
@@ -124,7 +125,7 @@ public sealed class PlayerMainWeaponInventory : PlayerWeaponInventory
         base.Release();
         weaponBeforeDischarge?.Release();
         weaponBeforeDischarge = null;
-        IsInDischarge = false;
+        inDischarge = false;
     }
 
     protected override void OnAmmoAdded(PlayerWeapon weapon, int index)
@@ -154,7 +155,7 @@ public sealed class PlayerMainWeaponInventory : PlayerWeaponInventory
         }
 
         OutOfAmmo?.Invoke();
-        IsInDischarge = false;
+        inDischarge = false;
         SelectAfresh();
     }
 

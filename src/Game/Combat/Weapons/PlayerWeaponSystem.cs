@@ -4,14 +4,17 @@ namespace Vyr;
 public sealed class PlayerWeaponSystem
 {
     // Without slots until the hero starts, so that pausing or releasing it earlier is harmless.
-    public PlayerMainWeaponInventory Primary { get; private set; } = new(0, null, []);
+    private PlayerMainWeaponInventory primaryInventry = new(0, null, []);
+    private SecondWeaponInventory secondInventry = new(0, null, []);
 
-    public SecondWeaponInventory Secondary { get; private set; } = new(0, null, []);
+    public PlayerMainWeaponInventory Primary => primaryInventry;
+
+    public SecondWeaponInventory Secondary => secondInventry;
 
     public void Init(Transform[] fireSpots, StageHero owner, int primarySlotNum, int secondarySlotNum)
     {
-        Primary = new PlayerMainWeaponInventory(primarySlotNum, owner, fireSpots);
-        Secondary = new SecondWeaponInventory(secondarySlotNum, owner, fireSpots);
+        primaryInventry = new PlayerMainWeaponInventory(primarySlotNum, owner, fireSpots);
+        secondInventry = new SecondWeaponInventory(secondarySlotNum, owner, fireSpots);
     }
 
     public IPlayerWeaponInventory GetInventoryByCategory(WeaponInventoryType weaponInventoryType) =>

@@ -97,6 +97,7 @@ public partial class EnemySpriteAnimController
     private sealed class LoopState(EnemySpriteAnimController owner, AnimSet set, StateGroup parent, IState nextState)
         : State(owner, set, parent)
     {
+        private readonly StateTrigger stopLoopTriggerId = StateTrigger.STOP;
         private bool waitLoopFinish;
         private float lastLoopTime;
 
@@ -109,7 +110,7 @@ public partial class EnemySpriteAnimController
 
         public override IState? Trigger(StateTrigger trigger)
         {
-            if (trigger != StateTrigger.STOP)
+            if (trigger != stopLoopTriggerId)
                 return null;
             if (animSet.interruptable)
                 return nextState;
