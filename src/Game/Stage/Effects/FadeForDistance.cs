@@ -10,7 +10,8 @@ public sealed class FadeForDistance : Component
     [Authored] private float maxAlpha = 0.5f;
     [Authored] private float minAlpha;
 
-    protected override void AfterFrame()
+    /// <summary>Sets the sprite's alpha for the hero's distance; outside a fight it stays as it is.</summary>
+    public void SetAlpha()
     {
         if (Battle.Hero is not { } hero)
         {
@@ -21,4 +22,6 @@ public sealed class FadeForDistance : Component
         float strength = isPlayerCloseToFadein ? 1 - farness : farness;
         catchSprite.Color = new Color(1, 1, 1, strength < 0 ? minAlpha : MathF.Min(strength, 1) * maxAlpha);
     }
+
+    protected override void AfterFrame() => SetAlpha();
 }

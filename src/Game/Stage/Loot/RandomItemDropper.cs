@@ -26,7 +26,7 @@ public sealed class RandomItemDropper : Component
         return tries <= MaxTries;
     }
 
-    public Vector2 GetRandomPos()
+    public Vector2 GetRandomePos()
     {
         if (!TryFindSpot(spawnDistance, out Vector2 spot))
         {
@@ -38,7 +38,7 @@ public sealed class RandomItemDropper : Component
 
     protected override void WhenEnabled()
     {
-        Vector2 spot = GetRandomPos();
+        Vector2 spot = GetRandomePos();
         Pool.Take(spawnGfx, spot);
         prefab.Instantiate(spot);
     }
