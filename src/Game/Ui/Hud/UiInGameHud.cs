@@ -94,8 +94,10 @@ public sealed partial class UiInGameHud : UiBaseMenu
         return pauses;
     }
 
-    protected override void OnAwake() =>
-        new VideoResults(PlayAdReason.REBORN_FROM_ESCAPE_POD, HandleVideoClosed, HandleVideoFailed).Listen();
+    // Once the mission is lost, a video that ends late changes nothing.
+    protected override void OnAwake() => new VideoResults(
+        PlayAdReason.REBORN_FROM_ESCAPE_POD, VideoLog.Loud, HandleVideoClosed, HandleVideoFailed,
+        () => quest?.status != QuestStatus.Failed).Listen();
 
     protected override void OnMenuActive(object userData)
     {
@@ -176,11 +178,6 @@ public sealed partial class UiInGameHud : UiBaseMenu
     // The level's script resumes the stage when it hears of the rebirth.
     private void HandleVideoClosed()
     {
-        if (quest?.status == QuestStatus.Failed)
-        {
-            return;
-        }
-
         stage.StopCountingDownReborn();
         if (stage.Hero.Exists())
         {
@@ -190,10 +187,7 @@ public sealed partial class UiInGameHud : UiBaseMenu
 
     private void HandleVideoFailed()
     {
-        if (quest?.status != QuestStatus.Failed)
-        {
-            stage.Pause(false, true, true);
-            VideoResults.ShowSkippedNotice();
-        }
+        stage.Pause(false, true, true);
+        VideoResults.ShowSkippedNotice();
     }
 }

@@ -12,6 +12,8 @@ public class UiFreeCoinsAdvertisement : Component
 
     private Routine? refreshing;
 
+    private VideoResults Video => field ??= new VideoResults(PlayAdReason.FREE_COINS, VideoLog.FreeCoins, HandleVideoClosed);
+
     private static WatchAdCounter Quota => App.WatchAdCounter;
 
     public void BIND_OnClickWatchAd()
@@ -35,23 +37,18 @@ public class UiFreeCoinsAdvertisement : Component
 
     protected override void WhenEnabled()
     {
-        Messages.Listen(MessageNames.VIDEO_COMPLETE, HandleVideoComplete, PlayAdReason.FREE_COINS);
-        Messages.Listen(MessageNames.VIDEO_CLOSED, HandleVideoClosed, PlayAdReason.FREE_COINS);
+        Video.Listen();
         refreshing = StartRoutine(IE_UpdateTimeRemain());
     }
 
     protected override void WhenDisabled()
     {
-        Messages.Unlisten(MessageNames.VIDEO_COMPLETE, HandleVideoComplete, PlayAdReason.FREE_COINS);
-        Messages.Unlisten(MessageNames.VIDEO_CLOSED, HandleVideoClosed, PlayAdReason.FREE_COINS);
+        Video.Unlisten();
         StopRoutine(refreshing);
     }
 
-    private void HandleVideoComplete(Message message) => Log.Info("Video Complete");
-
-    private void HandleVideoClosed(Message message)
+    private void HandleVideoClosed()
     {
-        Log.Info("Video Closed");
         Quota.ReduceCount();
         var purse = App.Game.User.inventory;
         var before = purse.Clone();

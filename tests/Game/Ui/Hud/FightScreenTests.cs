@@ -6,6 +6,13 @@ public sealed class FightScreenTests : FieldTest
 
     private static Quest Quest => Game.fightState.Quest;
 
+    private static List<string> HearVideoLines()
+    {
+        List<string> lines = [];
+        Log.Written += entry => lines.AddRange(entry.Message.StartsWith("video ", StringComparison.OrdinalIgnoreCase) ? [entry.Message] : []);
+        return lines;
+    }
+
     [Fact]
     public void TheViewRisesToShowABossHeadUnderTheBarButKeepsTheHeroClearOfTheControls()
     {
@@ -87,12 +94,14 @@ public sealed class FightScreenTests : FieldTest
     [InlineData(false)]
     public void AnAdvertBoxDropsItsItemsOnlyForAVideo(bool watch)
     {
+        var heard = HearVideoLines();
         Put("Items/AdBox", 0);
         StepUntil(() => IsShown("AdBoxRewardMenu"));
         Click(watch ? "Watch" : "Close");
         StepUntil(() => !Stage.IsPaused);
         StepSeconds(0.5f);
         Assert.Equal(watch ? 3 : 0, Scenes.FindAll<StageItem>().Count);
+        Assert.Equal(watch ? ["Video Completed", "Video Closed"] : [], heard);
     }
 
     [Fact]
@@ -108,6 +117,20 @@ public sealed class FightScreenTests : FieldTest
         Step(3);
         Assert.Equal((HeroId.Jeep, (int)Hero.Stats.health.Max), (Hero.heroId, Hud.uiHp.Current));
         Assert.False(Hud.playerMask.Enabled || Hud.rebornCountdown.SceneObject.IsActive || Hud.rebornButton.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void AVideoThatEndsAfterTheMissionIsLostNeitherRevivesNorLogs()
+    {
+        Kill(Hero);
+        StepSeconds(1);
+        var pod = Hero.heroId;
+        Host.Press(Key.R);
+        var heard = HearVideoLines();
+        Quest.Failed();
+        StepSeconds(3);
+        Assert.Empty(heard);
+        Assert.Equal(pod, Hero.heroId);
     }
 
     [Fact]
@@ -134,10 +157,13 @@ public sealed class FightScreenTests : FieldTest
         Stage.Inventory.AddItem(InventoryItemType.CopperCoin, 120);
         _ = screen == "RewardMenu" ? Quest.CompleteAndGiveRewards(true) : Quest.Failed();
         StepUntil(() => IsShown(screen));
+        var heard = HearVideoLines();
         Click("Double");
         var counter = UIManager.GetUiElement(screen)!.GetInChildren<UiRewardMoney>()!.GetInChildren<UiTrophyItem>()!;
         StepUntil(() => counter.Caption == "240");
         Assert.Equal(before + 240, Game.User.inventory.GetItemCount(InventoryItemType.CopperCoin));
+        Messages.Send(MessageNames.VIDEO_FAILED, filter: PlayAdReason.DOUBLE_INCOME);
+        Assert.Equal(["VIDEO COMPLETED", "VIDEO CLOSED"], heard);
 
         Host.Press(Key.Enter);
         StepUntil(() => !Game.IsInFight);

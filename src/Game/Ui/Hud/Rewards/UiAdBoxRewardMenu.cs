@@ -10,7 +10,8 @@ public sealed class UiAdBoxRewardMenu : UiSupplyMenu
 
     private StageItem[] items = [];
 
-    private VideoResults Video => field ??= new VideoResults(PlayAdReason.FREE_REWARDS, HandleVideoClosed, HandleVideoFailed);
+    private VideoResults Video => field ??= new VideoResults(
+        PlayAdReason.FREE_REWARDS, VideoLog.AdvertBox, HandleVideoClosed, HandleVideoFailed);
 
     public void BIND_OnClickWatchAd() => App.AdProvider.ShowRewardAd(PlayAdReason.FREE_REWARDS);
 

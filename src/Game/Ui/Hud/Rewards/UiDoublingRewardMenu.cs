@@ -9,7 +9,7 @@ public abstract class UiDoublingRewardMenu : UiBaseMenu
 
     protected abstract UiRewardMoney Money { get; }
 
-    private VideoResults Video => field ??= new VideoResults(PlayAdReason.DOUBLE_INCOME, DoubleIncome);
+    private VideoResults Video => field ??= new VideoResults(PlayAdReason.DOUBLE_INCOME, VideoLog.LoudWithoutFailure, DoubleIncome);
 
     public void BIND_OnClickedWatchAd() => App.AdProvider.ShowRewardAd(PlayAdReason.DOUBLE_INCOME);
 
