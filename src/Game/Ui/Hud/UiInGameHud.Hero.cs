@@ -116,7 +116,14 @@ public sealed partial class UiInGameHud
         airSupportAmmo = airSupport?.stats.ammo;
         airSupportAmmo?.CurrentChanged += AirSupportAmmoChanged;
         uiAirSupport.Init(airSupport);
+        if (airSupportAmmo?.Current <= 0)
+            uiAirSupport.HideUi();
     }
 
-    private void AirSupportAmmoChanged(float before, float now) => uiAirSupport.UpdateAmmo(now);
+    private void AirSupportAmmoChanged(float before, float now)
+    {
+        if (now <= 0)
+            uiAirSupport.HideUi();
+        uiAirSupport.UpdateAmmo(now);
+    }
 }

@@ -134,6 +134,19 @@ public sealed class FightScreenTests : FieldTest
     }
 
     [Fact]
+    public void TheAirSupportButtonCountsItsAmmunitionAndGoesWithTheLastCharge()
+    {
+        var ammo = Assert.IsAssignableFrom<AirSupport>(Hero.CurrentAirSupport).stats.ammo;
+        var button = Hud.uiAirSupport;
+        ammo.AddMax(2);
+        ammo.Set(ammo.max);
+        Assert.Equal((true, $"{ammo.Current}"), (button.SceneObject.IsActive, button.GetAllInChildren<Label>().Single(label => label.SceneObject.Name == "Ammo").Text));
+
+        ammo.Set(0);
+        Assert.False(button.SceneObject.IsActive);
+    }
+
+    [Fact]
     public void TheCountdownRunsOnTheStagesClockAndReportsItsKey()
     {
         List<object?> keys = [];

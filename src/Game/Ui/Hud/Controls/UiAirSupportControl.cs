@@ -6,17 +6,30 @@ public sealed class UiAirSupportControl : Component
     [Authored] private Image icon = null!;
     [Authored] private Label text = null!;
 
+    /// <summary>A backdrop behind the count, for skins that have one.</summary>
+    [Authored] private Image? textBackground;
+
     public void Init(AirSupport? airSupport)
     {
-        icon.ShowIcon(airSupport?.icon);
-        UpdateAmmo(airSupport?.stats.ammo.Current ?? 0);
+        ToggleUiEnable(airSupport is not null);
+        if (airSupport is null)
+            return;
+        icon.ShowIcon(airSupport.icon);
+        UpdateAmmo(airSupport.stats.ammo.Current);
     }
 
-    public void UpdateAmmo(float current)
+    public void ShowUi() => ToggleUiEnable(true);
+
+    public void HideUi() => ToggleUiEnable(false);
+
+    public void ToggleUiEnable(bool on)
     {
-        text.Text = $"{current}";
-        SceneObject.SetActive(current > 0);
+        icon.Enabled = text.Enabled = on;
+        textBackground?.Enabled = on;
+        SceneObject.SetActive(on);
     }
+
+    public void UpdateAmmo(float current) => text.Text = $"{current}";
 
     public void BIND_OnClick()
     {
