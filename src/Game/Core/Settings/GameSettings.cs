@@ -11,29 +11,34 @@ public sealed class GameSettings : Component
     public List<StringSetting> stringSettings = [];
     public List<FloatSetting> floatSettings = [];
 
+    private readonly Dictionary<string, BoolSetting> boolSettingDict = [];
+    private readonly Dictionary<string, IntSetting> intSettingDict = [];
+    private readonly Dictionary<string, StringSetting> stringSettingDict = [];
+    private readonly Dictionary<string, FloatSetting> floatSettingDict = [];
+
     /// <summary>There from the moment the boot scene is created.</summary>
     public static GameSettings instance { get; private set; } = null!;
 
     private IEnumerable<BaseSetting> All => [.. boolSettings, .. stringSettings, .. intSettings, .. floatSettings];
 
-    public bool GetBool(string key) => Find(boolSettings, key).Read();
+    public bool GetBool(string key) => Find(boolSettingDict, key).Read();
 
-    public int GetInt(string key) => Find(intSettings, key).Read();
+    public int GetInt(string key) => Find(intSettingDict, key).Read();
 
-    public float GetFloat(string key) => Find(floatSettings, key).Read();
+    public float GetFloat(string key) => Find(floatSettingDict, key).Read();
 
-    public string GetString(string key) => Find(stringSettings, key).Read();
+    public string GetString(string key) => Find(stringSettingDict, key).Read();
 
     public void SetBool(string key, bool value, bool saveImmediately = false) =>
-        Find(boolSettings, key).Set(value, saveImmediately);
+        Find(boolSettingDict, key).Set(value, saveImmediately);
 
-    public void SetInt(string key, int value, bool saveImmediately = false) => Find(intSettings, key).Set(value, saveImmediately);
+    public void SetInt(string key, int value, bool saveImmediately = false) => Find(intSettingDict, key).Set(value, saveImmediately);
 
     public void SetFloat(string key, float value, bool saveImmediately = false) =>
-        Find(floatSettings, key).Set(value, saveImmediately);
+        Find(floatSettingDict, key).Set(value, saveImmediately);
 
     public void SetString(string key, string value, bool saveImmediately = false) =>
-        Find(stringSettings, key).Set(value, saveImmediately);
+        Find(stringSettingDict, key).Set(value, saveImmediately);
 
     public void Save() => Preferences.Save();
 
@@ -69,6 +74,10 @@ public sealed class GameSettings : Component
         if (instance.Exists())
             instance.Remove();
         instance = this;
+        Enter(boolSettings, boolSettingDict);
+        Enter(intSettings, intSettingDict);
+        Enter(stringSettings, stringSettingDict);
+        Enter(floatSettings, floatSettingDict);
     }
 
     protected override void WhenDestroyed()
@@ -78,15 +87,14 @@ public sealed class GameSettings : Component
     }
 
     /// <summary>A later entry of a name replaces an earlier one.</summary>
-    private static T Find<T>(List<T> settings, string key) where T : BaseSetting
+    private static void Enter<T>(List<T> settings, Dictionary<string, T> byName) where T : BaseSetting
     {
-        for (var i = settings.Count - 1; i >= 0; i--)
-        {
-            if (settings[i].name == key)
-                return settings[i];
-        }
-        throw new KeyNotFoundException($"There is no {typeof(T).Name} named '{key}'.");
+        foreach (var setting in settings)
+            byName[setting.name] = setting;
     }
+
+    private static T Find<T>(Dictionary<string, T> byName, string key) where T : BaseSetting =>
+        byName.TryGetValue(key, out var setting) ? setting : throw new KeyNotFoundException($"There is no {typeof(T).Name} named '{key}'.");
 
     public abstract class BaseSetting
     {

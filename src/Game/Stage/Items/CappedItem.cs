@@ -8,7 +8,7 @@ public abstract class CappedItem : StageItem
     protected override void OnAwake()
     {
         base.OnAwake();
-        if (Stage is not FightStage fight || Kind is not { } kind)
+        if (Stage is not FightStage fight || Kind is null)
         {
             return;
         }
@@ -21,7 +21,14 @@ public abstract class CappedItem : StageItem
         {
             StartRoutine(CoHelper.IE_WaitAndDo(Wait.Until(() => fight.IsReady), RegisterToWorldCap));
         }
+    }
 
-        void RegisterToWorldCap() => fight.World.Config.dropCap.Add(kind);
+    /// <summary>Counts the item against the level's cap on its kind. Picking it up later does not uncount it.</summary>
+    public void RegisterToWorldCap()
+    {
+        if (Stage is FightStage fight && Kind is { } kind)
+        {
+            fight.World.Config.dropCap.Add(kind);
+        }
     }
 }

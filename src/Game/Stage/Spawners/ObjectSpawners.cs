@@ -26,7 +26,10 @@ public class QuickObjectSpawner : Component
 /// <summary>The same for a pooled object, which lays nothing while it has not been placed.</summary>
 public sealed class SimpleObjectSpawner : QuickObjectSpawner, IPooled
 {
-    public void WhenReturned() => StopAllRoutines();
+    public void WhenReturned() => OnFastDestroy();
+
+    /// <summary>The pool has taken the object back, so what it was laying is dropped.</summary>
+    public void OnFastDestroy() => StopAllRoutines();
 
     protected override void WhenEnabled()
     {
