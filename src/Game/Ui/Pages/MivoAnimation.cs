@@ -10,6 +10,9 @@ public sealed class MivoAnimation : Component
     /// <summary>Puts the element back as it was before each play.</summary>
     public bool RestartOnVisible = true;
 
+    /// <summary>When each frame was meant to start; the cycle waits out each frame's own delay instead.</summary>
+    [Transient] public List<float> startingTimes = [];
+
     private MivoElement myUIElement = null!;
     private Dictionary<MivoChannel, Vector2>? startValues;
     private Routine? cycleEnum;
@@ -62,18 +65,15 @@ public sealed class MivoAnimation : Component
 
     private void Begin(AnimationFrame frame)
     {
+        var hiding = new MivoHiding(frame.MovementHidingPosition, frame.EdgeGap, frame.LocalCustomPosition, frame.Direction);
         foreach (var channel in MivoElement.Channels)
         {
             var (section, goesHome) = frame.Part(channel);
             if (!section.UseSection)
                 continue;
-            var target = goesHome
-                ? myUIElement.ShownValue(channel)
-                : myUIElement.WantedValue(
-                    channel, section, frame.MovementHidingPosition, frame.EdgeGap, frame.LocalCustomPosition);
             var motion =
                 new MivoMotion(section.Type, section.easingParams, section.Duration >= 0 ? section.Duration : frame.Duration);
-            myUIElement.Animate(channel, target, motion, frame.Direction);
+            myUIElement.Control(channel, goesHome, section, motion, hiding);
         }
         MivoSFXManager.Instance?.PlayClip(frame.AudioClip, 1);
         frame.OnPlay.Invoke();

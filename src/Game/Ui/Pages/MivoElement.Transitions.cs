@@ -42,8 +42,52 @@ public sealed partial class MivoElement
             Log.Error($"Theres no Image component on {SceneObject.Name}, must have one to use the Slice transition.");
     }
 
+    /// <summary>Moves the element to its shown place, or out of sight on the given side.</summary>
+    public void ControlMovement(bool visible, MivoMotion motion, ScreenSides side, float edgeGap, Vector2 customPosition, bool customLocal) =>
+        Animate(MivoChannel.Movement, visible ? ShownValue(MivoChannel.Movement) : GetHidingPosition(side, edgeGap, customPosition, customLocal), motion);
+
+    /// <summary>Turns the element to its shown angle, or to the given one, the way that it is told.</summary>
+    public void ControlRotation(bool visible, MivoMotion motion, RotationDirection direction, float angle) =>
+        Animate(MivoChannel.Rotation, visible ? ShownValue(MivoChannel.Rotation) : new Vector2(angle, 0), motion, direction);
+
+    public void ControlScale(bool visible, MivoMotion motion, Vector2 scale) =>
+        Animate(MivoChannel.Scale, visible ? ShownValue(MivoChannel.Scale) : scale, motion);
+
+    /// <summary>Fades the element's graphic or group; without either there is nothing to fade.</summary>
+    public void ControlOpacity(bool visible, MivoMotion motion, float alpha)
+    {
+        if (TargetFader == null)
+            FindTargetFader();
+        if (TargetFader != null)
+            Animate(MivoChannel.Opacity, visible ? ShownValue(MivoChannel.Opacity) : new Vector2(alpha, 0), motion);
+    }
+
+    public void ControlSlice(bool visible, MivoMotion motion, float fill)
+    {
+        if (SliceImage == null)
+            FindSliceImage();
+        if (SliceImage != null)
+            Animate(MivoChannel.Slice, visible ? ShownValue(MivoChannel.Slice) : new Vector2(fill, 0), motion);
+    }
+
+    /// <summary>Runs one channel's transition towards its shown value or the hidden one that the section and the side give.</summary>
+    internal void Control(
+        MivoChannel channel, bool visible, MivoSection section, MivoMotion motion, MivoHiding hiding)
+    {
+        switch (channel)
+        {
+            case MivoChannel.Movement:
+                ControlMovement(visible, motion, hiding.Side, hiding.EdgeGap, section.WantedVectorValue, hiding.CustomLocal);
+                break;
+            case MivoChannel.Rotation: ControlRotation(visible, motion, hiding.Direction, section.WantedFloatValue); break;
+            case MivoChannel.Scale: ControlScale(visible, motion, section.WantedVectorValue); break;
+            case MivoChannel.Opacity: ControlOpacity(visible, motion, section.WantedFloatValue); break;
+            default: ControlSlice(visible, motion, section.WantedFloatValue); break;
+        }
+    }
+
     /// <summary>Replaces the channel's running transition. An element that is switched off jumps to the target.</summary>
-    public void Animate(MivoChannel channel, Vector2 target, MivoMotion motion, RotationDirection direction = default)
+    private void Animate(MivoChannel channel, Vector2 target, MivoMotion motion, RotationDirection direction = default)
     {
         var section = SectionOf(channel);
         section.motionEnum?.Stop();
@@ -58,7 +102,7 @@ public sealed partial class MivoElement
 
     internal Vector2 ShownValue(MivoChannel channel) => SectionOf(channel).startValue;
 
-    internal Vector2 WantedValue(
+    private Vector2 WantedValue(
         MivoChannel channel, MivoSection section, ScreenSides side, float edgeGap, bool customLocal) => channel switch
         {
             MivoChannel.Movement => GetHidingPosition(side, edgeGap, section.WantedVectorValue, customLocal),

@@ -29,6 +29,9 @@ public sealed partial class MivoElement : MivoElementBase
     /// <summary>Showing takes as long as hiding.</summary>
     public bool durationLink = true;
 
+    /// <summary>The holder that an author meant to drive the element; holders find their elements themselves.</summary>
+    public MivoElementBase? ControlledBy;
+
     public AnimationSection MovementSection = new() { UseSection = true, WantedVectorValue = new Vector2(9999) };
     public ScreenSides HidingPosition;
 
@@ -49,6 +52,9 @@ public sealed partial class MivoElement : MivoElementBase
 
     public AnimationSection SliceSection = new();
     public Image? SliceImage;
+
+    /// <summary>A routine for switching the element on or off later; switching happens at once or through the base's delay.</summary>
+    [Transient] public Routine? activationEnum;
 
     private float hidingTime;
     private Routine? soundEnum;
@@ -94,9 +100,9 @@ public sealed partial class MivoElement : MivoElementBase
             return;
         }
 
-        var direction = visible ? ShowingDirection : HidingDirection;
+        var hiding = new MivoHiding(HidingPosition, EdgeGap, LocalCustomPosition, visible ? ShowingDirection : HidingDirection);
         foreach (var channel in Channels.Where(channel => SectionOf(channel).UseSection))
-            Animate(channel, TargetOf(channel, visible), MotionOf(SectionOf(channel), visible), direction);
+            Control(channel, visible, SectionOf(channel), MotionOf(SectionOf(channel), visible), hiding);
         if (DeactivateWhileInvisible)
             SwitchOffIfHidden(hidingTime);
     }
@@ -190,3 +196,6 @@ public abstract class MivoSection
 
 /// <summary>The easing and timing of a transition. Without a delay it starts within the call.</summary>
 public readonly record struct MivoMotion(MotionType Type, EasingEquationsParameters Easing, float Duration, float? Delay = null);
+
+/// <summary>Where a transition hides an element, and which way it turns.</summary>
+public readonly record struct MivoHiding(ScreenSides Side, float EdgeGap, bool CustomLocal, RotationDirection Direction);
