@@ -43,8 +43,12 @@ public sealed partial class MivoElement
     }
 
     /// <summary>Moves the element to its shown place, or out of sight on the given side.</summary>
-    public void ControlMovement(bool visible, MivoMotion motion, ScreenSides side, float edgeGap, Vector2 customPosition, bool customLocal) =>
-        Animate(MivoChannel.Movement, visible ? ShownValue(MivoChannel.Movement) : GetHidingPosition(side, edgeGap, customPosition, customLocal), motion);
+    public void ControlMovement(
+        bool visible, MivoMotion motion, ScreenSides side, float edgeGap, Vector2 customPosition, bool customLocal)
+    {
+        var target = visible ? ShownValue(MivoChannel.Movement) : GetHidingPosition(side, edgeGap, customPosition, customLocal);
+        Animate(MivoChannel.Movement, target, motion);
+    }
 
     /// <summary>Turns the element to its shown angle, or to the given one, the way that it is told.</summary>
     public void ControlRotation(bool visible, MivoMotion motion, RotationDirection direction, float angle) =>
@@ -71,8 +75,7 @@ public sealed partial class MivoElement
     }
 
     /// <summary>Runs one channel's transition towards its shown value or the hidden one that the section and the side give.</summary>
-    internal void Control(
-        MivoChannel channel, bool visible, MivoSection section, MivoMotion motion, MivoHiding hiding)
+    internal void Control(MivoChannel channel, bool visible, MivoSection section, MivoMotion motion, MivoHiding hiding)
     {
         switch (channel)
         {

@@ -9,7 +9,8 @@ public sealed class FightScreenTests : FieldTest
     private static List<string> HearVideoLines()
     {
         List<string> lines = [];
-        Log.Written += entry => lines.AddRange(entry.Message.StartsWith("video ", StringComparison.OrdinalIgnoreCase) ? [entry.Message] : []);
+        Log.Written += entry =>
+            lines.AddRange(entry.Message.StartsWith("video ", StringComparison.OrdinalIgnoreCase) ? [entry.Message] : []);
         return lines;
     }
 
@@ -140,7 +141,8 @@ public sealed class FightScreenTests : FieldTest
         var button = Hud.uiAirSupport;
         ammo.AddMax(2);
         ammo.Set(ammo.max);
-        Assert.Equal((true, $"{ammo.Current}"), (button.SceneObject.IsActive, button.GetAllInChildren<Label>().Single(label => label.SceneObject.Name == "Ammo").Text));
+        var count = button.GetAllInChildren<Label>().Single(label => label.SceneObject.Name == "Ammo");
+        Assert.Equal((true, $"{ammo.Current}"), (button.SceneObject.IsActive, count.Text));
 
         ammo.Set(0);
         Assert.False(button.SceneObject.IsActive);
