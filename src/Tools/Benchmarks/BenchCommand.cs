@@ -49,8 +49,6 @@ internal sealed class BenchCommand : Command
         Scenes.LoadAsync(Launcher.BootScene);
         driver.RunUntil(() => driver.IsBooted && UIManager.TopMenu is UiMainMenu, "the title screen");
         driver.Host.Draw();
-        if (Environment.GetEnvironmentVariable("QTX_JITINFO") is not null)
-            Console.WriteLine($"jit {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms, {System.Runtime.JitInfo.GetCompiledMethodCount()} methods; gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} pause {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms, alloc {GC.GetTotalAllocatedBytes() / 1e6:0} MB");
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
