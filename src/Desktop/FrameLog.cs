@@ -13,7 +13,7 @@ internal sealed class FrameLog : IDisposable
     public const string Variable = "QTX_FRAME_LOG";
 
     private const string Header = "frame,seconds,interval_ms,step_ms,fill_ms,render_ms,present_ms,thread_ms,process_ms,"
-        + "world_quads,ui_quads,draw_calls,resident_mb,managed_mb,texture_mb,world_path,scene";
+        + "world_quads,ui_quads,draw_calls,resident_mb,managed_mb,texture_mb,upload_mb,world_path,scene";
 
     /// <summary>The resident size is read from the system only so often, as reading it takes a while.</summary>
     private const int FramesPerResidentReading = 30;
@@ -66,7 +66,8 @@ internal sealed class FrameLog : IDisposable
     public void EndPresent() => phases.Present += Take();
 
     /// <summary>Ends the frame that was just shown.</summary>
-    public void EndFrame(int worldQuads, int uiQuads, long drawCalls, long textureBytes, string worldPath)
+    /// <param name="textures">What the textures take on the graphics card, and what the frame uploaded of them.</param>
+    public void EndFrame(int worldQuads, int uiQuads, long drawCalls, (long Held, long Uploaded) textures, string worldPath)
     {
         if (frame % FramesPerResidentReading == 0)
             residentMb = Environment.WorkingSet / Megabyte;
@@ -85,7 +86,8 @@ internal sealed class FrameLog : IDisposable
         Append(ref length, drawCalls);
         Append(ref length, residentMb);
         Append(ref length, GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
-        Append(ref length, textureBytes / Megabyte);
+        Append(ref length, textures.Held / Megabyte);
+        Append(ref length, textures.Uploaded / Megabyte);
         writer.Write(line, 0, length);
         writer.Write(worldPath);
         writer.Write(',');

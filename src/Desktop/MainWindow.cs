@@ -100,7 +100,7 @@ internal sealed class MainWindow : Xna.Game
         frameLog?.Begin();
         base.EndDraw();
         frameLog?.EndPresent();
-        frameLog?.EndFrame(worldQuads, uiQuads, drawCalls, renderer!.TextureBytes, renderer.WorldPath);
+        frameLog?.EndFrame(worldQuads, uiQuads, drawCalls, (renderer!.TextureBytes, renderer.UploadedBytes), renderer.WorldPath);
     }
 
     protected override void Dispose(bool disposing)

@@ -34,6 +34,9 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>What the textures take on the graphics card.</summary>
     public long TextureBytes => textures.Bytes;
 
+    /// <summary>What the last frame uploaded to the graphics card.</summary>
+    public long UploadedBytes => textures.UploadedBytes;
+
     public void Draw(DrawList list)
     {
         var scale = new WorldScale(list.View, device.Viewport.Width, device.Viewport.Height);

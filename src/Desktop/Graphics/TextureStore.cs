@@ -24,7 +24,9 @@ internal sealed class Placement(Texture source, Texture2D page, Vector2 offset, 
 /// Uploads textures when they are first drawn, or at the next frame when a scene that may show them loads, so that nothing is
 /// uploaded in the middle of a fight. Small constant ones share atlas pages, so that a frame needs few draw calls; the others get a
 /// page of their own, which is freed when they have not been drawn for a while, unless a scene that is still loaded may show them.
-/// Pixel art is kept enlarged by the frame's magnification, each of its pixels repeated into a square.
+/// A scene that loads in place of the others, such as a level, packs the atlas anew and lets go of the large sheets that only the
+/// scenes before it could show, so that the menus' heroes and pods are not kept through a fight. Pixel art is kept enlarged by
+/// the frame's magnification, each of its pixels repeated into a square.
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
@@ -47,38 +49,38 @@ internal sealed class TextureStore : IDisposable
     private int nextShelfTop;
     private int frame;
     private int magnification = 1;
+    private bool replaced;
 
     public TextureStore(GraphicsDevice device)
     {
         this.device = device;
         SheetPaths.Preloaded += Expect;
-    }
-
-    /// <summary>Pixel art drawn from now on is kept so many times larger.</summary>
-    public void BeginFrame(int magnification)
-    {
-        frame++;
-        kept.RemoveWhere(texture => !texture.HasPixels);
-        if (magnification != this.magnification)
-            Enlarge(magnification);
-        if (pages.Count > MaxPages * magnification * magnification)
-            ClearAtlas();
-
-        coming.ForEach(texture => Get(texture));
-        coming.Clear();
-        for (var i = single.Count - 1; i >= 0; i--)
-        {
-            if (frame - single[i].LastUsed <= FramesKeptUnused || kept.Contains(single[i].Source))
-                continue;
-
-            Free(single[i]);
-            single.RemoveAt(i);
-        }
+        SheetPaths.Replaced += Replace;
     }
 
     /// <summary>What the pages on the graphics card take.</summary>
     public long Bytes =>
         4 * ((long)pages.Count * PageSize * PageSize + single.Sum(placement => (long)placement.Page.Width * placement.Page.Height));
+
+    /// <summary>What was uploaded since the frame began.</summary>
+    public long UploadedBytes { get; private set; }
+
+    /// <summary>Pixel art drawn from now on is kept so many times larger.</summary>
+    public void BeginFrame(int magnification)
+    {
+        frame++;
+        UploadedBytes = 0;
+        kept.RemoveWhere(texture => !texture.HasPixels);
+        if (magnification != this.magnification)
+            Enlarge(magnification);
+        if (pages.Count > MaxPages * magnification * magnification || replaced)
+            ClearAtlas();
+
+        FreeSingles(replaced ? 0 : FramesKeptUnused);
+        replaced = false;
+        coming.ForEach(texture => Get(texture));
+        coming.Clear();
+    }
 
     public Placement Get(Texture texture)
     {
@@ -94,6 +96,7 @@ internal sealed class TextureStore : IDisposable
     public void Dispose()
     {
         SheetPaths.Preloaded -= Expect;
+        SheetPaths.Replaced -= Replace;
         ClearAtlas();
         single.ForEach(Free);
         single.Clear();
@@ -104,6 +107,27 @@ internal sealed class TextureStore : IDisposable
     {
         coming.AddRange(textures);
         kept.UnionWith(textures);
+    }
+
+    /// <summary>The atlas is packed again with what is still expected, and the large sheets of the scenes left are let go.</summary>
+    private void Replace()
+    {
+        replaced = true;
+        kept.RemoveWhere(SheetPaths.IsLarge);
+        coming.AddRange(kept);
+    }
+
+    /// <summary>Frees the pages of their own that have not been drawn for so many frames, unless a loaded scene may show them.</summary>
+    private void FreeSingles(int framesUnused)
+    {
+        for (var i = single.Count - 1; i >= 0; i--)
+        {
+            if (frame - single[i].LastUsed <= framesUnused || kept.Contains(single[i].Source))
+                continue;
+
+            Free(single[i]);
+            single.RemoveAt(i);
+        }
     }
 
     private static void Free(Placement placement)
@@ -178,24 +202,29 @@ internal sealed class TextureStore : IDisposable
         return shelves[^1];
     }
 
-    /// <summary>On a shared page the edge pixels are repeated once, so that a neighbour never shows at the rim.</summary>
+    /// <summary>
+    /// On a shared page the edge pixels are repeated once, so that a neighbour never shows at the rim. A page of its own that
+    /// holds an earlier version of its texture takes only the rows written since, such as a new glyph's.
+    /// </summary>
     private void Upload(Placement placement)
     {
         var (texture, scale) = (placement.Source, placement.Scale);
         var rim = placement.Offset == Vector2.Zero ? 0 : 1;
+        var changed = texture.TakeChangedRows();
+        var (first, lines) = placement.Version >= 0 && rim == 0 ? changed : (0, texture.Height);
         var area = new Rectangle(
             (int)placement.Offset.X - rim,
-            (int)placement.Offset.Y - rim,
+            (int)placement.Offset.Y - rim + first * scale,
             texture.Width * scale + 2 * rim,
-            texture.Height * scale + 2 * rim);
+            lines * scale + 2 * rim);
         if (staging.Length < area.Width * area.Height)
             staging = new Pixel[area.Width * area.Height];
 
         for (var row = 0; row < area.Height; row++)
         {
             var target = staging.AsSpan(row * area.Width, area.Width);
-            var line = Math.Clamp((row - rim) / scale, 0, texture.Height - 1);
-            if (row > 0 && line == Math.Clamp((row - 1 - rim) / scale, 0, texture.Height - 1))
+            var line = Math.Clamp(first + (row - rim) / scale, 0, texture.Height - 1);
+            if (row > 0 && line == Math.Clamp(first + (row - 1 - rim) / scale, 0, texture.Height - 1))
             {
                 staging.AsSpan((row - 1) * area.Width, area.Width).CopyTo(target);
                 continue;
@@ -207,7 +236,9 @@ internal sealed class TextureStore : IDisposable
             (target[0], target[^1]) = (target[rim], target[^(1 + rim)]);
         }
 
-        placement.Page.SetData(0, area, staging, 0, area.Width * area.Height);
+        if (area.Height > 0)
+            placement.Page.SetData(0, area, staging, 0, area.Width * area.Height);
+        UploadedBytes += 4L * area.Width * area.Height;
         placement.Version = texture.Version;
     }
 

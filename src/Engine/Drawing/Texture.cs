@@ -19,6 +19,7 @@ public sealed class Texture
     private readonly string? file;
     private readonly Lock reading = new();
     private volatile Pixel[]? pixels;
+    private (int First, int End) changedRows;
 
     // A file's bytes that a worker thread is to decode, unless the pixels are asked for first.
     private byte[]? undecoded;
@@ -79,9 +80,22 @@ public sealed class Texture
 
     public void Fill(Pixel pixel) => Array.Fill(Pixels, pixel);
 
-    public void Apply()
+    public void Apply() => Apply(0, Height);
+
+    /// <summary>Tells the host that only these rows, counted from the top, were written, so that it uploads no more of them.</summary>
+    public void Apply(int firstRow, int rows)
     {
         Version++;
+        var (first, end) = (Math.Clamp(firstRow, 0, Height), Math.Clamp(firstRow + rows, 0, Height));
+        changedRows = changedRows.End == 0 ? (first, end) : (Math.Min(first, changedRows.First), Math.Max(end, changedRows.End));
+    }
+
+    /// <summary>The rows, counted from the top, that were written since the host last asked; none the next time.</summary>
+    public (int First, int Count) TakeChangedRows()
+    {
+        var (first, end) = changedRows;
+        changedRows = default;
+        return (first, end - first);
     }
 
     /// <summary>

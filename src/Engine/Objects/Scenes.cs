@@ -28,7 +28,7 @@ public static class Scenes
     public static void Load(string name, bool additive = false)
     {
         var template = Resources.Load<SceneObject>(Folder + name);
-        SheetPaths.Preload([Folder + name]);
+        SheetPaths.Preload([Folder + name], replacing: !additive);
         if (!additive)
         {
             DestroyRoots(root => root.Scene is not null);
@@ -48,6 +48,9 @@ public static class Scenes
         ObjectCount--;
         SceneObject.WakeTogether(roots);
     }
+
+    /// <summary>Has the sheets that a scene may show prepared again, as for screens of it that are shown once more.</summary>
+    public static void Preload(string name) => SheetPaths.Preload([Folder + name]);
 
     /// <summary>Loads a scene at the start of the next frame.</summary>
     public static SceneLoad LoadAsync(string name, bool additive = false)

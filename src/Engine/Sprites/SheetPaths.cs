@@ -17,11 +17,20 @@ public static class SheetPaths
     /// <summary>Told of the textures of every sheet that a loading scene may show, so that a host can prepare them in advance.</summary>
     public static event Action<IReadOnlyList<Texture>>? Preloaded;
 
+    /// <summary>
+    /// Told, before the sheets of a scene that loads in place of all others, that the large ones of the scenes before it are no
+    /// longer expected, so that a host may let go of what only they showed.
+    /// </summary>
+    public static event Action? Replaced;
+
     /// <summary>Reads, on all cores, the pixels that were let go of any sheet these resources may show.</summary>
-    public static void Preload(IEnumerable<string> resources)
+    /// <param name="replacing">The resources take the place of all that were preloaded before.</param>
+    public static void Preload(IEnumerable<string> resources, bool replacing = false)
     {
         List<Texture> textures = [.. Resources.SheetsUnder(resources).Select(sheet => sheet.Texture)];
         System.Threading.Tasks.Parallel.ForEach(textures.Where(texture => !texture.HasPixels), texture => texture.Preload());
+        if (replacing)
+            Replaced?.Invoke();
         Preloaded?.Invoke(textures);
     }
 
@@ -36,7 +45,8 @@ public static class SheetPaths
             sheet.Texture.Unload();
     }
 
-    private static bool IsLarge(Texture texture) => (long)texture.Width * texture.Height * 4 >= LargeSheetBytes;
+    /// <summary>Large sheets are let go between the scenes that show them; small ones cost more to read again than they weigh.</summary>
+    public static bool IsLarge(Texture texture) => (long)texture.Width * texture.Height * 4 >= LargeSheetBytes;
 
     /// <summary>The JSON file of a recipe's sheet. Its PNG lies beside it.</summary>
     public static string FileOf(string recipe)

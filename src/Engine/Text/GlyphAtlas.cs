@@ -44,7 +44,7 @@ internal static class GlyphAtlas
         int left = shelfX + 1, top = shelfY + 1;
         for (int i = 0; i < shape.Values.Length; i++)
             texture[left + i % shape.Width, top + i / shape.Width] = Pixel.White with { A = shape.Values[i] };
-        texture.Apply();
+        texture.Apply(top, shape.Height);
         shelfX += shape.Width + 2;
         shelfHeight = Math.Max(shelfHeight, shape.Height + 2);
         return new Stamp(

@@ -66,8 +66,17 @@ public sealed class FightStage : BaseStage
         }
 
         ZLogger.Log("LOADED Vehicle");
+        PreloadHeroes();
         InitStageCamera();
         yield return null;
+    }
+
+    /// <summary>No level names the hero in play or the pod that may take its place, so their sheets are prepared here.</summary>
+    private void PreloadHeroes()
+    {
+        var heroes = App.Game.HeroRegistry.heroes;
+        var pod = heroes.GetValueOrDefault(EquippedEscapePod)?.SceneObject.ResourcePath;
+        SheetPaths.Preload([Hero!.SceneObject.ResourcePath, .. pod is null ? [] : (string[])[pod]]);
     }
 
     public void Start()

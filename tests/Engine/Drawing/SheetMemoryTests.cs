@@ -36,6 +36,46 @@ public sealed class SheetMemoryTests : EngineTest
     }
 
     [Fact]
+    public void OnlyASceneThatLoadsAloneTellsTheHostThatTheSheetsBeforeItAreNoLongerExpected()
+    {
+        SaveSheet("Art/Coin", 8);
+        Write("Scenes/Arena", "children: { Coin: { SpriteRenderer: { sprite: Art/Coin } } }");
+        Write("Scenes/Hud", "children: {}");
+        List<string> told = [];
+        void Replace() => told.Add("replaced");
+        void Note(IReadOnlyList<Texture> textures) => told.Add($"{textures.Count} expected");
+        SheetPaths.Replaced += Replace;
+        SheetPaths.Preloaded += Note;
+        try
+        {
+            Scenes.Load("Arena");
+            Scenes.Load("Hud", additive: true);
+        }
+        finally
+        {
+            SheetPaths.Replaced -= Replace;
+            SheetPaths.Preloaded -= Note;
+        }
+
+        Assert.Equal(["replaced", "1 expected", "0 expected"], told);
+    }
+
+    [Fact]
+    public void ATextureTellsItsHostWhichRowsWereWrittenSinceItLastAsked()
+    {
+        var texture = new Texture(8, 8);
+        texture.Apply(5, 2);
+        texture.Apply(1, 1);
+        Assert.Equal((1, 6), texture.TakeChangedRows());
+        Assert.Equal((0, 0), texture.TakeChangedRows());
+
+        texture.Apply(6, 9);
+        Assert.Equal((6, 2), texture.TakeChangedRows());
+        texture.Apply();
+        Assert.Equal((0, 8), texture.TakeChangedRows());
+    }
+
+    [Fact]
     public void ATextureThatWasWrittenOrMadeInMemoryKeepsItsPixels()
     {
         SaveSheet("Art/Canvas", 512);

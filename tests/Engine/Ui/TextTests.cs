@@ -36,6 +36,23 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
+    public void NewGlyphsMarkOnlyTheirOwnRowsOfTheAtlasToBeUploadedAgain()
+    {
+        var layout = new TextLayout();
+        layout.Shape("Qj", UiTheme.Current.font, markup: false, capitals: false, tracking: 0);
+        var (q, j) = (layout.Letters[0].Glyph!, layout.Letters[1].Glyph!);
+        var page = GlyphAtlas.Get(q, 57.3f, 0, 0).Texture!;
+        page.TakeChangedRows();
+
+        var (second, third) = (GlyphAtlas.Get(j, 57.3f, 0, 0), GlyphAtlas.Get(q, 61.7f, 0, 0));
+
+        Assert.Same(page, third.Texture);
+        var (top, bottom) = (MathF.Min(second.Texels.Y, third.Texels.Y), MathF.Max(second.Texels.Max.Y, third.Texels.Max.Y));
+        Assert.Equal(((int)top, (int)(bottom - top)), page.TakeChangedRows());
+        Assert.True(bottom - top < page.Height / 4);
+    }
+
+    [Fact]
     public void ASteadyScreenAllocatesNothing()
     {
         Show("""

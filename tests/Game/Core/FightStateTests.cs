@@ -35,6 +35,29 @@ public sealed class FightStateTests : GameTest
     }
 
     [Fact]
+    public void AFightPreparesTheSheetsOfItsHeroAndOfThePodThatMayTakeItsPlace()
+    {
+        List<Texture> expected = [];
+        void Replace() => expected.Clear();
+        void Note(IReadOnlyList<Texture> textures) => expected.AddRange(textures);
+        SheetPaths.Replaced += Replace;
+        SheetPaths.Preloaded += Note;
+        try
+        {
+            Driver.FightLevel(Level, HeroId.Tank);
+        }
+        finally
+        {
+            SheetPaths.Replaced -= Replace;
+            SheetPaths.Preloaded -= Note;
+        }
+
+        var pod = Game.HeroRegistry.GetHeroTemplate(Stage.EquippedEscapePod);
+        Assert.Contains(Hero.GetInChildren<SpriteRenderer>()!.Sprite!.Texture, expected);
+        Assert.Contains(pod.GetInChildren<SpriteRenderer>()!.Sprite!.Texture, expected);
+    }
+
+    [Fact]
     public void AFightRunsWithoutCollectionsAndLeavingItLetsThemRunAgain()
     {
         Driver.FightLevel(Level);

@@ -66,11 +66,20 @@ public sealed partial class UIManager
         callback?.Invoke(menu);
     }
 
-    /// <summary>The load to wait for, which may be one that another request began; none when there is nothing to load.</summary>
+    /// <summary>
+    /// The load to wait for, which may be one that another request began; none when there is nothing to load. The sheets of a
+    /// loaded scene whose screen comes back are prepared again, since another scene that loaded alone may have let them go.
+    /// </summary>
     private Routine? LoadSceneOf(string elementName)
     {
-        if (GetUiElement(elementName) != null || GetElementData(elementName) is not { } data)
+        if (GetElementData(elementName) is not { } data)
             return null;
+        if (GetUiElement(elementName) is { } element)
+        {
+            if (!element.SceneObject.ActiveSelf)
+                Scenes.Preload(data.scene);
+            return null;
+        }
         if (!sceneLoads.TryGetValue(data.scene, out var load))
             sceneLoads[data.scene] = load = StartRoutine(IE_LoadScene(data.scene));
         return load;
