@@ -24,16 +24,15 @@ public abstract class UiListEntry<TItem> : UiComponent
     public abstract Control? GetSeletable();
 }
 
-/// <summary>Finds the view on a recycled entry.</summary>
-public class UiEntryViewHolder<TItem> : ViewsHolder
+/// <summary>A recycled entry of a list; each kind of list finds its own view on it.</summary>
+public abstract class UiEntryViewHolder<TItem> : ViewsHolder
 {
-    public UiListEntry<TItem> View { get; private set; } = null!;
-
-    protected override void CollectViews() => View = Root.GetInChildren<UiListEntry<TItem>>()!;
+    public abstract UiListEntry<TItem> View { get; }
 }
 
 /// <summary>Makes entries from a template, at the template's size, and binds them to items.</summary>
-public class UiEntryListAdapter<TItem> : ListAdapter<UiEntryListParams<TItem>, UiEntryViewHolder<TItem>>
+public class UiEntryListAdapter<TItem, THolder> : ListAdapter<UiEntryListParams<TItem>, THolder>
+    where THolder : UiEntryViewHolder<TItem>, new()
 {
     /// <summary>The first entry in sight that can be acted on.</summary>
     public UiListEntry<TItem>? FirstUsable => VisibleHolders.Find(holder => holder.View.GetSeletable() != null)?.View;
@@ -61,15 +60,15 @@ public class UiEntryListAdapter<TItem> : ListAdapter<UiEntryListParams<TItem>, U
 
     protected override float GetItemHeight(int index) => Params.itemTemplate.SizeDelta.Y;
 
-    protected override UiEntryViewHolder<TItem> CreateViewsHolder(int itemIndex)
+    protected override THolder CreateViewsHolder(int itemIndex)
     {
-        var holder = new UiEntryViewHolder<TItem>();
+        var holder = new THolder();
         holder.Init(Params.itemTemplate, itemIndex);
         holder.View.OnFocusedCallback = index => Params.focusItemCallback?.Invoke(index);
         holder.View.OnClickedCallback = index => Params.clickItemCallback?.Invoke(index);
         return holder;
     }
 
-    protected override void UpdateViewsHolder(UiEntryViewHolder<TItem> holder) =>
+    protected override void UpdateViewsHolder(THolder holder) =>
         holder.View.UpdateViews(Params.items[holder.ItemIndex], holder.ItemIndex);
 }

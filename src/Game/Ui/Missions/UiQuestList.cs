@@ -1,22 +1,54 @@
 namespace Vyr;
 
+/// <summary>The campaign's quests in mission order, and which of them is selected.</summary>
+public class UiQuestListParams : UiEntryListParams<Quest>
+{
+    [Transient] public int selectedQuestIndex = -1;
+
+    /// <summary>None when the selection lies outside the list.</summary>
+    public string? SelectedQuestId => selectedQuestIndex >= 0 && selectedQuestIndex < items.Count ? items[selectedQuestIndex].ID : null;
+
+    public void InitQuests()
+    {
+        var quests = App.Game.QuestManager;
+        items = quests.SortedQuests;
+        selectedQuestIndex = items.FindIndex(quest => quest.ID == quests.SelectedQuestId);
+    }
+}
+
+/// <summary>A recycled mission row.</summary>
+public sealed class UiQuestItemViewHolder : UiEntryViewHolder<Quest>
+{
+    public UiQuestItem questItem = null!;
+
+    public override UiListEntry<Quest> View => questItem;
+
+    protected override void CollectViews() => questItem = Root.GetInChildren<UiQuestItem>()!;
+}
+
+/// <summary>Makes mission rows at the template's size.</summary>
+public class UiQuestListAdapter : UiEntryListAdapter<Quest, UiQuestItemViewHolder>;
+
 /// <summary>Lists the campaign's quests, scrolled to the one that is selected.</summary>
 public class UiQuestList : Component
 {
-    [Authored] private UiEntryListParams<Quest> adapterParams = new();
+    [Authored] private UiQuestListParams adapterParams = new();
 
-    private readonly UiEntryListAdapter<Quest> adapter = new();
-    private int selectedQuestIndex = -1;
+    private readonly UiQuestListAdapter adapter = new();
 
-    public SceneObject? SelectedEntry => adapter.HolderOf(Math.Max(0, selectedQuestIndex))?.View.GetSeletable()?.SceneObject;
+    public SceneObject? SelectedEntry =>
+        adapter.HolderOf(Math.Max(0, adapterParams.selectedQuestIndex))?.questItem.GetSeletable()?.SceneObject;
 
     public void Init(Action<string> selectItemCallback)
     {
-        var quests = App.Game.QuestManager.SortedQuests;
-        selectedQuestIndex = quests.FindIndex(quest => quest.ID == App.Game.QuestManager.SelectedQuestId);
-        adapterParams.clickItemCallback = index => selectItemCallback(quests[selectedQuestIndex = index].ID);
-        adapter.Show(adapterParams, quests);
-        adapter.ScrollTo(Math.Max(0, selectedQuestIndex - 1));
+        adapterParams.InitQuests();
+        adapterParams.clickItemCallback = index =>
+        {
+            adapterParams.selectedQuestIndex = index;
+            selectItemCallback(adapterParams.SelectedQuestId!);
+        };
+        adapter.Show(adapterParams, adapterParams.items);
+        adapter.ScrollTo(Math.Max(0, adapterParams.selectedQuestIndex - 1));
     }
 
     public void Refresh() => adapter.ChangeItemCount(adapter.ItemCount);

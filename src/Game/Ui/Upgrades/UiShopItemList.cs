@@ -1,5 +1,21 @@
 namespace Vyr;
 
+/// <summary>The template and the entries of a shop list.</summary>
+public class UiShopItemListParams : UiEntryListParams<ShopItem>;
+
+/// <summary>A recycled shop entry.</summary>
+public sealed class UiShopItemViewHolder : UiEntryViewHolder<ShopItem>
+{
+    public UiShopItem shopItem = null!;
+
+    public override UiListEntry<ShopItem> View => shopItem;
+
+    protected override void CollectViews() => shopItem = Root.GetInChildren<UiShopItem>()!;
+}
+
+/// <summary>Makes shop entries at the template's size.</summary>
+public class UiShopItemListAdapter : UiEntryListAdapter<ShopItem, UiShopItemViewHolder>;
+
 /// <summary>Lists one category of the shop.</summary>
 public class UiShopItemList : Component
 {
@@ -7,9 +23,9 @@ public class UiShopItemList : Component
     private const int ScrollDelayFrames = 8;
     private const float ScrollSeconds = 0.1f;
 
-    [Authored] private UiEntryListParams<ShopItem> adapterParams = new();
+    [Authored] private UiShopItemListParams adapterParams = new();
 
-    private readonly UiEntryListAdapter<ShopItem> adapter = new();
+    private readonly UiShopItemListAdapter adapter = new();
     private ShopCategory category;
     private Routine? coScroll;
 
@@ -27,7 +43,7 @@ public class UiShopItemList : Component
 
     public void Release() => adapter.Dispose();
 
-    public void FocusOnFirstItem() => (adapter.VisibleHolders.FirstOrDefault()?.View as UiShopItem)?.Focus();
+    public void FocusOnFirstItem() => adapter.VisibleHolders.FirstOrDefault()?.shopItem.Focus();
 
     public void ScrollToFirstSelectable() => adapter.ScrollToFirstUsable();
 

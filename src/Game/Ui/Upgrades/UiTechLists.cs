@@ -8,8 +8,18 @@ public class UiTechItemListParams : UiEntryListParams<TechTreeItem>
     public int rowSpace = 4;
 }
 
+/// <summary>A recycled weapon row.</summary>
+public sealed class UiTechItemViewHolder : UiEntryViewHolder<TechTreeItem>
+{
+    public UiTechItem techItem = null!;
+
+    public override UiListEntry<TechTreeItem> View => techItem;
+
+    protected override void CollectViews() => techItem = Root.GetInChildren<UiTechItem>()!;
+}
+
 /// <summary>Sizes each weapon by its number of cells.</summary>
-public class UiTechItemListAdapter : UiEntryListAdapter<TechTreeItem>
+public class UiTechItemListAdapter : UiEntryListAdapter<TechTreeItem, UiTechItemViewHolder>
 {
     private UiTechItemListParams Sizes => (UiTechItemListParams)Params;
 
@@ -60,12 +70,28 @@ public class UiTectItemList : Component
     public void ClickItemCallback(int index) => CoHelper.StopCo(coScroll);
 }
 
+/// <summary>The template and the upgrades of a flat list.</summary>
+public class UiFlatTechItemListParams : UiEntryListParams<TechTreeSubItem>;
+
+/// <summary>A recycled upgrade entry.</summary>
+public sealed class UiFlatTechItemViewHolder : UiEntryViewHolder<TechTreeSubItem>
+{
+    public UiFlatTechItem techItem = null!;
+
+    public override UiListEntry<TechTreeSubItem> View => techItem;
+
+    protected override void CollectViews() => techItem = Root.GetInChildren<UiFlatTechItem>()!;
+}
+
+/// <summary>Makes upgrade entries at the template's size.</summary>
+public class UiFlatTechItemListAdapter : UiEntryListAdapter<TechTreeSubItem, UiFlatTechItemViewHolder>;
+
 /// <summary>Lists every upgrade of a tech-tree category, one after another.</summary>
 public class UiFlatTectItemList : Component
 {
-    [Authored] private UiEntryListParams<TechTreeSubItem> adapterParams = new();
+    [Authored] private UiFlatTechItemListParams adapterParams = new();
 
-    private readonly UiEntryListAdapter<TechTreeSubItem> adapter = new();
+    private readonly UiFlatTechItemListAdapter adapter = new();
     private TechTreeCategory category;
 
     public Control? FirstSelectable => adapter.FirstUsable?.GetSeletable();
