@@ -9,7 +9,15 @@ public abstract class Component : SceneMember
     private bool wasToldOfDestruction;
     private bool isRemoved;
 
-    protected Component() => Hooks = Lifecycle.HooksOf(GetType());
+    protected Component()
+    {
+        Hooks = Lifecycle.HooksOf(GetType());
+        Listens = (this is ITriggerEnter ? ContactListeners.TriggerEnter : 0)
+            | (this is ITriggerStay ? ContactListeners.TriggerStay : 0)
+            | (this is ITriggerExit ? ContactListeners.TriggerExit : 0)
+            | (this is ICollisionEnter ? ContactListeners.CollisionEnter : 0)
+            | (this is ICollisionExit ? ContactListeners.CollisionExit : 0);
+    }
 
     private enum Hook
     {
@@ -46,6 +54,8 @@ public abstract class Component : SceneMember
     internal bool IsCreated { get; private set; }
 
     internal FrameHooks Hooks { get; }
+
+    internal ContactListeners Listens { get; }
 
     /// <summary>Takes the component off its object at the end of the frame.</summary>
     public void Remove()

@@ -73,6 +73,9 @@ public sealed class SceneObject : SceneMember
 
     public ReadOnlySpan<Component> Components => components;
 
+    /// <summary>What its components listen to, so that a contact passes by an object that hears none of it.</summary>
+    internal ContactListeners Listens { get; private set; }
+
     /// <summary>The scene that a root object is unloaded with; null when it is kept across loads.</summary>
     internal string? Scene { get; set; }
 
@@ -147,9 +150,16 @@ public sealed class SceneObject : SceneMember
         component.SceneObject = this;
         component.Transform = Transform;
         components = [.. components, component];
+        Listens |= component.Listens;
     }
 
-    internal void Detach(Component component) => components = Array.FindAll(components, other => other != component);
+    internal void Detach(Component component)
+    {
+        components = Array.FindAll(components, other => other != component);
+        Listens = ContactListeners.None;
+        foreach (var other in components)
+            Listens |= other.Listens;
+    }
 
     internal void EnterScene(Transform? parent)
     {

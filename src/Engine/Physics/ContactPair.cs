@@ -28,13 +28,19 @@ internal sealed class ContactPair
     {
         Knows(own) = true;
         if (IsTrigger)
-            Tell<ITriggerEnter>(own, static (listener, contact) => listener.WhenTriggerEntered(contact.Other));
+        {
+            Tell<ITriggerEnter>(
+                own, ContactListeners.TriggerEnter, static (listener, contact) => listener.WhenTriggerEntered(contact.Other));
+        }
         else
-            Tell<ICollisionEnter>(own, static (listener, contact) => listener.WhenCollisionBegan(contact));
+        {
+            Tell<ICollisionEnter>(
+                own, ContactListeners.CollisionEnter, static (listener, contact) => listener.WhenCollisionBegan(contact));
+        }
     }
 
     public void TellStay(Collider own) =>
-        Tell<ITriggerStay>(own, static (listener, contact) => listener.WhenTriggerStays(contact.Other));
+        Tell<ITriggerStay>(own, ContactListeners.TriggerStay, static (listener, contact) => listener.WhenTriggerStays(contact.Other));
 
     /// <summary>Tells a side of the end, if it was told of the beginning and is still there.</summary>
     public void TellExit(Collider own)
@@ -44,9 +50,9 @@ internal sealed class ContactPair
 
         Knows(own) = false;
         if (IsTrigger)
-            Tell<ITriggerExit>(own, static (listener, contact) => listener.WhenTriggerExited(contact.Other));
+            Tell<ITriggerExit>(own, ContactListeners.TriggerExit, static (listener, contact) => listener.WhenTriggerExited(contact.Other));
         else
-            Tell<ICollisionExit>(own, static (listener, contact) => listener.WhenCollisionEnded(contact));
+            Tell<ICollisionExit>(own, ContactListeners.CollisionExit, static (listener, contact) => listener.WhenCollisionEnded(contact));
     }
 
     public ref bool Knows(Collider own) => ref own == A ? ref AKnows : ref BKnows;
@@ -57,7 +63,7 @@ internal sealed class ContactPair
     public ref ContactPair? Previous(Collider own) => ref own == A ? ref previousOfA : ref previousOfB;
 
     /// <summary>Calls the listeners on the nearest object, from the collider up to its body, that has any.</summary>
-    private void Tell<T>(Collider own, Action<T, Contact> call) where T : class
+    private void Tell<T>(Collider own, ContactListeners kind, Action<T, Contact> call) where T : class
     {
         if (!own.IsInWorld || !own.SceneObject.IsActive)
             return;
@@ -66,7 +72,7 @@ internal sealed class ContactPair
         var last = own.AttachedBody?.Transform;
         for (var at = own.Transform; at is not null; at = at.Parent)
         {
-            if (TellComponents(at.SceneObject, contact, call) || at == last)
+            if (((at.SceneObject.Listens & kind) != 0 && TellComponents(at.SceneObject, contact, call)) || at == last)
                 return;
         }
     }

@@ -117,6 +117,24 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void AnObjectHearsThroughTheListenersThatItHasWhenTheContactBegins()
+    {
+        Actor("actor", new Vector2(3, 0));
+        var shot = Make("shot", "Shot", default, new CircleCollider { Radius = 0.1f, IsTrigger = true });
+        Step();
+        var (first, second) = (new Listener(Heard), new Listener(Heard));
+        shot.Add(first);
+        shot.Add(second);
+        first.Remove();
+        Step();
+
+        shot.Transform.Position = new Vector2(3, 0);
+        Step();
+
+        Assert.Equal(["shot+actor", "actor+shot"], Heard);
+    }
+
+    [Fact]
     public void ACollisionTellsWhereAndFromWhichSide()
     {
         var (mover, target) = (Actor("mover", default), Actor("target", new Vector2(2, 0)));
