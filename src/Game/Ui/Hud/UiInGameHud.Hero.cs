@@ -124,6 +124,8 @@ public sealed partial class UiInGameHud
     {
         if (now <= 0)
             uiAirSupport.HideUi();
+        else
+            uiAirSupport.ShowUi();
         uiAirSupport.UpdateAmmo(now);
     }
 }

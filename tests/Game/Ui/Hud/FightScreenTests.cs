@@ -135,7 +135,7 @@ public sealed class FightScreenTests : FieldTest
     }
 
     [Fact]
-    public void TheAirSupportButtonCountsItsAmmunitionAndGoesWithTheLastCharge()
+    public void TheAirSupportButtonCountsItsAmmunitionGoesWithTheLastChargeAndComesBackWithTheNext()
     {
         var ammo = Assert.IsAssignableFrom<AirSupport>(Hero.CurrentAirSupport).stats.ammo;
         var button = Hud.uiAirSupport;
@@ -146,6 +146,10 @@ public sealed class FightScreenTests : FieldTest
 
         ammo.Set(0);
         Assert.False(button.SceneObject.IsActive);
+
+        // A charge that comes in after the last was used, as the training and the pickups give, brings the button back.
+        ammo.Set(1);
+        Assert.True(button.SceneObject.IsActive);
     }
 
     [Fact]
