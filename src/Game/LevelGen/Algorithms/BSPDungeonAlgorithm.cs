@@ -63,15 +63,19 @@ public sealed class BSPDungeonAlgorithm : IAlgorithms
     private bool[,] InternalGenerate(int width, int height)
     {
         splitH &= width >= height;
-        tree.Clear();
-        parentTree.Clear();
-        Grow(new Room(0, 0, width, height), parent: null, isSplittable: true);
-        rooms = BuildRooms();
-
+        GenerateBSPTree(width, height);
         var map = new bool[width, height];
         foreach (var area in rooms.Concat(BuildHallways()))
             map.Fill(area.X, area.Y, area.Width, area.Height, true);
         return map;
+    }
+
+    private void GenerateBSPTree(int width, int height)
+    {
+        tree.Clear();
+        parentTree.Clear();
+        Grow(new Room(0, 0, width, height), parent: null, isSplittable: true);
+        rooms = BuildRooms();
     }
 
     private Leaf Grow(Room area, Leaf? parent, bool isSplittable)

@@ -10,19 +10,37 @@ public sealed class MazeAlgorithm : IAlgorithms
 
     public bool[,] Generate(TessorConfiguration config, out TileLocation startPosition, out TileLocation endPosition)
     {
-        var (settings, width, height) = (config.mazeAlgorithm, config.global.width, config.global.height);
+        var settings = config.mazeAlgorithm;
         linear = settings.linear;
-        mazeMap = new bool[width, height];
+        mazeMap = GenerateMaze(settings, config.global.height, config.global.width, out startPosition);
+        endPosition = FindEndPosition(startPosition);
+        return mazeMap;
+    }
+
+    private static void Shuffle((int, int)[] directions)
+    {
+        for (var n = directions.Length; n > 1; n--)
+        {
+            var k = Rng.Range(0, n);
+            (directions[k], directions[n - 1]) = (directions[n - 1], directions[k]);
+        }
+    }
+
+    private bool[,] GenerateMaze(MazeAlgorithmConfig settings, int _height, int _width, out TileLocation startPosition)
+    {
+        mazeMap = new bool[_width, _height];
         startPosition = settings.useRandomStartPos
-            ? new TileLocation(Rng.Range(1, width - 1), Rng.Range(1, height - 1))
+            ? new TileLocation(Rng.Range(1, _width - 1), Rng.Range(1, _height - 1))
             : new TileLocation((int)settings.startPos.X, (int)settings.startPos.Y);
-        if (!mazeMap.Has(startPosition.x, startPosition.y) || width < Stride || height < Stride)
+        if (!mazeMap.Has(startPosition.x, startPosition.y) || _width < Stride || _height < Stride)
             throw new LevelGenerationException("The maze is too small for its start.");
 
         DepthFirstSearch(CarveEntrance(startPosition));
-        endPosition = Farthest.From(startPosition, mazeMap.Cells().Where(IsDeadEnd));
         return mazeMap;
     }
+
+    /// <summary>The first dead end at the greatest distance from the start.</summary>
+    private TileLocation FindEndPosition(TileLocation start) => Farthest.From(start, mazeMap.Cells().Where(IsDeadEnd));
 
     /// <summary>Returns where the search begins: at the start, or two cells inside a start on the map's edge.</summary>
     private TileLocation CarveEntrance(TileLocation start)
@@ -74,12 +92,8 @@ public sealed class MazeAlgorithm : IAlgorithms
     private Queue<(int X, int Y)> Directions()
     {
         (int, int)[] directions = [(-1, 0), (0, 1), (1, 0), (0, -1)];
-        for (var n = directions.Length; n > 1 && !linear; n--)
-        {
-            var k = Rng.Range(0, n);
-            (directions[k], directions[n - 1]) = (directions[n - 1], directions[k]);
-        }
-
+        if (!linear)
+            Shuffle(directions);
         return new Queue<(int X, int Y)>(directions);
     }
 

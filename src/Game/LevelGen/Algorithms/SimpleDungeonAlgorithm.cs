@@ -6,6 +6,7 @@ public sealed class SimpleDungeonAlgorithm : IAlgorithms
     private readonly List<Room> rooms = [];
     private SimpleDungeonAlgorithmConfig settings = null!;
     private bool[,] dungeonMap = null!;
+    private float rndRadius;
 
     public bool[,] Generate(TessorConfiguration config, out TileLocation startPosition, out TileLocation endPosition)
     {
@@ -15,26 +16,33 @@ public sealed class SimpleDungeonAlgorithm : IAlgorithms
         if (settings.roomCount < 1)
             throw new LevelGenerationException("A dungeon needs at least one room.");
 
-        for (var i = 0; i < settings.roomCount; i++)
-            TryRoom();
-
+        GenerateDungeonMap();
         startPosition = rooms[0].Center;
         endPosition = Farthest.From(startPosition, rooms.Select(room => room.Center));
         return dungeonMap;
     }
 
-    private void TryRoom()
+    /// <summary>Every try draws its size, place and radius, whether its room is kept or not.</summary>
+    private void GenerateDungeonMap()
     {
-        var width = Rng.Range(settings.minRoomSizeWidth, settings.maxRoomSizeWidth);
-        var height = Rng.Range(settings.minRoomSizeHeight, settings.maxRoomSizeHeight);
-        var x = Rng.Range(0, dungeonMap.Width - settings.maxRoomSizeWidth);
-        var y = Rng.Range(0, dungeonMap.Height - settings.maxRoomSizeHeight);
-        var radius = Rng.Range(settings.minCircleRoomRadius, settings.maxCircleRoomRadius);
-        var room = new Room(x, y, x + width, y + height);
+        for (var i = 0; i < settings.roomCount; i++)
+        {
+            var width = Rng.Range(settings.minRoomSizeWidth, settings.maxRoomSizeWidth);
+            var height = Rng.Range(settings.minRoomSizeHeight, settings.maxRoomSizeHeight);
+            var x = Rng.Range(0, dungeonMap.Width - settings.maxRoomSizeWidth);
+            var y = Rng.Range(0, dungeonMap.Height - settings.maxRoomSizeHeight);
+            rndRadius = Rng.Range(settings.minCircleRoomRadius, settings.maxCircleRoomRadius);
+            GenerateRoomAndCorridor(x, y, width, height);
+        }
+    }
+
+    private void GenerateRoomAndCorridor(int _startX, int _startY, int _maxWidth, int _maxHeight)
+    {
+        var room = new Room(_startX, _startY, _startX + _maxWidth, _startY + _maxHeight);
         if (!settings.allowRoomIntersections && rooms.Exists(room.Intersects))
             return;
 
-        BuildRoom(room, radius);
+        BuildRoom(room, rndRadius);
         if (rooms.Count > 0)
             Connect(rooms[^1].Center, room.Center);
         rooms.Add(room);
