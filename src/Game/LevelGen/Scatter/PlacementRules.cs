@@ -21,8 +21,18 @@ internal sealed class PlacementRules(TessorConfiguration world, TessorObjectScat
 
     /// <summary>Takes the room at a cell for an entry, or returns false when it does not fit there.</summary>
     /// <param name="standsAt">Where the object will stand, in world units; none when nothing stands there itself.</param>
-    public bool TryClaim(DefaultObjectConfiguration entry, TileLocation cell, Vector2? standsAt) =>
+    public bool CheckObjectPlacableWithTileType(DefaultObjectConfiguration entry, TileLocation cell, Vector2? standsAt) =>
         world.IsValidPosition(cell.x, cell.y) && Suits(entry, cell) && CheckObjectPlacable(entry, cell, standsAt);
+
+    /// <summary>Forgets what this run has placed and the footprints that it has measured.</summary>
+    public void CleanCachedObjects()
+    {
+        occupiedDatum.Clear();
+        cachedObjects.Clear();
+        obstacles.Clear();
+    }
+
+    private static Rect CalcContainingBound(Rect[] boxes) => boxes.Aggregate((all, box) => all.Union(box));
 
     private bool IsFloor(int x, int y) =>
         world.IsValidPosition(x, y) && (ground?.IsFloor(x, y) ?? tiles[x, y].tileType.IsWalkable());
@@ -50,7 +60,7 @@ internal sealed class PlacementRules(TessorConfiguration world, TessorObjectScat
             return false;
 
         var boxes = Array.ConvertAll(GetCachedObject(entry.go), box => new Rect(box.Min + corner, box.Size));
-        if (boxes.Length > 0 && !CheckBoundsWithTileType(boxes.Aggregate((all, box) => all.Union(box)), entry))
+        if (boxes.Length > 0 && !CheckBoundsWithTileType(CalcContainingBound(boxes), entry))
             return false;
         if (entry.occupationLayer == OccupationLayer.None)
             return LeavesAWayRound(entry, standsAt);

@@ -24,7 +24,7 @@ public sealed class TessorObjectScatter : Component
         StopRoutine(spreading);
         var rules = new PlacementRules(World, configuration, this.Get<LevelTerrain>()?.Plan);
         ScatterPositionBasedObjects(rules);
-        spreading = StartRoutine(ScatterProceduralObjects(rules, overFrames));
+        ScatterProceduralObjects(rules, overFrames);
     }
 
     public void Release() => SceneObject.Destroy();
@@ -49,22 +49,30 @@ public sealed class TessorObjectScatter : Component
         var container = CreateContainer(ref positionObjectsContainer, "positionObjects");
         foreach (var (entry, children) in Families(configuration.positionObjects))
         {
-            foreach (var cell in CellsFor(entry).Where(cell => rules.TryClaim(entry, cell, StandsAt(entry, cell))).Take(1))
-                InstantiateObjects(entry, children, cell, rules, container);
+            if (entry.placementType == PlacementType.targetPosition)
+                InstantiatePositionBestGuess(entry, children, rules, container);
+            else
+                InstantiatePositionMapBased(entry, children, rules, container);
         }
 
         TessorEvents.CallOnScatterPositionBasedComplete();
     }
 
-    private IEnumerable<TileLocation> CellsFor(PositionObjectConfiguration entry) => entry switch
+    private void InstantiatePositionBestGuess(
+        PositionObjectConfiguration entry, List<PositionObjectConfiguration> children, PlacementRules rules, Transform container) =>
+        _ = DoSpiralCheck(entry.targetPosition).Any(cell => CheckAndInstantiateObjects(entry, children, cell, rules, container));
+
+    private void InstantiatePositionMapBased(
+        PositionObjectConfiguration entry, List<PositionObjectConfiguration> children, PlacementRules rules, Transform container)
     {
-        { placementType: PlacementType.targetPosition } => Spiral(entry.targetPosition),
-        { mapBasedSpawnPosition: MapBasedSpawnPosition.startPosition } => [World.global.startPosition],
-        _ => [World.global.endPosition],
-    };
+        var cell = entry.mapBasedSpawnPosition == MapBasedSpawnPosition.startPosition
+            ? World.global.startPosition
+            : World.global.endPosition;
+        CheckAndInstantiateObjects(entry, children, cell, rules, container);
+    }
 
     /// <summary>The target's cell, then ring after ring around it: top row, bottom row, left column, right column.</summary>
-    private IEnumerable<TileLocation> Spiral(Vector2 target)
+    private IEnumerable<TileLocation> DoSpiralCheck(Vector2 target)
     {
         var rings = Enumerable.Range(1, Maths.RoundToInt(Math.Max(World.global.width, World.global.height) * 0.5f));
         return rings.SelectMany(i => Span(i).Select(dx => At(dx, i))
@@ -76,9 +84,29 @@ public sealed class TessorObjectScatter : Component
         TileLocation At(int dx, int dy) => new((int)(target.X + dx), (int)(target.Y + dy));
     }
 
-    private Steps ScatterProceduralObjects(PlacementRules rules, bool overFrames)
+    /// <summary>Places the entry and its children at the cell when it fits there.</summary>
+    private bool CheckAndInstantiateObjects(
+        DefaultObjectConfiguration entry,
+        IEnumerable<DefaultObjectConfiguration> children,
+        TileLocation cell,
+        PlacementRules rules,
+        Transform container)
+    {
+        if (!rules.CheckObjectPlacableWithTileType(entry, cell, StandsAt(entry, cell)))
+            return false;
+
+        InstantiateObjects(entry, children, cell, rules, container);
+        return true;
+    }
+
+    private void ScatterProceduralObjects(PlacementRules rules, bool overFrames)
     {
         var container = CreateContainer(ref proceduralObjectsContainer, "proceduralObjects");
+        spreading = StartRoutine(IE_ScatterProcedualObjects(rules, overFrames, container));
+    }
+
+    private Steps IE_ScatterProcedualObjects(PlacementRules rules, bool overFrames, Transform container)
+    {
         foreach (var (entry, children) in Families(configuration.proceduralObjects))
         {
             InstantiateProcedural(entry, children, rules, container);
@@ -86,7 +114,7 @@ public sealed class TessorObjectScatter : Component
                 yield return null;
         }
 
-        TessorEvents.CallOnScatterProceduralComplete();
+        PostScatter(rules);
     }
 
     private void InstantiateProcedural(
@@ -101,12 +129,8 @@ public sealed class TessorObjectScatter : Component
         while (placed < wanted && candidates.Count > 0)
         {
             var pick = Rng.Range(0, candidates.Count);
-            if (rules.TryClaim(entry, candidates[pick], StandsAt(entry, candidates[pick])))
-            {
-                InstantiateObjects(entry, children, candidates[pick], rules, container);
+            if (CheckAndInstantiateObjects(entry, children, candidates[pick], rules, container))
                 placed++;
-            }
-
             candidates.RemoveAt(pick);
         }
 
@@ -114,6 +138,13 @@ public sealed class TessorObjectScatter : Component
             Log.Warning($"Generate {entry.go.Name} faield, stop at {placed}; object to create:{wanted}");
     }
 
+    private static void PostScatter(PlacementRules rules)
+    {
+        TessorEvents.CallOnScatterProceduralComplete();
+        rules.CleanCachedObjects();
+    }
+
+    /// <summary>A single object or the entry's own group, then the groups of its children, all round the cell's corner.</summary>
     private void InstantiateObjects(
         DefaultObjectConfiguration entry,
         IEnumerable<DefaultObjectConfiguration> children,
@@ -122,19 +153,36 @@ public sealed class TessorObjectScatter : Component
         Transform container)
     {
         var corner = new Vector2(cell.x, cell.y);
-        if (StandsAt(entry, cell) is { } place)
-            Place(entry, place, container);
+        if (entry.multipleObject)
+            InstantiateChildObjects(entry, corner, rules, container);
+        else
+            InstantiateOneParentObject(entry, cell, container);
+        InstantiateNextChildrenObjects(children, corner, rules, container);
+    }
 
-        foreach (var group in entry.multipleObject ? children.Prepend(entry) : children)
-        {
-            foreach (var spot in GroupPatterns.OffsetsOf(group).Select(offset => corner + offset))
-            {
-                // Rounded down, so that a member just beyond the first row or column is not tested on it.
-                var position = spot * World.global.TileSize;
-                if (rules.TryClaim(group, new TileLocation(Maths.FloorToInt(spot.X), Maths.FloorToInt(spot.Y)), position))
-                    Place(group, position, container);
-            }
-        }
+    private void InstantiateOneParentObject(DefaultObjectConfiguration entry, TileLocation cell, Transform container) =>
+        Place(entry, StandsAt(entry, cell)!.Value, container);
+
+    private void InstantiateNextChildrenObjects(
+        IEnumerable<DefaultObjectConfiguration> children, Vector2 corner, PlacementRules rules, Transform container)
+    {
+        foreach (var child in children)
+            InstantiateChildObjects(child, corner, rules, container);
+    }
+
+    private void InstantiateChildObjects(DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, Transform container)
+    {
+        foreach (var offset in GroupPatterns.OffsetsOf(entry))
+            InstantiateOneChildObject(entry, corner + offset, rules, container);
+    }
+
+    private void InstantiateOneChildObject(DefaultObjectConfiguration entry, Vector2 spot, PlacementRules rules, Transform container)
+    {
+        // Rounded down, so that a member just beyond the first row or column is not tested on it.
+        var position = spot * World.global.TileSize;
+        var cell = new TileLocation(Maths.FloorToInt(spot.X), Maths.FloorToInt(spot.Y));
+        if (rules.CheckObjectPlacableWithTileType(entry, cell, position))
+            Place(entry, position, container);
     }
 
     /// <summary>Where a single object of the entry stands at a cell, in world units: none for a group, which stands round it.</summary>
