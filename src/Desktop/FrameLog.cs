@@ -13,7 +13,7 @@ internal sealed class FrameLog : IDisposable
     public const string Variable = "QTX_FRAME_LOG";
 
     private const string Header = "frame,seconds,interval_ms,step_ms,fill_ms,render_ms,present_ms,thread_ms,process_ms,"
-        + "world_quads,ui_quads,draw_calls,resident_mb,managed_mb,texture_mb,upload_mb,world_path,scene";
+        + "world_quads,ui_quads,draw_calls,resident_mb,managed_mb,collections,texture_mb,upload_mb,world_path,scene";
 
     /// <summary>The resident size is read from the system only so often, as reading it takes a while.</summary>
     private const int FramesPerResidentReading = 30;
@@ -86,6 +86,7 @@ internal sealed class FrameLog : IDisposable
         Append(ref length, drawCalls);
         Append(ref length, residentMb);
         Append(ref length, GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
+        Append(ref length, GC.CollectionCount(0));
         Append(ref length, textures.Held / Megabyte);
         Append(ref length, textures.Uploaded / Megabyte);
         writer.Write(line, 0, length);

@@ -78,6 +78,8 @@ internal sealed class TextureStore : IDisposable
 
         FreeSingles(replaced ? 0 : FramesKeptUnused);
         replaced = false;
+        // The tallest first, which packs the shelves tightest.
+        coming.Sort((a, b) => b.Height.CompareTo(a.Height));
         coming.ForEach(texture => Get(texture));
         coming.Clear();
     }
@@ -183,13 +185,18 @@ internal sealed class TextureStore : IDisposable
         return shared[^1];
     }
 
+    /// <summary>The lowest shelf that has room, so that a page fills before another is begun.</summary>
     private Shelf FindShelf(int width, int height)
     {
+        Shelf? best = null;
         foreach (var shelf in shelves)
         {
-            if (shelf.Height >= height && shelf.Height <= height * 2 && shelf.Used + width <= PageSize)
-                return shelf;
+            if (shelf.Height >= height && shelf.Used + width <= PageSize && shelf.Height < (best?.Height ?? int.MaxValue))
+                best = shelf;
         }
+
+        if (best is not null)
+            return best;
 
         if (pages.Count == 0 || nextShelfTop + height > PageSize)
         {
