@@ -10,14 +10,23 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
     /// <summary>Each begins with the cell of the main path that it branches from.</summary>
     private readonly List<List<IntVector2>> subPaths = [];
 
+    private IntVector2 mainStartRoomPos;
+    private IntVector2 mainEndRoomPos;
     private IntVector2? bossRoomLocation;
     private IntVector2? playerRoomLocation;
+
+    /// <summary>How many fixed rooms need each combination of doors, and those of them not yet placed.</summary>
+    private Dictionary<RoomTypes, int> fixedRoomCountMap = [];
+    private Dictionary<RoomTypes, List<RoomPair>> roomType2FixedRooms = [];
+
+    /// <summary>The cells on the paths, by their doors.</summary>
+    private Dictionary<RoomTypes, List<IntVector2>> roomType2Rooms = [];
 
     /// <summary>Row after row from the bottom.</summary>
     public Room[] WorldGrid { get; private set; } = [];
 
-    public Room PlayerRoom => RoomAt(playerRoomLocation ?? mainPath[0]);
-    public Room BossRoom => RoomAt(bossRoomLocation ?? mainPath[^1]);
+    public Room PlayerRoom => RoomAt(playerRoomLocation ?? mainStartRoomPos);
+    public Room BossRoom => RoomAt(bossRoomLocation ?? mainEndRoomPos);
 
     private IntVector2 Size => settings.worldSize;
 
@@ -27,6 +36,7 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
             return false;
 
         BuildWorldGrid();
+        CalcFixedRoomTypes();
         if (!ValidateFixedRooms())
             return false;
 
@@ -57,20 +67,23 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
         _ => new IntVector2(Size.x - 1, Rng.Range(0, Size.y)),
     };
 
+    private void PickMainStartAndEndPoints()
+    {
+        mainStartRoomPos = mainEndRoomPos = PickEdgePoint();
+        while (mainEndRoomPos == mainStartRoomPos && !settings.enableMainCirclePath && Size.x * Size.y > 1)
+            mainEndRoomPos = PickEdgePoint();
+    }
+
     private bool BuildMainPath()
     {
-        var start = PickEdgePoint();
-        var end = start;
-        while (end == start && !settings.enableMainCirclePath && Size.x * Size.y > 1)
-            end = PickEdgePoint();
-
-        mainPath.Add(start);
+        PickMainStartAndEndPoints();
+        mainPath.Add(mainStartRoomPos);
         do
         {
-            if (!Extend(mainPath, cell => !mainPath.Contains(cell) || (settings.enableMainCirclePath && cell == start)))
+            if (!PickMainRandomEdgeOnCurrentPos())
                 return false;
         }
-        while (mainPath[^1] != end);
+        while (mainPath[^1] != mainEndRoomPos);
 
         return mainPath.Count >= settings.minMainPathCount && mainPath.Count <= settings.maxMainPathCount;
     }
@@ -85,12 +98,19 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
         var length = Rng.Range(settings.minSubPathCount, settings.maxSubPathCount + 1);
         while (path.Count < length)
         {
-            if (!Extend(path, cell => !mainPath.Contains(cell) && !subPaths.Exists(other => other.Contains(cell))))
+            if (!PickRandomEdgeOnCurrentPos(path))
                 return false;
         }
 
         return true;
     }
+
+    /// <summary>A loop may step back onto its start; no other cell is visited twice.</summary>
+    private bool PickMainRandomEdgeOnCurrentPos() =>
+        Extend(mainPath, cell => !mainPath.Contains(cell) || (settings.enableMainCirclePath && cell == mainStartRoomPos));
+
+    private bool PickRandomEdgeOnCurrentPos(List<IntVector2> path) =>
+        Extend(path, cell => !mainPath.Contains(cell) && !subPaths.Exists(other => other.Contains(cell)));
 
     /// <summary>Takes one step to a free neighbour, or returns false at a dead end.</summary>
     private bool Extend(List<IntVector2> path, Predicate<IntVector2> isFree)
@@ -107,7 +127,13 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
     private void BuildWorldGrid()
     {
         WorldGrid = [.. Enumerable.Range(0, Size.x * Size.y).Select(_ => new Room())];
-        foreach (var (from, to) in subPaths.Prepend(mainPath).SelectMany(path => path.Zip(path.Skip(1))))
+        foreach (var path in subPaths.Prepend(mainPath))
+            CalcRoomTypesForPath(path);
+    }
+
+    private void CalcRoomTypesForPath(List<IntVector2> path)
+    {
+        foreach (var (from, to) in path.Zip(path.Skip(1)))
         {
             RoomAt(from).isOnPath = RoomAt(to).isOnPath = true;
             RoomAt(from).roomType |= CalcSide(from, to);
@@ -115,53 +141,74 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
         }
     }
 
-    /// <summary>Counts cells rather than the entries of paths, which list a branch and a loop's start twice.</summary>
-    private bool ValidateFixedRooms() => fixedRooms
-        .CountBy(room => room.roomType)
-        .All(needed => WorldGrid.Count(room => room.isOnPath && room.roomType == needed.Key) >= needed.Value);
+    /// <summary>The fixed rooms kept in their order, so that each door combination's pool draws as the whole list did.</summary>
+    private void CalcFixedRoomTypes()
+    {
+        fixedRoomCountMap = fixedRooms.CountBy(room => room.roomType).ToDictionary();
+        roomType2FixedRooms = fixedRooms.GroupBy(room => room.roomType).ToDictionary(group => group.Key, group => group.ToList());
+    }
+
+    /// <summary>Lists cells rather than the entries of paths, which list a branch and a loop's start twice.</summary>
+    private void BuildRoomType2Rooms() => roomType2Rooms = WorldGrid.Index()
+        .Where(cell => cell.Item.isOnPath)
+        .GroupBy(cell => cell.Item.roomType, cell => CellOf(cell.Index))
+        .ToDictionary(group => group.Key, group => group.ToList());
+
+    private bool ValidateFixedRooms()
+    {
+        BuildRoomType2Rooms();
+        return fixedRoomCountMap.All(needed => roomType2Rooms.GetValueOrDefault(needed.Key, []).Count >= needed.Value);
+    }
 
     private void AssignRoomTemplates()
     {
-        var unplaced = fixedRooms.ToList();
         foreach (var (index, room) in WorldGrid.Index().Where(cell => cell.Item.isOnPath))
-        {
-            room.template = settings.roomSets[Rng.Range(0, settings.roomSets.Length)].GetRoom(room.roomType);
-            var pool = unplaced.FindAll(pair => pair.roomType == room.roomType);
-            if (pool.Count == 0)
-                continue;
+            AssignRoomTemplate(CellOf(index), room);
+    }
 
-            var chosen = pool[Rng.Range(0, pool.Count)];
-            unplaced.Remove(chosen);
-            room.template = chosen.roomTemplate;
-            if (chosen.gameRoomType == GameRoomTypes.Player)
-                playerRoomLocation = CellOf(index);
-            else if (chosen.gameRoomType == GameRoomTypes.Boss)
-                bossRoomLocation = CellOf(index);
-        }
+    /// <summary>A fixed room with the cell's doors goes first; otherwise the drawn set's room with those doors.</summary>
+    private void AssignRoomTemplate(IntVector2 cell, Room room)
+    {
+        room.template = settings.roomSets[Rng.Range(0, settings.roomSets.Length)].GetRoom(room.roomType);
+        if (roomType2FixedRooms.GetValueOrDefault(room.roomType) is not { Count: > 0 } pool)
+            return;
+
+        var chosen = pool[Rng.Range(0, pool.Count)];
+        pool.Remove(chosen);
+        room.template = chosen.roomTemplate;
+        if (chosen.gameRoomType == GameRoomTypes.Player)
+            playerRoomLocation = cell;
+        else if (chosen.gameRoomType == GameRoomTypes.Boss)
+            bossRoomLocation = cell;
     }
 
     private bool ValidateBossPlayerDistance()
     {
         if (bossRoomLocation is not { } boss || playerRoomLocation is not { } player)
             return true;
-        if (!mainPath.Contains(boss) && !mainPath.Contains(player))
-            return false;
 
-        var (bossJoin, playerJoin) = (JoinOf(boss), JoinOf(player));
-        var along = Math.Abs(bossJoin.Index - playerJoin.Index);
-        // A loop lists its start at both ends, so the way round is one step shorter than its list.
-        if (settings.enableMainCirclePath)
-            along = Math.Min(along, mainPath.Count - 1 - along);
-        return along + bossJoin.Steps + playerJoin.Steps >= settings.minBossPlayerDistance;
+        int? distance = (mainPath.Contains(boss), mainPath.Contains(player)) switch
+        {
+            (true, true) => GetDistance(mainPath, boss, player, settings.enableMainCirclePath),
+            (true, false) => ThroughBranch(boss, player),
+            (false, true) => ThroughBranch(player, boss),
+            _ => null,
+        };
+        return distance >= settings.minBossPlayerDistance;
     }
 
-    /// <summary>Where on the main path a cell is reached from, and in how many steps from there.</summary>
-    private (int Index, int Steps) JoinOf(IntVector2 cell)
+    /// <summary>The steps along the main path to the side path's branch, then along the side path.</summary>
+    private int ThroughBranch(IntVector2 onMain, IntVector2 onSide)
     {
-        if (mainPath.Contains(cell))
-            return (mainPath.IndexOf(cell), 0);
+        var side = subPaths.First(path => path.Contains(onSide));
+        return GetDistance(mainPath, onMain, side[0], settings.enableMainCirclePath) + GetDistance(side, onSide, side[0], false);
+    }
 
-        var path = subPaths.First(path => path.Contains(cell));
-        return (mainPath.IndexOf(path[0]), path.IndexOf(cell));
+    private static int GetDistance(List<IntVector2> path, IntVector2 a, IntVector2 b, bool circular)
+    {
+        var along = Math.Abs(path.IndexOf(a) - path.IndexOf(b));
+
+        // A loop lists its start at both ends, so the way round is one step shorter than its list.
+        return circular ? Math.Min(along, path.Count - 1 - along) : along;
     }
 }

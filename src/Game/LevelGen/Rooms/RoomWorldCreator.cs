@@ -107,11 +107,11 @@ public sealed class RoomWorldCreator : WorldCreator
         worldContainer?.Destroy();
         worldContainer = new SceneObject("RoomWorldContainer");
         foreach (var (index, room) in rooms.WorldGrid.Index())
-        {
-            var (x, y) = rooms.CellOf(index);
-            room.roomObject = room.template?.Instantiate(new Vector2(x + 0.5f, y + 0.5f) * roomSize, 0, worldContainer.Transform);
-        }
+            AddRoomObject(rooms.CellOf(index), room, worldContainer.Transform);
     }
+
+    private void AddRoomObject(IntVector2 cell, Room room, Transform container) =>
+        room.roomObject = room.template?.Instantiate(new Vector2(cell.x + 0.5f, cell.y + 0.5f) * roomSize, 0, container);
 
     /// <summary>One cell of the grid.</summary>
     public sealed class Room
