@@ -26,6 +26,18 @@ public sealed class Console
         To view available commands, type 'help'
         """.ReplaceLineEndings("\r\n");
 
+    /// <summary>A plainer banner that the log could start with instead.</summary>
+    public static readonly string startingText = """
+
+         ###   #####  #   #
+        #   #    #     # #
+        #   #    #      #
+        #  ##    #     # #
+         ## #    #    #   #
+
+        To view available commands, type 'help'
+        """.ReplaceLineEndings("\r\n");
+
     private static Console? _instance;
 
     public readonly ConsoleHistory history = new();

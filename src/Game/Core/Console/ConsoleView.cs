@@ -17,6 +17,9 @@ public abstract class ConsoleView : Component
     [Authored] protected TextField commandInput = null!;
     [Authored] private ScrollView logView = null!;
 
+    /// <summary>A bar beside the log; the log's own view scrolls it.</summary>
+    [Authored] protected ScrollBar? scrollbar;
+
     private SceneObject? focusBefore;
     private bool hasNewLines;
 

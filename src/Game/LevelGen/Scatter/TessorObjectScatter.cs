@@ -10,6 +10,11 @@ public sealed class TessorObjectScatter : Component
     [Transient] public SceneObject? positionObjectsContainer;
     [Transient] public SceneObject? proceduralObjectsContainer;
 
+    /// <summary>A level editor's painted objects and its brush; the game paints none.</summary>
+    [Transient] public SceneObject? paintObjectsContainer;
+
+    [Transient] public bool mouseOverGrid;
+
     private TessorCreator? creator;
     private Routine? spreading;
 

@@ -5,6 +5,12 @@ public sealed partial class TessorCreator
 {
     private bool[,]? cloneMap;
 
+    /// <summary>Where a level editor's pointer is over the grid, in the world and in cells.</summary>
+    [Transient] public Vector3 mouseWorldPosition;
+
+    [Transient] public Vector3 mouseGridPosition;
+    [Transient] public bool mouseOverGrid;
+
     private TileMap EditedLayer => configuration.tileMap[configuration.ui.mapIndex];
 
     public void AddNewLayer(bool addFromEdit, bool duplicate, int sourceLayer)

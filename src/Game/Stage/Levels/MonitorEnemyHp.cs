@@ -9,6 +9,9 @@ public sealed class MonitorEnemyHp : Component
     [Authored] private float intervalInsec = 0.1f;
     [Authored] private BoundEvent? monitorEvent;
 
+    /// <summary>The watch ends once it has fired, so nothing needs to remember that it did.</summary>
+    [Transient] public bool isTriggered;
+
     private Routine? watch;
 
     public enum MonitorType

@@ -83,6 +83,9 @@ public class UiMeleeSkillItem : UiCandidate
 {
     [Transient] public IconRegistry.SkillData Data { get; private set; } = null!;
 
+    /// <summary>Stored only: the chosen skill is marked by the candidate's equipped mark.</summary>
+    [Transient] public bool selected;
+
     public void Init(IconRegistry.SkillData skill)
     {
         Data = skill;

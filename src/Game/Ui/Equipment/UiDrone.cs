@@ -10,7 +10,12 @@ public class UiDrone : Component
     /// <summary>Invites the player to fill the slot.</summary>
     [Authored] private SceneObject backImage = null!;
 
+    /// <summary>The highlight of a chosen slot, which no screen shows: the choice dialog marks the drone in it instead.</summary>
+    [Authored] public Color selectedColor = Color.White;
+
     public event Action<UiDrone>? Clicked;
+
+    [Transient] public bool Selected { get; set; }
 
     [Transient] public int SlotIndex { get; private set; }
 

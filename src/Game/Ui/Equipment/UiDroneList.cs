@@ -8,6 +8,9 @@ public class UiDroneList : UiPicker
     private List<UiDrone> uiBuddies = [];
     private UiDrone? selectedSlotItem;
 
+    /// <summary>The slot last clicked is kept as the slot itself.</summary>
+    [Transient] public int selectedIndex;
+
     protected override string DialogName => "DroneSelectionDialog";
 
     private DroneCategory SelectedSlotDrone => selectedSlotItem?.Data?.category ?? DroneCategory.None;

@@ -14,6 +14,9 @@ public class UiWeapon : Component
 
     public event Action<UiWeapon>? Clicked;
 
+    /// <summary>Never highlighted: the choice dialog marks the weapon in the chosen slot instead.</summary>
+    [Transient] public bool selected;
+
     [Transient] public int SlotIndex { get; private set; }
 
     [Transient] public PlayerWeapon? Data { get; private set; }

@@ -10,6 +10,9 @@ public class UiWeaponList : UiPicker
 
     private List<UiWeapon> uiWeapons = [];
     private UiWeapon? selectedSlotItem;
+
+    /// <summary>The slot last clicked is kept as the slot itself.</summary>
+    [Transient] public int selectedIndex;
     private WeaponType? awaitingVideo;
 
     protected override string DialogName => IsPrimary ? CommonDialog : "ScrolledCommonSelectionDialog";

@@ -6,6 +6,9 @@ public sealed class EnemyIndicator : Component
     /// <summary>One ring for each size of actor, smallest first.</summary>
     [Authored] private TargetFollower[] indicators = [];
 
+    /// <summary>How often the rings were meant to be updated; they follow the crosshair every frame.</summary>
+    [Authored] public float interval = 0.1f;
+
     private readonly Collider?[] found = new Collider?[8];
     private TargetFollower? activeIndicator;
     private StageActor? targetActor;
