@@ -24,6 +24,8 @@ internal sealed class CopyPlan
     private static readonly ConcurrentDictionary<Type, bool> Plain = [];
 
     private readonly Type type;
+    private Func<bool, object?>? create;
+    private Action<object?, object?, Copier?>? fill;
 
     private CopyPlan(Type type)
     {
@@ -37,17 +39,66 @@ internal sealed class CopyPlan
 
     public Func<object, Copier, object> CopyCollection { get; }
 
-    public Func<object> Create => field ??= CompileCreate();
+    public static CopyPlan For(Type type) => Plans.GetOrAdd(type, static type => new CopyPlan(type));
+
+    /// <summary>
+    /// Compiles, on the calling thread, what copying an object of the type takes, with the records, events and collections that it
+    /// holds, so that its first copy in a fight compiles nothing. May be called from any thread.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        var seen = new HashSet<Type> { type };
+        For(type).CompileAhead(filled: true);
+        PrepareMembers(type, seen);
+    }
+
+    /// <summary>A new object of the type, with nothing copied into it yet.</summary>
+    public object Create() => (create ??= CompileCreate())(true)!;
 
     /// <summary>Copies the authored members from the first object to the second.</summary>
-    public Action<object, object, Copier> Fill => field ??= CompileFill();
-
-    public static CopyPlan For(Type type) => Plans.GetOrAdd(type, static type => new CopyPlan(type));
+    public void Fill(object from, object to, Copier copier) => (fill ??= CompileFill())(from, to, copier);
 
     /// <summary>True for types whose values are copied by plain assignment.</summary>
     public static bool IsPlain(Type type) => Plain.GetOrAdd(type, static type =>
         type == typeof(string) || type.IsPrimitive || type.IsEnum || type.IsPointer
         || (type.IsValueType && type.GetFields(AnyInstance).All(member => IsPlain(member.FieldType))));
+
+    private static void PrepareMembers(Type type, HashSet<Type> seen)
+    {
+        foreach (var (memberType, _) in MembersOf(type))
+            PrepareValue(memberType, seen);
+    }
+
+    private static void PrepareValue(Type type, HashSet<Type> seen)
+    {
+        if (type.IsAbstract || type.ContainsGenericParameters || IsPlain(type) || !seen.Add(type))
+            return;
+
+        var plan = For(type);
+        if (plan.Kind == CopyKind.Collection)
+        {
+            foreach (var item in type.IsArray ? [type.GetElementType()!] : type.GenericTypeArguments)
+                PrepareValue(item, seen);
+        }
+        else if (plan.Kind is CopyKind.Record or CopyKind.Event)
+        {
+            plan.CompileAhead(filled: plan.Kind == CopyKind.Record);
+            if (plan.Kind == CopyKind.Record)
+                PrepareMembers(type, seen);
+        }
+    }
+
+    /// <summary>Generated code is compiled on its first call: these calls make nothing and copy nothing.</summary>
+    private void CompileAhead(bool filled)
+    {
+        _ = (create ??= CompileCreate())(false);
+        if (filled)
+            (fill ??= CompileFill())(null, null, null);
+    }
+
+    private static IEnumerable<(Type Type, MemberInfo Member)> MembersOf(Type type) => type.IsValueType
+        ? type.GetFields(AnyInstance).Select(member => (member.FieldType, (MemberInfo)member))
+        : AuthoredMember.Of(type).Values.Select(member => (member.Type, member.Storage ?? member.Info));
 
     private static CopyKind KindOf(Type type)
     {
@@ -85,32 +136,42 @@ internal sealed class CopyPlan
         return isCollection ? Method(nameof(Copier.CopyCollection)).MakeGenericMethod(type.GenericTypeArguments) : null;
     }
 
-    private Func<object> CompileCreate()
+    /// <summary>Makes an object when asked to, and only compiles when not.</summary>
+    private Func<bool, object?> CompileCreate()
     {
         if (type.IsValueType)
-            return () => RuntimeHelpers.GetUninitializedObject(type);
+            return make => make ? RuntimeHelpers.GetUninitializedObject(type) : null;
 
-        var method = new DynamicMethod("Create" + type.Name, typeof(object), [], restrictedSkipVisibility: true);
+        var method = new DynamicMethod("Create" + type.Name, typeof(object), [typeof(bool)], restrictedSkipVisibility: true);
         var il = method.GetILGenerator();
         var constructor = ConstructorOf(type)
             ?? throw new InvalidOperationException($"{type.Name} needs a constructor without parameters.");
+        var make = il.DefineLabel();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Brtrue_S, make);
+        il.Emit(OpCodes.Ldnull);
+        il.Emit(OpCodes.Ret);
+        il.MarkLabel(make);
         il.Emit(OpCodes.Newobj, constructor);
         il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Func<object>>();
+        return method.CreateDelegate<Func<bool, object?>>();
     }
 
-    private Action<object, object, Copier> CompileFill()
+    /// <summary>Copies when given a copier, and only compiles when not.</summary>
+    private Action<object?, object?, Copier?> CompileFill()
     {
         var method = new DynamicMethod(
             "Fill" + type.Name, null, [typeof(object), typeof(object), typeof(Copier)], restrictedSkipVisibility: true);
         var il = method.GetILGenerator();
-        var members = type.IsValueType
-            ? type.GetFields(AnyInstance).Select(member => (member.FieldType, (MemberInfo)member))
-            : AuthoredMember.Of(type).Values.Select(member => (member.Type, member.Storage ?? member.Info));
-        foreach (var (memberType, member) in members)
+        var copy = il.DefineLabel();
+        il.Emit(OpCodes.Ldarg_2);
+        il.Emit(OpCodes.Brtrue, copy);
+        il.Emit(OpCodes.Ret);
+        il.MarkLabel(copy);
+        foreach (var (memberType, member) in MembersOf(type))
             EmitCopy(il, memberType, member);
         il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<object, object, Copier>>();
+        return method.CreateDelegate<Action<object?, object?, Copier?>>();
     }
 
     /// <summary>Emits <c>to.member = from.member</c>, through <see cref="Copier.CopyValue"/> unless the member is plain.</summary>

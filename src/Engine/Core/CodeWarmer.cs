@@ -2,11 +2,14 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Threading;
 using System.Threading.Tasks;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
+using StbTrueTypeSharp;
 
 namespace Vyr.Engine;
 
 /// <summary>
-/// Compiles every method of an assembly on worker threads, once a run. A method is otherwise compiled on its first call, and a
+/// Compiles every method of an assembly on worker threads, once a run, then the generic code over particular types that those
+/// methods call, and the generated code that copies its components and assets. Code is otherwise compiled on its first call, and a
 /// fight makes hundreds of first calls (a new enemy, weapon, pickup or screen), each of which holds up its frame.
 /// </summary>
 public static class CodeWarmer
@@ -18,6 +21,10 @@ public static class CodeWarmer
     private const int Workers = 2;
 
     private static readonly Dictionary<Assembly, Task> Warming = [];
+
+    /// <summary>The engine and the font rasteriser that it draws text with, whose first glyph of a size would compile it.</summary>
+    public static Assembly[] Engine =>
+        [typeof(CodeWarmer).Assembly, typeof(StbTrueTypeSharpLoader).Assembly, typeof(StbTrueType).Assembly];
 
     /// <summary>Starts on the assemblies that have not been started on, and ends when all of them are done.</summary>
     public static Task Start(params Assembly[] assemblies)
@@ -35,17 +42,27 @@ public static class CodeWarmer
 
     private static void Warm(Assembly assembly)
     {
-        var methods = assembly.GetTypes().Where(type => !type.ContainsGenericParameters)
+        var types = assembly.GetTypes().Where(type => !type.ContainsGenericParameters).ToList();
+        var methods = types
             .SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             .Where(IsCompilable).ToList();
-        Parallel.ForEach(methods, new ParallelOptions { MaxDegreeOfParallelism = Workers }, Prepare);
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Workers };
+        Parallel.ForEach(methods, options, Prepare);
+        Parallel.ForEach(GenericCallees.Of(methods).Where(IsCompilable), options, Prepare);
+        Parallel.ForEach(types.Where(IsCopied), options, PrepareCopying);
     }
 
     private static void Prepare(MethodBase method)
     {
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            // A method that nothing has referred to yet has no entry point, and preparing it would then compile nothing: so it is
+            // for most interface methods, such as a routine's steps.
+            _ = method.MethodHandle.GetFunctionPointer();
+            if (Instantiation(method) is { Length: > 0 } instantiation)
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+            else
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
         catch (Exception)
         {
@@ -53,8 +70,31 @@ public static class CodeWarmer
         }
     }
 
+    /// <summary>The type arguments of the method's class and then its own, which code shared between instantiations needs.</summary>
+    private static RuntimeTypeHandle[] Instantiation(MethodBase method)
+    {
+        var classArguments = method.DeclaringType is { IsGenericType: true } declarer ? declarer.GenericTypeArguments : [];
+        var ownArguments = method.IsGenericMethod ? method.GetGenericArguments() : [];
+        return [.. classArguments.Concat(ownArguments).Select(argument => argument.TypeHandle)];
+    }
+
+    private static void PrepareCopying(Type type)
+    {
+        try
+        {
+            CopyPlan.Prepare(type);
+        }
+        catch (Exception)
+        {
+            // A type that content cannot copy says so when content first asks for it.
+        }
+    }
+
+    private static bool IsCopied(Type type) =>
+        !type.IsAbstract && (type.IsSubclassOf(typeof(Component)) || type.IsSubclassOf(typeof(Asset)));
+
     private static bool IsCompilable(MethodBase method) =>
-        !method.IsAbstract && !method.ContainsGenericParameters
+        !method.IsAbstract && !method.ContainsGenericParameters && method.DeclaringType?.ContainsGenericParameters != true
         && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0
         && (method.Attributes & MethodAttributes.PinvokeImpl) == 0;
 }

@@ -152,6 +152,36 @@ public sealed class ContentTests : EngineTest
         Assert.Equal(2, templates[2].Instantiate().power);
     }
 
+    [Fact]
+    public async System.Threading.Tasks.Task APreparedTypeIsCopiedWithNothingLeftToCompile()
+    {
+        // A first copy of another kind compiles the copying's own code, which is not what is measured.
+        Write("Warm", "Gadget: { parts: [{ size: 1 }] }");
+        Write("Cold", "Kit: { tools: [{ size: 2 }], spare: { size: 3 } }");
+        Resources.Load<Gadget>("Warm").Instantiate();
+        var template = Resources.Load<Kit>("Cold");
+        await System.Threading.Tasks.Task.Run(() => CopyPlan.Prepare(typeof(Kit)));
+
+        var before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        var copy = template.Instantiate();
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal((2, 3), (copy.tools[0].size, copy.spare.size));
+        Assert.NotSame(template.tools[0], copy.tools[0]);
+        Assert.Equal(0, compiled);
+    }
+
+    public sealed class Kit : Component
+    {
+        public List<Tool> tools = [];
+        public Tool spare = new();
+    }
+
+    public sealed class Tool
+    {
+        public int size;
+    }
+
     public class Gadget : Component
     {
         public int power;

@@ -14,9 +14,12 @@ public sealed class CodeWarmerTests
         var sum = Warmed.Sum(3);
         var hooked = Warmed.Hook().Run(sum);
         var same = new Mark(sum).Equals(new Mark(6));
+        var area = Warmed.Shape().Area();
+        var stepped = Warmed.Total(Warmed.Steps(3));
+        var marked = Warmed.Marks(4);
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
 
-        Assert.Equal((6, 12, true), (sum, hooked, same));
+        Assert.Equal((6, 12, true, 6, 6, 10), (sum, hooked, same, area, stepped, marked));
         Assert.Equal(0, compiled);
     }
 
@@ -34,6 +37,38 @@ public sealed class CodeWarmerTests
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         public static Hook Hook() => new Doubler();
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static IShape Shape() => new Square(2, 3);
+
+        /// <summary>Like a routine, stepped through its interface.</summary>
+        public static IEnumerator<int> Steps(int count)
+        {
+            for (var i = 1; i <= count; i++)
+                yield return i;
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static int Total(IEnumerator<int> steps)
+        {
+            var total = 0;
+            while (steps.MoveNext())
+                total += steps.Current;
+            return total;
+        }
+
+        /// <summary>A list of a struct of ours: its code is made for that struct alone, and grows through calls of its own.</summary>
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static int Marks(int count)
+        {
+            var marks = new List<Mark>();
+            for (var i = 1; i <= count; i++)
+                marks.Add(new Mark(i));
+            var total = 0;
+            foreach (var mark in marks)
+                total += mark.Value;
+            return total;
+        }
     }
 
     /// <summary>Like a component's hooks, called through the base class.</summary>
@@ -45,6 +80,17 @@ public sealed class CodeWarmerTests
     private sealed class Doubler : Hook
     {
         public override int Run(int value) => 2 * value;
+    }
+
+    /// <summary>Like the contact and trigger hooks, called through an interface.</summary>
+    private interface IShape
+    {
+        int Area();
+    }
+
+    private sealed class Square(int width, int height) : IShape
+    {
+        public int Area() => width * height;
     }
 
     private readonly record struct Mark(int Value);

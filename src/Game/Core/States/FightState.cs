@@ -69,6 +69,8 @@ public sealed partial class FightState : AbstractGameState
         ShowLoadingScreen();
         yield return null;
 
+        // From the start, on other cores: the level's building then finds much of its own code compiled, and the fight finds all of it.
+        _ = CodeWarmer.Start([typeof(FightState).Assembly, .. CodeWarmer.Engine]);
         var loadStart = Time.Now;
         var carriedHero = IsRun && savedHero.Exists() ? savedHero : null;
         Resources.NoteRehearsals();
@@ -81,9 +83,8 @@ public sealed partial class FightState : AbstractGameState
         }
         StartStage(carriedHero);
 
-        // Once the level is built, so as not to slow the building: the music is rendered whole, and the code compiled on first use.
+        // Once the level is built, so as not to slow the building, the music is rendered whole.
         Audio.PrepareMusic(Stage.World.Config.bmg);
-        _ = CodeWarmer.Start(typeof(FightState).Assembly, typeof(Runtime).Assembly);
 
         // The loading screen's least time goes on copying templates that the fight may yet copy.
         while (Time.Now - loadStart < LeastLoadingSeconds)

@@ -1,0 +1,149 @@
+using System.Buffers.Binary;
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace Vyr.Engine;
+
+/// <summary>
+/// The generic methods over particular types, such as a list of a struct of ours, that some methods call, and those that these call
+/// in turn, read from their code. Each such instantiation is compiled on its own first call, however much of the rest is compiled.
+/// </summary>
+internal static class GenericCallees
+{
+    /// <summary>
+    /// Enough for the collections' inner calls, such as a list's growing: each level deeper costs memory for little that a fight
+    /// reaches, and a method that calls itself over ever deeper types ends here.
+    /// </summary>
+    private const int Depth = 4;
+
+    private static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
+
+    public static List<MethodBase> Of(IEnumerable<MethodBase> callers)
+    {
+        var found = new List<MethodBase>();
+        var seen = new HashSet<MethodBase>();
+        var (next, depth) = (callers.ToList(), 0);
+        while (next.Count > 0 && depth++ < Depth)
+        {
+            var reached = next.SelectMany(CalledBy).Where(IsInstantiation).Where(seen.Add).ToList();
+            found.AddRange(reached);
+            next = reached;
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// Generic code of the framework over classes alone is shared by all such instantiations, and the game has long run it: only
+    /// its code over structs, which each get their own, is left.
+    /// </summary>
+    private static bool IsInstantiation(MethodBase method) =>
+        (method.IsGenericMethod || method.DeclaringType is { IsGenericType: true })
+        && !method.ContainsGenericParameters && method.DeclaringType?.ContainsGenericParameters != true
+        && (!IsFramework(method.Module.Assembly) || ArgumentsOf(method).Any(IsOrHoldsStruct));
+
+    private static bool IsFramework(Assembly assembly) =>
+        assembly == typeof(object).Assembly || assembly.GetName().Name?.StartsWith("System.", StringComparison.Ordinal) == true;
+
+    private static IEnumerable<Type> ArgumentsOf(MethodBase method) =>
+        (method.DeclaringType?.GenericTypeArguments ?? []).Concat(method.IsGenericMethod ? method.GetGenericArguments() : []);
+
+    private static bool IsOrHoldsStruct(Type type) => type.IsValueType || type.GenericTypeArguments.Any(IsOrHoldsStruct);
+
+    /// <summary>What the method's code calls, makes or takes the address of, with the class initialisers of generic classes.</summary>
+    private static IEnumerable<MethodBase> CalledBy(MethodBase caller)
+    {
+        if (BodyOf(caller) is not { } code)
+            yield break;
+
+        var classArguments = caller.DeclaringType is { IsGenericType: true } declarer ? declarer.GenericTypeArguments : null;
+        var ownArguments = caller.IsGenericMethod ? caller.GetGenericArguments() : null;
+        Type? constrained = null;
+        for (var at = 0; at < code.Length;)
+        {
+            if (ReadOpCode(code, ref at) is not { } opCode)
+                yield break;
+
+            var token = opCode.OperandType is OperandType.InlineMethod or OperandType.InlineType
+                ? BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at))
+                : 0;
+            at += OperandSize(opCode.OperandType, code, at);
+            if (opCode == OpCodes.Constrained)
+            {
+                constrained = Resolve(() => caller.Module.ResolveType(token, classArguments, ownArguments));
+                continue;
+            }
+            if (opCode.OperandType is OperandType.InlineMethod
+                && Resolve(() => caller.Module.ResolveMethod(token, classArguments, ownArguments)) is { } callee)
+            {
+                // A call constrained to a type, as of a struct's enumerator's disposal, runs that type's own method.
+                var called = constrained is null ? callee : Resolve(() => ImplementationOn(constrained, callee)) ?? callee;
+                yield return called;
+                if (called.DeclaringType?.TypeInitializer is { } initializer)
+                    yield return initializer;
+            }
+            constrained = null;
+        }
+    }
+
+    private static MethodBase? ImplementationOn(Type type, MethodBase method)
+    {
+        if (method.DeclaringType is not { } declarer || method is not MethodInfo info)
+            return null;
+        if (!declarer.IsInterface)
+        {
+            var parameters = method.GetParameters().Select(parameter => parameter.ParameterType).ToArray();
+            return type.GetMethod(method.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
+        }
+        if (type.IsInterface || !declarer.IsAssignableFrom(type))
+            return null;
+        var map = type.GetInterfaceMap(declarer);
+        var index = Array.IndexOf(map.InterfaceMethods, info);
+        return index < 0 ? null : map.TargetMethods[index];
+    }
+
+    private static byte[]? BodyOf(MethodBase method)
+    {
+        try
+        {
+            return method.GetMethodBody()?.GetILAsByteArray();
+        }
+        catch (Exception)
+        {
+            // A method whose body cannot be read, as of a runtime-provided type, calls nothing that is known here.
+            return null;
+        }
+    }
+
+    private static T? Resolve<T>(Func<T?> resolve)
+        where T : class
+    {
+        try
+        {
+            return resolve();
+        }
+        catch (Exception)
+        {
+            // A call into an assembly that is not there, or through a signature only the runtime knows, is left to its first call.
+            return null;
+        }
+    }
+
+    private static OpCode? ReadOpCode(byte[] code, ref int at)
+    {
+        var value = (short)code[at++];
+        if (value == OpCodes.Prefix1.Value && at < code.Length)
+            value = (short)((value << 8) | code[at++]);
+        return Codes.TryGetValue(value, out var opCode) ? opCode : null;
+    }
+
+    private static int OperandSize(OperandType type, byte[] code, int at) => type switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch => 4 + (4 * BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at))),
+        _ => 4,
+    };
+}
