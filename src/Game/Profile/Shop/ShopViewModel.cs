@@ -28,10 +28,7 @@ public class ShopViewModel
     public ShopViewModel(GameUser user)
     {
         this.user = user;
-        var shop = App.Game.ShopRegistry;
-        dicts[ShopCategory.Drone] = [.. shop.drones.Select(DroneItem).OrderByDescending(item => item.unlocked)];
-        dicts[ShopCategory.EscapePod] = shop.escapePods.ConvertAll(EscapePodItem);
-        dicts[ShopCategory.Exchange] = shop.exchanges.ConvertAll(OpenItem);
+        BuildViewData();
     }
 
     public List<ShopItem> GetItemsByCategory(ShopCategory category) => dicts.GetValueOrDefault(category, emptyList);
@@ -40,6 +37,14 @@ public class ShopViewModel
     public List<ShopItem> BuildConsumable() => App.Game.ShopRegistry.consumables.ConvertAll(OpenItem);
 
     private static ShopItem OpenItem(BaseShopItemConf conf) => new(conf, unlocked: true, owned: false);
+
+    private void BuildViewData()
+    {
+        var shop = App.Game.ShopRegistry;
+        dicts[ShopCategory.Drone] = [.. shop.drones.Select(DroneItem).OrderByDescending(item => item.unlocked)];
+        dicts[ShopCategory.EscapePod] = shop.escapePods.ConvertAll(EscapePodItem);
+        dicts[ShopCategory.Exchange] = shop.exchanges.ConvertAll(OpenItem);
+    }
 
     private ShopItem DroneItem(DroneShopItemConf conf) =>
         new(conf, user.HasDroneUnlocked(conf.category), user.GetDroneStatus(conf.category) is { owned: true });

@@ -25,8 +25,11 @@ public class TechTreeApplyer(GameUser user, ITechTreeSubItemConfVisitor visitor)
         if (registry.GetWeaponItemConf(weaponType) is not { } conf)
             return;
         foreach (var (category, group) in conf.subGroups)
-            Visit(group.subItems, levels.GetLevel(category));
+            ApplyWeaponSubGroup(group, levels.GetLevel(category));
     }
+
+    /// <summary>Hands the visitor the upgrades bought of the group, in order.</summary>
+    private void ApplyWeaponSubGroup(WeaponTechTreeSubGroupConf group, int bought) => Visit(group.subItems, bought);
 
     private void ApplyPlayerUpgradeConfs()
     {

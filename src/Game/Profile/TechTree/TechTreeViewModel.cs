@@ -9,10 +9,7 @@ public class TechTreeViewModel
     public TechTreeViewModel(GameUser user)
     {
         this.user = user;
-        BuildWeaponCategory(WeaponInventoryType.Primary, TechTreeCategory.PrimaryWeapon, App.Game.PrimaryWeaponTechTreeRegistry);
-        BuildWeaponCategory(
-            WeaponInventoryType.Secondary, TechTreeCategory.SecondaryWeapon, App.Game.SecondaryWeaponTechTreeRegistry);
-        dicts[TechTreeCategory.Others] = [BuildRow(App.Game.PlayerUpgradeRegistry.basicUpgrades)];
+        BuildViewData();
     }
 
     public static void AddWeaponSubItemFromSubGroup(
@@ -27,6 +24,18 @@ public class TechTreeViewModel
 
     public List<TechTreeSubItem> GetSubItemsByCategory(TechTreeCategory category) =>
         [.. dicts[category].SelectMany(row => row.subItems)];
+
+    private void BuildViewData()
+    {
+        BuildWeaponCategory(WeaponInventoryType.Primary, TechTreeCategory.PrimaryWeapon, App.Game.PrimaryWeaponTechTreeRegistry);
+        BuildWeaponCategory(
+            WeaponInventoryType.Secondary, TechTreeCategory.SecondaryWeapon, App.Game.SecondaryWeaponTechTreeRegistry);
+        dicts[TechTreeCategory.Others] = [];
+        BuildPlayerUpgrade();
+    }
+
+    /// <summary>The player's row stands even when it has nothing to buy.</summary>
+    private void BuildPlayerUpgrade() => dicts[TechTreeCategory.Others].Add(BuildRow(App.Game.PlayerUpgradeRegistry.basicUpgrades));
 
     private void BuildWeaponCategory(
         WeaponInventoryType inventoryType, TechTreeCategory category, WeaponTechTreeRegistry registry)

@@ -39,5 +39,7 @@ public class UiWeapon : Component
         button.Interactable = !weaponLocked;
     }
 
-    public void OnWeaponSelected() => Clicked?.Invoke(this);
+    public void OnWeaponSelected() => OnClicked();
+
+    protected virtual void OnClicked() => Clicked?.Invoke(this);
 }

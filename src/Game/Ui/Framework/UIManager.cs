@@ -150,12 +150,14 @@ public sealed partial class UIManager : Component
             Focus(focused);
     }
 
+    private static void RestoreUiElement(UiBaseMenu menu) => menu.OnRestore();
+
     private static void BringBackTop()
     {
         if (TopMenu is not { } top)
             return;
         if (top.SceneObject.IsActive)
-            top.OnRestore();
+            RestoreUiElement(top);
         else
             Instance.StartRoutine(IE_ShowWhileStacked(top));
     }

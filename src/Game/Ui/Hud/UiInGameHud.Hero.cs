@@ -25,7 +25,7 @@ public sealed partial class UiInGameHud
         hero.MeleeSkillInventory.SkillChanged += uiCurrentWeapons.skillCurrent.Init;
         hero.AirSupportInventory.SkillChanged += InitAirSupport;
         BindWeapons();
-        InitHeroWidgets();
+        InitUI();
     }
 
     private void ReleaseHero()
@@ -44,7 +44,7 @@ public sealed partial class UiInGameHud
         hero = null!;
     }
 
-    private void InitHeroWidgets()
+    private void InitUI()
     {
         ShowHealth();
         ShowChargeReady(false);

@@ -58,7 +58,7 @@ public class UiHellModeMenu : UiBaseMenu
         Messages.Listen(MessageNames.SHOP_PURCHASE_SUCCESS, OnShopPurchase);
         var heroId = App.Game.User.heroStatusStore.selectedHeroId;
         hero.Init(heroId, OnChangeHero);
-        escapePod.Init(heroId, HeroId.BasicEscapePod, null);
+        escapePod.Init(heroId, HeroId.BasicEscapePod, OnChangeEPod);
         levelSetList.InstantiateList(Run.NeedShowLevel ? Run.HellSets.Count : 0);
         levelSetList.Init(index => Run.CurrentLevelSetIndex = index);
         ShowPane(Run.NeedShowLevel ? LevelSetPane : HeroPane, instantly: true);
@@ -96,8 +96,15 @@ public class UiHellModeMenu : UiBaseMenu
         ShowElement(HeroPane, pane == HeroPane, instantly);
         ShowElement(LevelSetPane, pane == LevelSetPane, instantly);
         InitGroup();
-        goButtonText.Term = pane == LevelSetPane ? "common.next" : "common.go";
+        UpdateGoButton();
         UIManager.Focus(goButton.SceneObject);
+    }
+
+    private void UpdateGoButton() => goButtonText.Term = displayPane == LevelSetPane ? "common.next" : "common.go";
+
+    // The run reads the chosen pod from the widget when it starts.
+    private void OnChangeEPod(HeroId escapePodId)
+    {
     }
 
     private void InitGroup()

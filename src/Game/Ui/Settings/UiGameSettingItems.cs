@@ -30,7 +30,9 @@ public sealed class UiToggleGameSetting : UiGameSettingItem
 
     public override void UpdateUI() => toggle.IsOn = Settings.GetBool(key);
 
-    protected override void WhenCreated() => toggle.OnValueChanged.Add(selected => Settings.SetBool(key, selected));
+    protected override void WhenCreated() => toggle.OnValueChanged.Add(OnToggleValueChanged);
+
+    private void OnToggleValueChanged(bool selected) => Settings.SetBool(key, selected);
 }
 
 /// <summary>The index of a choice, on a spinner.</summary>

@@ -13,11 +13,14 @@ public abstract class UiGameSettingsHost : UiBaseMenu
     protected override void OnMenuActive(object userData)
     {
         UpdateItems();
-        Localization.Changed -= UpdateItems;
-        Localization.Changed += UpdateItems;
+        Localization.Changed -= LocalizationManagerOnOnLocalizeEvent;
+        Localization.Changed += LocalizationManagerOnOnLocalizeEvent;
     }
 
-    protected override void OnOutEnd() => Localization.Changed -= UpdateItems;
+    protected override void OnOutEnd() => Localization.Changed -= LocalizationManagerOnOnLocalizeEvent;
+
+    /// <summary>The spinners' labels are translated.</summary>
+    private void LocalizationManagerOnOnLocalizeEvent() => UpdateItems();
 
     protected void UpdateItems() => uiItems.ForEach(item => item.UpdateUI());
 }

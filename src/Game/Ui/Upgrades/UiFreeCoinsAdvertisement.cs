@@ -31,8 +31,15 @@ public class UiFreeCoinsAdvertisement : Component
             setting.textHeader.Enabled = setting.textRemainCount.Enabled = left > 0;
             setting.textRemainTime.Enabled = left <= 0;
             setting.textRemainCount.Text = Localization.Format("common.watch.ad.remain.count", left);
-            setting.textRemainTime.Text = Localization.Format("common.watch.ad.remain.time", Quota.GetRemainTime());
         }
+
+        UpdateTimeRemain(Quota.GetRemainTime());
+    }
+
+    public void UpdateTimeRemain(string remain)
+    {
+        foreach (var setting in uiFreeCoinSettings)
+            setting.textRemainTime.Text = Localization.Format("common.watch.ad.remain.time", remain);
     }
 
     protected override void WhenEnabled()
