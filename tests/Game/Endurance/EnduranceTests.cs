@@ -29,6 +29,10 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
     [MemberData(nameof(Seeds))]
     public void ARandomPlayerBreaksNothingAndCanAlwaysGetBackToTheTitle(int seed)
     {
+        var random = new RandomSource(seed);
+        var tally = new Tally();
+        ActOnTheTitleWhileItLoadsAhead(random, tally);
+
         var user = Driver.EnsureProfile();
         Game.UnlockSystem.UnlockAll();
         user.UnlockAllWeapons();
@@ -37,15 +41,13 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
             user.AddInventoryItem(currency, 500);
         Driver.EnterHub();
 
-        var random = new RandomSource(seed);
-        var tally = new Tally();
         float end = 180 * Length;
         while (true)
         {
             // Every so often the way back to the title is tried, so that a long run finds a dead end where it happens.
             for (float leg = MathF.Min(Time.UnscaledNow + LegSeconds, end); Time.UnscaledNow < leg;)
             {
-                tally.Count(DoSomething(random));
+                tally.Count(DoSomething(random, winAtOnce: tally[Act.Win] == 0 && tally.FightSeconds > 20));
                 tally.Watch(() => Step(random.Range(1, 25)));
                 if (TakeErrors() is [var error, ..])
                     Assert.Fail($"After {Time.UnscaledNow:0} s: {error}\n{tally}");
@@ -60,6 +62,7 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         output.WriteLine(tally.ToString());
         Assert.All(Enum.GetValues<Act>(), act => Assert.True(tally[act] > 0, $"It never did {act}.\n{tally}"));
         Assert.True(tally.Fights > 0 && tally.FightSeconds > 10 * Length, $"It hardly fought.\n{tally}");
+        Assert.True(tally.EarlyActs > 0, $"The title had loaded ahead before it was touched.\n{tally}");
     }
 
     [Fact]
@@ -71,6 +74,22 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         Assert.InRange(counts[^1].Megabytes, 0, counts[2].Megabytes + 20);
     }
 
+    /// <summary>A player may press on at once, while the title still loads files behind it a frame at a time.</summary>
+    private void ActOnTheTitleWhileItLoadsAhead(RandomSource random, Tally tally)
+    {
+        Driver.Boot(untilLoadedAhead: false);
+        while (!Game.IsPreloaded)
+        {
+            tally.Count(DoSomething(random, winAtOnce: false));
+            tally.EarlyActs++;
+            tally.Watch(() => Step(random.Range(1, 3)));
+        }
+
+        if (TakeErrors() is [var error, ..])
+            Assert.Fail($"While the title loaded ahead: {error}\n{tally}");
+        ReturnToTheTitle(tally);
+    }
+
     private static Vector2 RandomStick(RandomSource random) =>
         random.Value < 0.3f ? Vector2.Zero : new Vector2(random.Value * 2 - 1, random.Value * 2 - 1).ClampedToLength(1);
 
@@ -79,7 +98,10 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
             ? controls[random.Range(0, controls.Count)]
             : null;
 
-    /// <summary>Random keys and clicks seldom finish a mission, so now and then one is won outright, for the ways on from a win.</summary>
+    /// <summary>
+    /// Random keys and clicks seldom finish a mission, so now and then one is won outright, for the ways on from a win; the first
+    /// fight that lasts is, so that a short run goes those ways too.
+    /// </summary>
     private static bool WinTheFight()
     {
         if (!Game.IsInFight || Game.IsChangingState || Game.fightState.Quest is not { status: QuestStatus.Started } quest
@@ -88,9 +110,9 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         return quest.CompleteAndGiveRewards(forceComplete: true);
     }
 
-    private Act DoSomething(RandomSource random)
+    private Act DoSomething(RandomSource random, bool winAtOnce)
     {
-        if (random.Range(0, 300) == 0 && WinTheFight())
+        if ((random.Range(0, 300) == 0 || winAtOnce) && WinTheFight())
             return Act.Win;
 
         switch (random.Range(0, 100))
@@ -144,7 +166,7 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
     private void ReturnToTheTitle(Tally tally)
     {
         Input.ReleaseAll();
-        for (var tries = 0; Top != "MainMenu"; tries++)
+        for (var tries = 0; Top != "MainMenu" || Scenes.Find<CutSceneManager>() is not null; tries++)
         {
             Assert.True(
                 tries < 150, $"There is no way on from '{Top}'. The way there:\n{string.Join('\n', tally.Path.TakeLast(40))}");
@@ -215,6 +237,12 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
 
         public float FightSeconds { get; private set; }
 
+        /// <summary>What it did on the title before the title had loaded ahead.</summary>
+        public int EarlyActs { get; set; }
+
+        /// <summary>The fights that ended in a win, whether fought out or won outright.</summary>
+        public int Won { get; private set; }
+
         /// <summary>How often it went back to the title.</summary>
         public int Returns { get; set; }
 
@@ -231,6 +259,8 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
             float before = Time.UnscaledNow;
             step();
             bool inFight = App.Game.IsInFight;
+            if (!inFight && wasInFight && App.Game.fightState.Quest is { status: QuestStatus.Success })
+                Won++;
             if (inFight)
                 FightSeconds += Time.UnscaledNow - before;
             if (inFight && !wasInFight)
@@ -246,7 +276,8 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
 
         public override string ToString() =>
             $"{string.Join(", ", Enum.GetValues<Act>().Select(act => $"{act} {this[act]}"))}\n" +
-            $"{Fights} fights, {FightSeconds:0} s in them, of {Time.UnscaledNow:0} s; back to the title {Returns} times; " +
+            $"{Fights} fights, {Won} won, {FightSeconds:0} s in them, of {Time.UnscaledNow:0} s; {EarlyActs} acts on the title as it " +
+            $"loaded ahead; back to the title {Returns} times; " +
             $"screens: {string.Join(' ', screens.Order())}\nat the title: {string.Join(' ', AtTheTitle)}";
     }
 }

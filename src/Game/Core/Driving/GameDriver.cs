@@ -35,13 +35,19 @@ public sealed class GameDriver : IDisposable
         return taken;
     }
 
-    /// <summary>Boots to the title screen, if that has not happened yet.</summary>
-    public void Boot(bool withLogos = false)
+    /// <summary>
+    /// Boots to the title screen, if that has not happened yet. Unless told to wait for the title's loading ahead, it stops as soon
+    /// as the title is there, while files are still being loaded behind it.
+    /// </summary>
+    public void Boot(bool withLogos = false, bool untilLoadedAhead = true)
     {
         if (IsBooted)
             return;
         Scenes.LoadAsync(withLogos ? Launcher.SplashScene : Launcher.BootScene);
-        RunUntil(() => IsBooted && App.Game.IsPreloaded && !App.Game.IsChangingState, "the title screen");
+        if (untilLoadedAhead)
+            RunUntil(() => IsBooted && App.Game.IsPreloaded && !App.Game.IsChangingState, "the title screen");
+        else
+            RunUntil(() => IsBooted && UIManager.TopMenu is UiMainMenu, "the title screen");
     }
 
     /// <summary>Boots and, unless a profile is current, loads the first slot's or makes a fresh one there.</summary>
