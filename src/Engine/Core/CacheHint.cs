@@ -23,4 +23,16 @@ internal static class CacheHint
         Sse.Prefetch0(at + 64);
         Sse.Prefetch0(at + 128);
     }
+
+    /// <summary>An element of an array of structs, which may span two cache lines.</summary>
+    public static unsafe void Fetch<T>(ref T element)
+        where T : struct
+    {
+        if (!Sse.IsSupported)
+            return;
+
+        var at = (byte*)Unsafe.AsPointer(ref element);
+        Sse.Prefetch0(at);
+        Sse.Prefetch0(at + 64);
+    }
 }

@@ -67,10 +67,13 @@ public sealed class SpriteRenderer : Renderer, IFadeable
 
     protected internal override void Draw(QuadList quads)
     {
-        if (Sprite is not { } sprite || Color.A <= 0)
+        if (TryMakeQuad(out var plain))
+        {
+            plain.AddTo(quads);
             return;
+        }
 
-        var matrix = FlipX || FlipY ? Flip * DrawMatrix : DrawMatrix;
+        var (sprite, matrix) = (Sprite!, FlipX || FlipY ? Flip * DrawMatrix : DrawMatrix);
         if (Size is not null && sprite.Border != default)
             quads.AddSliced(sprite, LocalBounds, 1 / sprite.PixelsPerUnit, matrix, Color, Blend);
         else
@@ -81,6 +84,19 @@ public sealed class SpriteRenderer : Renderer, IFadeable
             var overlay = Overlay with { A = MathF.Min(Overlay.A, 1) * MathF.Min(Color.A, 1) };
             quads.AddShape(sprite.Texture, sprite.Region, LocalBounds, matrix, overlay, OverlayBlend);
         }
+    }
+
+    /// <summary>Its whole drawing as one quad, or an empty one when it shows nothing; false if it needs slicing or an overlay.</summary>
+    internal bool TryMakeQuad(out SpriteQuad quad)
+    {
+        quad = default;
+        if (Sprite is not { } sprite || Color.A <= 0)
+            return true;
+        if (Overlay.A > 0 || (Size is not null && sprite.Border != default))
+            return false;
+
+        quad = new SpriteQuad(sprite.Texture, sprite.Region, LocalBounds, FlipX || FlipY ? Flip * DrawMatrix : DrawMatrix, Color, Blend);
+        return true;
     }
 
     protected internal override bool HasShadow => Sprite?.Shadow is not null && CastsShadow && Color.A > 0;

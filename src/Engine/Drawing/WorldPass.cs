@@ -12,6 +12,11 @@ internal static class WorldPass
     // By slot: the inner rank, which orders the members of a sorting group, who share its outer rank, and whether it has a shadow.
     private static ulong[] inners = [];
     private static bool[] shadowed = [];
+
+    // By slot: the quad of a plain sprite, made while the walk over the renderers has it at hand, so that drawing in sorted
+    // order need not visit the renderer and its transform again. The others draw themselves then.
+    private static SpriteQuad[] made = [];
+    private static bool[] isMade = [];
     private static int serial;
 
     public static int NextSerial() => ++serial;
@@ -33,6 +38,10 @@ internal static class WorldPass
         Enabled[renderer.Slot] = last;
         Enabled.RemoveAt(Enabled.Count - 1);
         renderer.Slot = -1;
+
+        // The slot that fell out of use lets go of the texture of the last quad made there.
+        if (Enabled.Count < made.Length)
+            made[Enabled.Count] = default;
     }
 
     public static void Draw(QuadList quads, in Rect view)
@@ -57,6 +66,7 @@ internal static class WorldPass
     public static void Reset()
     {
         Enabled.Clear();
+        Array.Clear(made);
         serial = 0;
     }
 
@@ -66,6 +76,7 @@ internal static class WorldPass
         {
             var room = Enabled.Count * 2;
             (outers, visible, inners, shadowed) = (new ulong[room], new int[room], new ulong[room], new bool[room]);
+            (made, isMade) = (new SpriteQuad[room], new bool[room]);
         }
 
         var count = 0;
@@ -77,6 +88,7 @@ internal static class WorldPass
 
             (outers[count], inners[i]) = Enabled[i].GetSortKey();
             shadowed[i] = Enabled[i].HasShadow;
+            isMade[i] = Enabled[i] is SpriteRenderer sprite && sprite.TryMakeQuad(out made[i]);
             visible[count++] = i;
         }
 
@@ -95,10 +107,21 @@ internal static class WorldPass
     private static void DrawOne(int at, int count, QuadList quads)
     {
         if (at + CacheHint.Distance < count)
-            CacheHint.Fetch(Enabled[visible[at + CacheHint.Distance]]);
-        if (at + CacheHint.Distance / 2 < count)
-            CacheHint.Fetch(Enabled[visible[at + CacheHint.Distance / 2]].Transform);
-        Enabled[visible[at]].Draw(quads);
+            FetchToDraw(visible[at + CacheHint.Distance]);
+
+        var slot = visible[at];
+        if (isMade[slot])
+            made[slot].AddTo(quads);
+        else
+            Enabled[slot].Draw(quads);
+    }
+
+    private static void FetchToDraw(int slot)
+    {
+        if (isMade[slot])
+            CacheHint.Fetch(ref made[slot]);
+        else
+            CacheHint.Fetch(Enabled[slot]);
     }
 
     /// <summary>By outer rank, then by inner rank within each run of equals, which are the members of one sorting group.</summary>

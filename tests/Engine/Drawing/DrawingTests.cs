@@ -56,6 +56,23 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(1, host.Draw().World.Quads[0].B.Position.X);
     }
 
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 9)]
+    [InlineData(false, true, 2)]
+    [InlineData(true, true, 10)]
+    public void ABorderedSpriteIsSlicedOnlyWhenSizedAndAFlashAddsItsShape(bool sized, bool flashed, int quads)
+    {
+        var renderer = Square(0, Color.White);
+        renderer.Sprite = new Sprite(Texture.White, new Rect(0, 0, 3, 3), Vector2.Zero, 1) { Border = new SpriteBorder(1, 1, 1, 1) };
+        if (sized)
+            renderer.Size = new Vector2(6, 6);
+        if (flashed)
+            renderer.Overlay = Color.White;
+
+        Assert.Equal(quads, host.Draw().World.Quads.Length);
+    }
+
     [Fact]
     public void BlendsFlashesAndClipsAsTheWindowWould()
     {
