@@ -101,6 +101,19 @@ public sealed class SheetMemoryTests : EngineTest
         Assert.Throws<InvalidDataException>(() => texture.Pixels);
     }
 
+    [Theory]
+    [InlineData("not a picture")]
+    [InlineData("\u0089PNG\r\n\u001a\n")]
+    public void ASheetWhosePictureIsDamagedIsAContentFaultNamingTheSheet(string picture)
+    {
+        SaveSheet("Art/Boss", 8);
+        File.WriteAllText(Path.ChangeExtension(SheetPaths.FileOf("Art/Boss"), ".png"), picture, System.Text.Encoding.Latin1);
+        Write("Boss", "SpriteRenderer: { sprite: Art/Boss }");
+
+        var fault = Assert.Throws<ContentException>(() => Resources.Load<SceneObject>("Boss"));
+        Assert.Contains("The sheet of 'Art/Boss' is damaged", fault.Message);
+    }
+
     private static Texture TextureOf(string recipe) => Resources.Load<Sprite>(recipe).Texture;
 
     /// <summary>A square sheet of one frame, with every pixel different, so that a wrong row or filter shows.</summary>
