@@ -49,8 +49,8 @@ public static class Scenes
         SceneObject.WakeTogether(roots);
     }
 
-    /// <summary>Has the sheets that a scene may show prepared again, as for screens of it that are shown once more.</summary>
-    public static void Preload(string name) => SheetPaths.Preload([Folder + name]);
+    /// <summary>Has the host prepare again the sheets that a scene may show, as for screens of it that are shown once more.</summary>
+    public static void Expect(string name) => SheetPaths.Expect([Folder + name]);
 
     /// <summary>Loads a scene at the start of the next frame.</summary>
     public static SceneLoad LoadAsync(string name, bool additive = false)

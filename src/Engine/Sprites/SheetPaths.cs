@@ -35,6 +35,13 @@ public static class SheetPaths
     }
 
     /// <summary>
+    /// Tells the host again of the sheets that these resources may show, as for screens that are shown once more. Those that were
+    /// let go are left to be read when they are drawn, so that a menu does not bring back the sheets of all its screens.
+    /// </summary>
+    public static void Expect(IEnumerable<string> resources) =>
+        Preloaded?.Invoke([.. Resources.SheetsUnder(resources).Select(sheet => sheet.Texture).Where(texture => texture.HasPixels)]);
+
+    /// <summary>
     /// Lets go of the pixels of the large sheets that the leaving resources may show and the staying ones may not. What still shows
     /// them reads them again; the small ones are kept, as reading them costs more than they weigh.
     /// </summary>

@@ -67,8 +67,9 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// The load to wait for, which may be one that another request began; none when there is nothing to load. The sheets of a
-    /// loaded scene whose screen comes back are prepared again, since another scene that loaded alone may have let them go.
+    /// The load to wait for, which may be one that another request began; none when there is nothing to load. The host is told
+    /// again of the sheets of a loaded scene whose screen comes back, since another scene that loaded alone may have had it let
+    /// go of them.
     /// </summary>
     private Routine? LoadSceneOf(string elementName)
     {
@@ -77,7 +78,7 @@ public sealed partial class UIManager
         if (GetUiElement(elementName) is { } element)
         {
             if (!element.SceneObject.ActiveSelf)
-                Scenes.Preload(data.scene);
+                Scenes.Expect(data.scene);
             return null;
         }
         if (!sceneLoads.TryGetValue(data.scene, out var load))
