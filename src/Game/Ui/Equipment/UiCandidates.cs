@@ -11,18 +11,41 @@ public abstract class UiCandidate : CommonSelectionDialogItem
     [Authored] private SceneObject? watchAd;
     [Authored] private SceneObject? newMark;
 
+    private bool isSelected;
+    private bool selectedByOther;
+
     public bool IsUnlocked => unlocked;
+
+    /// <summary>Equipped in the slot being changed. A locked choice shows no mark.</summary>
+    [Transient]
+    public bool IsSelected
+    {
+        get => isSelected;
+        set
+        {
+            isSelected = value;
+            selectedImage?.SetActive(unlocked && value);
+        }
+    }
+
+    /// <summary>Equipped in another slot of the same list.</summary>
+    [Transient]
+    public bool SelectedByOther
+    {
+        get => selectedByOther;
+        set
+        {
+            selectedByOther = value;
+            selectedByOtherImage?.SetActive(unlocked && value);
+        }
+    }
 
     protected static NameDB Names => App.Game.NameDB;
 
     protected Image Picture => image;
 
     /// <summary>Equipped in the slot being changed, or else in another slot of the same list.</summary>
-    public void MarkEquipped(bool here, bool anywhere = false)
-    {
-        selectedImage?.SetActive(unlocked && here);
-        selectedByOtherImage?.SetActive(unlocked && anywhere && !here);
-    }
+    public void MarkEquipped(bool here, bool anywhere = false) => (IsSelected, SelectedByOther) = (here, anywhere && !here);
 
     protected void Show(Sprite? icon, string name, bool isUnlocked = true, string lockedName = "")
     {

@@ -35,18 +35,16 @@ public class UiQuestList : Component
     [Authored] private UiQuestListParams adapterParams = new();
 
     private readonly UiQuestListAdapter adapter = new();
+    private Action<string> selectItemCallback = _ => { };
 
     public SceneObject? SelectedEntry =>
         adapter.HolderOf(Math.Max(0, adapterParams.selectedQuestIndex))?.questItem.GetSeletable()?.SceneObject;
 
     public void Init(Action<string> selectItemCallback)
     {
+        this.selectItemCallback = selectItemCallback;
         adapterParams.InitQuests();
-        adapterParams.clickItemCallback = index =>
-        {
-            adapterParams.selectedQuestIndex = index;
-            selectItemCallback(adapterParams.SelectedQuestId!);
-        };
+        adapterParams.clickItemCallback = SelectItemCallback;
         adapter.Show(adapterParams, adapterParams.items);
         adapter.ScrollTo(Math.Max(0, adapterParams.selectedQuestIndex - 1));
     }
@@ -54,4 +52,10 @@ public class UiQuestList : Component
     public void Refresh() => adapter.ChangeItemCount(adapter.ItemCount);
 
     public void Release() => adapter.Dispose();
+
+    private void SelectItemCallback(int index)
+    {
+        adapterParams.selectedQuestIndex = index;
+        selectItemCallback(adapterParams.SelectedQuestId!);
+    }
 }

@@ -27,10 +27,12 @@ public abstract class UiBossBar : EnemyHealthBar
         {
             boss = enemy;
             UpdateHp(enemy.stats.health);
-            icon.ShowIcon(enemy.icon);
+            UpdateIcon(enemy);
             Appear(enemy.stats.health.ReachedMin ? 0 : fadeOutDefer);
         }
     }
+
+    private void UpdateIcon(EnemyStageActor enemy) => icon.ShowIcon(enemy.icon);
 
     private bool Covers(EnemyStageActor? enemy)
     {
