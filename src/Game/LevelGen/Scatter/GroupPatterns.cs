@@ -3,27 +3,20 @@ namespace Vyr;
 /// <summary>The places of a group's members, in cells from its centre. Each is drawn only when it is asked for.</summary>
 internal static class GroupPatterns
 {
-    public static IEnumerable<Vector2> OffsetsOf(DefaultObjectConfiguration entry) => entry.multiObjectPatterns switch
-    {
-        MultiObjectPatterns.Ring => Ring(entry),
-        MultiObjectPatterns.Grid => Grid(entry),
-        _ => Cloud(entry),
-    };
-
-    private static IEnumerable<Vector2> Cloud(DefaultObjectConfiguration entry) =>
+    public static IEnumerable<Vector2> Cloud(DefaultObjectConfiguration entry) =>
         Used(entry, DrawCount(entry)).Select(_ => Rng.InUnitCircle).Select(point => entry.radius * new Vector2(
             MathF.CopySign(MathF.Pow(MathF.Abs(point.X), entry.gravity + 1), point.X),
             MathF.CopySign(MathF.Pow(MathF.Abs(point.Y), entry.gravity + 1), point.Y)));
 
     /// <summary>The circle is divided by the drawn count, but only the smallest count of places is tried.</summary>
-    private static IEnumerable<Vector2> Ring(DefaultObjectConfiguration entry)
+    public static IEnumerable<Vector2> Ring(DefaultObjectConfiguration entry)
     {
         var step = 360f / Math.Max(1, DrawCount(entry));
         return Used(entry, entry.childSpawnCountMin)
             .Select(i => entry.radius * (entry.randomDistribution ? Rng.InUnitCircle.Normalized() : Maths.Direction(step * i)));
     }
 
-    private static IEnumerable<Vector2> Grid(DefaultObjectConfiguration entry)
+    public static IEnumerable<Vector2> Grid(DefaultObjectConfiguration entry)
     {
         var (columns, rows) = entry.gridDimension;
         return Used(entry, columns * rows)

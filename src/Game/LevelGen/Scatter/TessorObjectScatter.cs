@@ -177,7 +177,29 @@ public sealed class TessorObjectScatter : Component
 
     private void InstantiateChildObjects(DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, Transform container)
     {
-        foreach (var offset in GroupPatterns.OffsetsOf(entry))
+        switch (entry.multiObjectPatterns)
+        {
+            case MultiObjectPatterns.Ring: InstantiateRingChildObjects(entry, corner, rules, container); break;
+            case MultiObjectPatterns.Grid: InstantiateGridChildObjects(entry, corner, rules, container); break;
+            default: InstantiateRandomChildObjects(entry, corner, rules, container); break;
+        }
+    }
+
+    private void InstantiateRandomChildObjects(
+        DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, Transform container) =>
+        InstantiateChildrenAt(GroupPatterns.Cloud(entry), entry, corner, rules, container);
+
+    private void InstantiateRingChildObjects(DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, Transform container) =>
+        InstantiateChildrenAt(GroupPatterns.Ring(entry), entry, corner, rules, container);
+
+    private void InstantiateGridChildObjects(DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, Transform container) =>
+        InstantiateChildrenAt(GroupPatterns.Grid(entry), entry, corner, rules, container);
+
+    /// <summary>The offsets are drawn one by one, each as its member is placed.</summary>
+    private void InstantiateChildrenAt(
+        IEnumerable<Vector2> offsets, DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, Transform container)
+    {
+        foreach (var offset in offsets)
             InstantiateOneChildObject(entry, corner + offset, rules, container);
     }
 
