@@ -83,8 +83,11 @@ public sealed partial class FightState : AbstractGameState
         }
         StartStage(carriedHero);
 
-        // Once the level is built, so as not to slow the building, the music is rendered whole.
+        // Once the level is built, so as not to slow the building, the music is rendered whole, and a first fight's screens are
+        // loaded, which would otherwise hold up its first frames.
         Audio.PrepareMusic(Stage.World.Config.bmg);
+        foreach (var screen in (string[])["InGameHud", "PauseMenu"])
+            UIManager.LoadUiElement(screen);
 
         // The loading screen's least time goes on copying templates that the fight may yet copy.
         while (Time.Now - loadStart < LeastLoadingSeconds)

@@ -53,6 +53,9 @@ public sealed partial class UIManager : Component
         string elementName, bool instantAction = false, object? userData = null, Action<UIElement>? callback = null) =>
         Instance.StartRoutine(Instance.IE_ShowUiElement(elementName, instantAction, userData, callback));
 
+    /// <summary>Loads the scene that holds the element, unless it is loaded, and leaves its screens hidden until they are shown.</summary>
+    public static Routine? LoadUiElement(string elementName) => Instance.LoadSceneOf(elementName);
+
     /// <summary>Puts a menu on the stack unseen; it appears when the menus above it close.</summary>
     public static Routine PushUiElement(string elementName, Action<UiBaseMenu>? callback = null) =>
         Instance.StartRoutine(Instance.IE_PushUiElement(elementName, callback));
