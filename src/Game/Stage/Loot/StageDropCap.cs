@@ -47,6 +47,34 @@ public sealed class StageDropCap
         counts[(int)kind]++;
     }
 
+    public bool CanAddPowerUp() => CanAdd(DropKind.PowerUp);
+
+    public bool CanAddBigPotion() => CanAdd(DropKind.BigPotion);
+
+    public bool CanAddMidPotion() => CanAdd(DropKind.MidPotion);
+
+    public bool CanAddSmallPotion() => CanAdd(DropKind.SmallPotion);
+
+    public bool CanAddCopperCoin() => CanAdd(DropKind.CopperCoin);
+
+    public bool CanAddSilverCoin() => CanAdd(DropKind.SilverCoin);
+
+    public bool CanAddGoldCoin() => CanAdd(DropKind.GoldCoin);
+
+    public void AddPowerUp() => Add(DropKind.PowerUp);
+
+    public void AddBigPotionCount() => Add(DropKind.BigPotion);
+
+    public void AddMidPotionCount() => Add(DropKind.MidPotion);
+
+    public void AddSmallPotionCount() => Add(DropKind.SmallPotion);
+
+    public void AddCopperCount() => Add(DropKind.CopperCoin);
+
+    public void AddSilverCount() => Add(DropKind.SilverCoin);
+
+    public void AddGoldCount() => Add(DropKind.GoldCoin);
+
     private (int Max, string Name) Limit(DropKind kind) => kind switch
     {
         DropKind.PowerUp => (maxPowerUpCount, "powerup"),
