@@ -17,8 +17,8 @@ public sealed class Transform : SceneMember
         Transform = this;
     }
 
-    /// <summary>Raised whenever <see cref="Version"/> changes.</summary>
-    internal event Action? PoseChanged;
+    // The colliders of the object, told whenever Version changes: called directly, since a bullet moves every frame.
+    private Collider? firstCollider;
 
     public Transform? Parent { get; private set; }
 
@@ -194,6 +194,24 @@ public sealed class Transform : SceneMember
         Moved();
     }
 
+    /// <summary>Tells a collider of every later change of pose, after those that came before it.</summary>
+    internal void Follow(Collider collider)
+    {
+        ref var end = ref firstCollider;
+        while (end is not null)
+            end = ref end.NextOnTransform;
+        (end, collider.NextOnTransform) = (collider, null);
+    }
+
+    internal void Unfollow(Collider collider)
+    {
+        ref var at = ref firstCollider;
+        while (at is not null && at != collider)
+            at = ref at.NextOnTransform;
+        if (at is not null)
+            (at, collider.NextOnTransform) = (collider.NextOnTransform, null);
+    }
+
     private static float Wrap(float degrees) => degrees is >= 0 and < 360 ? degrees : Maths.Repeat(degrees, 360) % 360;
 
     private void SetWorldPose(Vector2 position, float angle, Vector2 scale)
@@ -226,7 +244,8 @@ public sealed class Transform : SceneMember
     {
         isStale = true;
         Version++;
-        PoseChanged?.Invoke();
+        for (var collider = firstCollider; collider is not null; collider = collider.NextOnTransform)
+            collider.Invalidate();
         if (children is null)
             return;
 

@@ -32,6 +32,9 @@ public abstract class Collider : Component
     internal int FiledLayer;
     internal bool FiledAsTrigger;
 
+    /// <summary>The next collider of the same object, which its transform tells of moves after this one.</summary>
+    internal Collider? NextOnTransform;
+
     /// <summary>Set when the object changes layers, so that a refresh need not visit the object to ask.</summary>
     internal bool LayerMoved;
     internal Body? AttachedBody;
@@ -131,7 +134,7 @@ public abstract class Collider : Component
         Invalidate();
     }
 
-    protected override void WhenCreated() => Transform.PoseChanged += Invalidate;
+    protected override void WhenCreated() => Transform.Follow(this);
 
     protected override void WhenEnabled() => Rejoin();
 
@@ -139,7 +142,7 @@ public abstract class Collider : Component
 
     protected override void WhenDoomChanged() => Rejoin();
 
-    protected override void WhenDestroyed() => Transform.PoseChanged -= Invalidate;
+    protected override void WhenDestroyed() => Transform.Unfollow(this);
 
     protected override void WhenParentChanged() => Rejoin();
 

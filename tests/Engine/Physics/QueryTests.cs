@@ -18,6 +18,26 @@ public sealed class QueryTests : PhysicsTest
         Assert.Null(Physics.OverlapCircle(actor.Position, 1, mask));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheCollidersLeftOnAnObjectFollowItsMoves(int removed)
+    {
+        var offsets = new[] { new Vector2(-2, 0), Vector2.Zero, new Vector2(2, 0) };
+        var wall = Make("wall", "Wall", default, [.. offsets.Select(offset => new CircleCollider { Radius = 0.5f, Offset = offset })]);
+        wall.Components[removed].Remove();
+        Step();
+
+        wall.Transform.Position = new Vector2(0, 10);
+
+        var mask = Layers.Mask("Wall");
+        Assert.Equal(
+            offsets.Select((_, i) => i != removed),
+            offsets.Select(offset => Physics.OverlapCircle(new Vector2(0, 10) + offset, 0.1f, mask) is not null));
+        Assert.Null(Physics.OverlapCircle(default, 3, mask));
+    }
+
     [Fact]
     public void ASearchFindsEachColliderOnceAndLeavesTheBuffersTail()
     {
