@@ -15,7 +15,9 @@ internal sealed record FrameLogSummary(
     double SlowShare,
     double ThreadMs,
     double ThreadP99Ms,
-    double ProcessMs)
+    double ProcessMs,
+    double MostResidentMb = double.NaN,
+    double MostTextureMb = double.NaN)
 {
     private const double DisplayFrameMs = 1000.0 / 60;
 
@@ -30,23 +32,35 @@ internal sealed record FrameLogSummary(
         if (Math.Min(Math.Min(interval, thread), Math.Min(process, name)) < 0)
             throw new InvalidDataException($"{file} is not a frame log: its first line names no frame times.");
 
+        // Logs written before the game measured its memory have no such columns.
+        var (resident, textures) = (Array.IndexOf(columns, "resident_mb"), Array.IndexOf(columns, "texture_mb"));
         List<(double Interval, double Thread, double Process)> frames = [];
+        var (mostResident, mostTextures) = (double.NaN, double.NaN);
         while (lines.MoveNext())
         {
             // The last line of a log whose game was killed may be cut short.
             var fields = lines.Current.Split(',');
-            if (fields.Length == columns.Length && fields[name].StartsWith(scene, StringComparison.Ordinal))
-                frames.Add((Number(fields[interval]), Number(fields[thread]), Number(fields[process])));
+            if (fields.Length != columns.Length || !fields[name].StartsWith(scene, StringComparison.Ordinal))
+                continue;
+            frames.Add((Number(fields[interval]), Number(fields[thread]), Number(fields[process])));
+            mostResident = resident < 0 ? mostResident : Most(mostResident, Number(fields[resident]));
+            mostTextures = textures < 0 ? mostTextures : Most(mostTextures, Number(fields[textures]));
         }
 
-        return frames.Count > 0 ? Of(frames) : throw new InvalidDataException($"{file} holds no frame of a scene '{scene}...'.");
+        return frames.Count > 0
+            ? Of(frames) with { MostResidentMb = mostResident, MostTextureMb = mostTextures }
+            : throw new InvalidDataException($"{file} holds no frame of a scene '{scene}...'.");
     }
 
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
         $"{Frames} frames in {Seconds:0.0} s: {MinFps:0.0} fps at worst, {OnePercentLowFps:0.0} over the slowest 1 %, "
         + $"{MeanFps:0.0} on average; {SlowShare:0.0%} slower than 60 fps. The window's thread worked {ThreadMs:0.00} ms a frame "
-        + $"({ThreadP99Ms:0.00} ms at the 99th percentile), the whole process {ProcessMs:0.00} ms.");
+        + $"({ThreadP99Ms:0.00} ms at the 99th percentile), the whole process {ProcessMs:0.00} ms.{Memory}");
+
+    private string Memory => double.IsNaN(MostResidentMb)
+        ? ""
+        : string.Create(CultureInfo.InvariantCulture, $" It held at most {MostResidentMb:0} MB, {MostTextureMb:0} MB of it textures.");
 
     private static FrameLogSummary Of(List<(double Interval, double Thread, double Process)> frames)
     {
@@ -65,6 +79,8 @@ internal sealed record FrameLogSummary(
             threads[Math.Min(threads.Count - 1, threads.Count * 99 / 100)],
             frames.Average(frame => frame.Process));
     }
+
+    private static double Most(double so, double far) => double.IsNaN(so) ? far : Math.Max(so, far);
 
     private static double Number(string field) =>
         double.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : double.NaN;

@@ -37,6 +37,23 @@ public sealed class FrameLogSummaryTests : IDisposable
         Assert.Equal(2, FrameLogSummary.Read(file).Frames);
     }
 
+    [Fact]
+    public void TheMostMemoryOfTheScenesFramesIsTold()
+    {
+        File.WriteAllLines(file, [
+            "frame,seconds,interval_ms,thread_ms,process_ms,resident_mb,texture_mb,world_path,scene",
+            "1,0,10,1,1,900,300,whole,Menus/Hub",
+            "2,0,10,1,1,700,150,whole,Levels/GreenFarms",
+            "3,0,10,1,1,650,180,whole,Levels/GreenFarms",
+        ]);
+
+        var summary = FrameLogSummary.Read(file, "Levels/");
+
+        Assert.Equal((700, 180), (summary.MostResidentMb, summary.MostTextureMb));
+        Assert.EndsWith("It held at most 700 MB, 180 MB of it textures.", summary.ToString());
+        Assert.True(double.IsNaN(FrameLogSummary.Read(WithoutMemory(), "Levels/").MostResidentMb));
+    }
+
     [Theory]
     [InlineData("not,a,frame,log\n1,2,3,4\n")]
     [InlineData(Header + "\n1,0.1,10,1,1,1,whole,Menus/Hub\n")]
@@ -51,4 +68,10 @@ public sealed class FrameLogSummaryTests : IDisposable
         $"1,0,{intervalMs},0.5,{threadMs},{processMs},whole,{scene}";
 
     private void Write(string[] frames) => File.WriteAllLines(file, [Header, .. frames]);
+
+    private string WithoutMemory()
+    {
+        Write([Frame(10, 1, 1)]);
+        return file;
+    }
 }
