@@ -102,8 +102,19 @@ public sealed class MivoManager : Component
             ClosePopup(popup);
     }
 
-    public void GetAllHolders() =>
-        (AllMenus, AllPopups, AllSideMenus) = (Gather<MivoMenu>(), Gather<MivoPopup>(), Gather<MivoSideMenu>());
+    public void GetAllHolders() => (AllMenus, AllPopups, AllSideMenus) = (GetAllMenus(), GetAllPopups(), GetAllSideMenus());
+
+    public static List<MivoMenu?> GetAllMenus() => Gather(GetMenusInCanvas);
+
+    public static List<MivoPopup?> GetAllPopups() => Gather(GetPopupsInCanvas);
+
+    public static List<MivoSideMenu?> GetAllSideMenus() => Gather(GetSideMenusInCanvas);
+
+    public static List<MivoMenu?> GetMenusInCanvas(Canvas canvas) => InCanvas<MivoMenu>(canvas);
+
+    public static List<MivoPopup?> GetPopupsInCanvas(Canvas canvas) => InCanvas<MivoPopup>(canvas);
+
+    public static List<MivoSideMenu?> GetSideMenusInCanvas(Canvas canvas) => InCanvas<MivoSideMenu>(canvas);
 
     internal static void ResetStatics() => Instance = null;
 
@@ -130,9 +141,12 @@ public sealed class MivoManager : Component
             Back();
     }
 
-    private static List<T?> Gather<T>()
-        where T : MivoHolder =>
-            [.. Scenes.FindAll<Canvas>().SelectMany(canvas => canvas.GetAllInChildren<T>(includeInactive: true)).Distinct()];
+    /// <summary>Canvas by canvas, each holder before the holders inside it.</summary>
+    private static List<T?> Gather<T>(Func<Canvas, List<T?>> inCanvas)
+        where T : MivoHolder => [.. Scenes.FindAll<Canvas>().SelectMany(inCanvas).Distinct()];
+
+    private static List<T?> InCanvas<T>(Canvas canvas)
+        where T : MivoHolder => [.. canvas.GetAllInChildren<T>(includeInactive: true)];
 
     private static void Present(MivoMenu page, bool trivial = false)
     {
