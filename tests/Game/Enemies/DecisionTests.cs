@@ -190,6 +190,75 @@ public sealed class DecisionTests : GameTest
         Assert.Equal(!isSent, enemy.IsHibernated);
     }
 
+    [Fact]
+    public void ForAOneGunEnemyTheCurrentGunIsReadyExactlyWhenAnyGunIs()
+    {
+        var enemy = Place("Rifleman", new Vector2(3, 0));
+        var context = new EnemyStageActorContext(enemy, Stage);
+        Hero.EnsureInvincible();
+        var (current, any, shooting) = (new CanShootPlayer(), new CanAnyShoot(), new IsEnemyShooting());
+        enemy.SQ_ShootAction(0);
+        Assert.True(shooting.Holds(context));
+
+        var seen = new HashSet<bool>();
+        for (var frame = 0; frame < 360; frame++, Step())
+        {
+            // Out of sight for a while, then back in range.
+            enemy.Location = Hero.Location + new Vector2(frame is > 180 and < 240 ? 14 : 3, 0);
+            Assert.Equal(any.Holds(context), current.Holds(context));
+            Assert.False(shooting.Holds(context) && current.Holds(context));
+            seen.Add(current.Holds(context));
+        }
+
+        Assert.Equal(2, seen.Count);
+    }
+
+    [Fact]
+    public void TheHeroHasEscapedOnlyAnEnemyThatHadFoundItAndOnlyBeyondTheRange()
+    {
+        var enemy = Place("Rifleman", new Vector2(11, 0));
+        var context = new EnemyStageActorContext(enemy, Stage);
+        var escaped = new IsPlayerEscaped();
+        enemy.AlertMode();
+        Assert.False(escaped.Holds(context));
+
+        Assert.True(new CanMoveToPlayer().Holds(context));
+        Assert.True(escaped.Holds(context));
+        enemy.Location = Hero.Location + new Vector2(9, 0);
+        Assert.False(escaped.Holds(context));
+        escaped.escapedRange = 8;
+        Assert.True(escaped.Holds(context));
+    }
+
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(11, false)]
+    public void AnAlertedBomberGivesUpOnAHeroThatHasGotWellAway(float distance, bool closesIn)
+    {
+        var bomber = Place("Bomber", new Vector2(distance, 0));
+        Hero.EnsureInvincible();
+        bomber.AlertMode();
+        bomber.EnableAI(true);
+        StepSeconds(2);
+
+        Assert.Equal(closesIn, bomber.DistanceToTarget < distance - 2);
+    }
+
+    [Fact]
+    public void AYetiRoarsWhenItBeginsToSeethe()
+    {
+        var yeti = Place("Yeti", new Vector2(3, 0));
+        Hero.EnsureInvincible();
+        yeti.EnableAI(true);
+        StepSeconds(0.5f);
+        Assert.False(Audio.IsPlaying("roar"));
+
+        yeti.stats.health.Set(yeti.stats.health.max * 0.4f);
+        StepSeconds(0.5f);
+        Assert.True(Audio.IsPlaying("roar"));
+        Assert.Equal((1, 14f), (yeti.Anger, yeti.sightRange));
+    }
+
     private EnemyStageActor Place(string kind, Vector2 offset)
     {
         Driver.FightLevel("Levels/GreenField");

@@ -4,7 +4,7 @@ namespace Vyr;
 /// Stages the fight of the boss beside it: the wait for the hero, the entrance, music, bar and view, the phases and the end.
 /// A boss with more to tell derives from it and overrides <see cref="Entrance"/>.
 /// </summary>
-public class BossScript : Script
+public class BossScript : CueScript
 {
     /// <summary>The view stops framing the boss when the hero is farther away than this.</summary>
     private const float FramingDistance = 16;
@@ -41,9 +41,6 @@ public class BossScript : Script
     /// <summary>In order of falling health.</summary>
     [Authored] private Phase[] phases = [];
 
-    /// <summary>Answers to the events that the boss and its decisions raise.</summary>
-    [Authored] private Dictionary<string, BoundEvent> cues = [];
-
     private List<EnemyStageActor> shields = [];
     private Routine? fight;
     private bool isAwake;
@@ -68,11 +65,10 @@ public class BossScript : Script
 
     protected IStage Stage => Boss.Stage;
 
-    public void Show(SceneObject effect) => Pool.Take(effect, Heart.IndicatorTarget.Position);
+    protected override Vector2 CueSpot => Heart.IndicatorTarget.Position;
 
-    public void Shake(ShakePreset preset) => CameraRig.Current?.Shake(preset);
-
-    public void Sound([SoundId] string id) => AudioService.PlaySound(id);
+    /// <summary>A boss is heard wherever the hero stands.</summary>
+    public override void Sound([SoundId] string id) => AudioService.PlaySound(id);
 
     public void Hint([Term] string term) => LevelContext.ShowNotice(term);
 
@@ -111,12 +107,6 @@ public class BossScript : Script
             return;
         ClearBullets();
         AudioService.PlayMusic(Stage.World?.Config.bmg);
-    }
-
-    protected override void Declare()
-    {
-        foreach (var (name, cue) in cues)
-            On(name, cue.Invoke);
     }
 
     protected override void WhenStarted()
