@@ -244,6 +244,23 @@ public sealed class DecisionTests : GameTest
         Assert.Equal(closesIn, bomber.DistanceToTarget < distance - 2);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void AHelicopterSlidesToTheHerosSideOnlyWhileAShotThatAllowsItRakes(int gun, bool slides)
+    {
+        var helicopter = Place("Helicopter", new Vector2(4, 3));
+        Hero.EnsureInvincible();
+        helicopter.SQ_ShootAction(gun);
+        helicopter.EnableAI(true);
+        for (var frame = 0; helicopter.IsShooting && frame < 600; frame++)
+            Step();
+
+        var offset = helicopter.Location - Hero.Location;
+        Assert.Equal(slides, MathF.Abs(offset.Y) < 1 && offset.Length() is > 4 and < 6);
+        Assert.Equal(slides, offset != new Vector2(4, 3));
+    }
+
     [Fact]
     public void AYetiRoarsWhenItBeginsToSeethe()
     {
