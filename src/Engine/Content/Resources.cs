@@ -152,6 +152,10 @@ public static class Resources
         return true;
     }
 
+    /// <summary>The loaded templates whose root has a component of the type, such as the pickups that the loaded enemies drop.</summary>
+    public static List<T> LoadedTemplates<T>()
+        where T : Component => [.. Loaded.Values.OfType<SceneObject>().Select(template => template.Get<T>()).OfType<T>()];
+
     /// <summary>The sheets that loaded resources named, themselves or through the resources that they named in turn.</summary>
     public static HashSet<SpriteSheet> SheetsUnder(IEnumerable<string> paths)
     {

@@ -72,6 +72,28 @@ public sealed class FightStateTests : GameTest
     }
 
     [Fact]
+    public void AWeaponThatALoadedPickupHandsIsReadBehindTheLoadingScreen()
+    {
+        Driver.FightLevel(Level);
+        var handed = Resources.LoadedTemplates<Ammo>().Select(ammo => ammo.weaponType).Distinct().ToList();
+        var read = 0;
+        void Count(object instance, ContentNode node) => read++;
+        Resources.InstanceRead += Count;
+        try
+        {
+            foreach (var weapon in handed)
+                Game.WeaponRegistry.CreateWeapon(weapon, WeaponLevel.Level1)?.SceneObject.Destroy();
+        }
+        finally
+        {
+            Resources.InstanceRead -= Count;
+        }
+
+        Assert.NotEmpty(handed);
+        Assert.Equal(0, read);
+    }
+
+    [Fact]
     public void AWalkerIsRevivedOnceWhereItDied()
     {
         Driver.FightLevel(Level, HeroId.Mantis);

@@ -89,10 +89,15 @@ public sealed partial class FightState : AbstractGameState
         foreach (var screen in (string[])["InGameHud", "PauseMenu"])
             UIManager.LoadUiElement(screen);
 
-        // The loading screen's least time goes on copying templates that the fight may yet copy.
+        // The loading screen's least time goes on reading the weapons that pickups may hand the hero, a type a frame, and then on
+        // copying templates that the fight may yet copy.
+        var weapons = new Queue<WeaponType>(Resources.LoadedTemplates<Ammo>().Select(ammo => ammo.weaponType).Distinct());
         while (Time.Now - loadStart < LeastLoadingSeconds)
         {
-            Resources.RehearseLoaded(RehearsalPerFrame);
+            if (weapons.TryDequeue(out var weapon))
+                Game.WeaponRegistry.EnsureWeapons(weapon);
+            else
+                Resources.RehearseLoaded(RehearsalPerFrame);
             yield return null;
         }
 
