@@ -3,6 +3,8 @@ namespace Vyr;
 /// <summary>The start of a hell, survival or arcade run: first a level set, except in survival, then a hero.</summary>
 public class UiHellModeMenu : UiBaseMenu
 {
+    private const int HERO_PANE = 0;
+    private const int LEVEL_SET = 1;
     private const string HeroPane = "SelectHellHeroPane";
     private const string LevelSetPane = "SelectHellLevelSetPane";
     private const string EscapePodPane = "HellEscapePodPane";
@@ -18,13 +20,13 @@ public class UiHellModeMenu : UiBaseMenu
     [Authored] private Sprite arcadeBg = null!;
     [Authored] private Image background = null!;
 
-    private string displayPane = LevelSetPane;
+    private int displayPane = LEVEL_SET;
 
     private static HellManager Run => App.Game.HellManager;
 
     public void BIND_OnClickNext()
     {
-        if (displayPane == HeroPane)
+        if (displayPane == HERO_PANE)
         {
             if (!Run.IsStarted)
                 Run.FirstFight(hero.SelectedHero, escapePod.EscapePodId);
@@ -35,7 +37,7 @@ public class UiHellModeMenu : UiBaseMenu
         }
         else if (levelSetList.GetCurrentLevelSet() is { IsPlayable: true })
         {
-            ShowPane(HeroPane, instantly: false);
+            ShowPane(HERO_PANE, instantly: false);
         }
     }
 
@@ -45,8 +47,8 @@ public class UiHellModeMenu : UiBaseMenu
         if (Run.IsStarted)
             return;
 
-        if (Run.NeedShowLevel && displayPane == HeroPane)
-            ShowPane(LevelSetPane, instantly: false);
+        if (Run.NeedShowLevel && displayPane == HERO_PANE)
+            ShowPane(LEVEL_SET, instantly: false);
         else
             App.Game.PreFight(FightMode.Unknown);
     }
@@ -61,7 +63,7 @@ public class UiHellModeMenu : UiBaseMenu
         escapePod.Init(heroId, HeroId.BasicEscapePod, OnChangeEPod);
         levelSetList.InstantiateList(Run.NeedShowLevel ? Run.HellSets.Count : 0);
         levelSetList.Init(index => Run.CurrentLevelSetIndex = index);
-        ShowPane(Run.NeedShowLevel ? LevelSetPane : HeroPane, instantly: true);
+        ShowPane(Run.NeedShowLevel ? LEVEL_SET : HERO_PANE, instantly: true);
         ShowTitles();
     }
 
@@ -90,17 +92,17 @@ public class UiHellModeMenu : UiBaseMenu
         background.Sprite = isArcade ? arcadeBg : hellBg;
     }
 
-    private void ShowPane(string pane, bool instantly)
+    private void ShowPane(int pane, bool instantly)
     {
         displayPane = pane;
-        ShowElement(HeroPane, pane == HeroPane, instantly);
-        ShowElement(LevelSetPane, pane == LevelSetPane, instantly);
+        ShowElement(HeroPane, pane == HERO_PANE, instantly);
+        ShowElement(LevelSetPane, pane == LEVEL_SET, instantly);
         InitGroup();
         UpdateGoButton();
         UIManager.Focus(goButton.SceneObject);
     }
 
-    private void UpdateGoButton() => goButtonText.Term = displayPane == LevelSetPane ? "common.next" : "common.go";
+    private void UpdateGoButton() => goButtonText.Term = displayPane == LEVEL_SET ? "common.next" : "common.go";
 
     // The run reads the chosen pod from the widget when it starts.
     private void OnChangeEPod(HeroId escapePodId)
@@ -111,7 +113,7 @@ public class UiHellModeMenu : UiBaseMenu
     {
         bool usesPod = hero.SelectedHero.CanUseEscapePod();
         escapePod.SceneObject.SetActive(usesPod);
-        ShowElement(EscapePodPane, usesPod && displayPane == HeroPane, instantly: true);
+        ShowElement(EscapePodPane, usesPod && displayPane == HERO_PANE, instantly: true);
     }
 
     private void OnChangeHero(HeroId heroId)
