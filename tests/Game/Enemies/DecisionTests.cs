@@ -274,6 +274,8 @@ public sealed class DecisionTests : GameTest
         StepSeconds(0.5f);
         Assert.True(Audio.IsPlaying("roar"));
         Assert.Equal((1, 14f), (yeti.Anger, yeti.sightRange));
+        var shockwave = Resources.Load<SceneObject>("Effects/Explosions/Cyan/shockwave").Require<SimpleAnimation>().clip;
+        Assert.Contains(Scenes.FindAll<SimpleAnimation>(), shown => shown.clip == shockwave && shown.IsActiveAndEnabled);
     }
 
     private EnemyStageActor Place(string kind, Vector2 offset)
