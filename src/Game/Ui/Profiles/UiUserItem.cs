@@ -39,7 +39,9 @@ public sealed class UiUserItem : Component
         button.Enabled = !IsEditing && name.Length > 0;
     }
 
-    public void BIND_OnEditing(string name) => nameChangedCallback?.Invoke(ViewIndex, UserIndex, input.Text);
+    public void BIND_OnEditing(string name) => OnNameChanged(ViewIndex, UserIndex, input.Text);
+
+    public void OnNameChanged(int viewIndex, int userIndex, string name) => nameChangedCallback?.Invoke(viewIndex, userIndex, name);
 
     public void BIND_OnClicked() => selectedCallback?.Invoke(ViewIndex, UserIndex);
 }
