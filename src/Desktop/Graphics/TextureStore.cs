@@ -35,6 +35,9 @@ internal sealed class TextureStore : IDisposable
     private const int MaxPages = 4;
     private const int FramesKeptUnused = 1200;
 
+    /// <summary>Of textures uploaded ahead in one frame: a few of the largest sheets, enlarged.</summary>
+    private const long UploadBudget = 32L << 20;
+
     /// <summary>The longest side that every graphics card that the game runs on takes.</summary>
     private const int LargestSide = 8192;
 
@@ -78,10 +81,7 @@ internal sealed class TextureStore : IDisposable
 
         FreeSingles(replaced ? 0 : FramesKeptUnused);
         replaced = false;
-        // The tallest first, which packs the shelves tightest.
-        coming.Sort((a, b) => b.Height.CompareTo(a.Height));
-        coming.ForEach(texture => Get(texture));
-        coming.Clear();
+        UploadComing();
     }
 
     public Placement Get(Texture texture)
@@ -112,6 +112,20 @@ internal sealed class TextureStore : IDisposable
     }
 
     /// <summary>The atlas is packed again with what is still expected, and the large sheets of the scenes left are let go.</summary>
+    /// <summary>
+    /// Uploads what loading scenes may show, the tallest first, which packs the shelves tightest, and no more than a budget a frame,
+    /// so that a menu that brings back the heroes' sheets does not hold up one frame with all of them. What is drawn meanwhile is
+    /// uploaded as it is drawn.
+    /// </summary>
+    private void UploadComing()
+    {
+        coming.Sort((a, b) => b.Height.CompareTo(a.Height));
+        var done = 0;
+        while (done < coming.Count && UploadedBytes < UploadBudget)
+            Get(coming[done++]);
+        coming.RemoveRange(0, done);
+    }
+
     private void Replace()
     {
         replaced = true;
