@@ -80,8 +80,8 @@ internal sealed class TextureStore : IDisposable
             ClearAtlas();
 
         FreeSingles(replaced ? 0 : FramesKeptUnused);
+        UploadComing(replaced ? long.MaxValue : UploadBudget);
         replaced = false;
-        UploadComing();
     }
 
     public Placement Get(Texture texture)
@@ -113,15 +113,15 @@ internal sealed class TextureStore : IDisposable
 
     /// <summary>The atlas is packed again with what is still expected, and the large sheets of the scenes left are let go.</summary>
     /// <summary>
-    /// Uploads what loading scenes may show, the tallest first, which packs the shelves tightest, and no more than a budget a frame,
-    /// so that a menu that brings back the heroes' sheets does not hold up one frame with all of them. What is drawn meanwhile is
-    /// uploaded as it is drawn.
+    /// Uploads what loading scenes may show, the tallest first, which packs the shelves tightest. A menu that brings back the
+    /// heroes' sheets has them uploaded a budget a frame, so that it does not hold up one frame with all of them; what is drawn
+    /// meanwhile is uploaded as it is drawn. A level, behind its loading screen, has the atlas packed anew all at once.
     /// </summary>
-    private void UploadComing()
+    private void UploadComing(long budget)
     {
         coming.Sort((a, b) => b.Height.CompareTo(a.Height));
         var done = 0;
-        while (done < coming.Count && UploadedBytes < UploadBudget)
+        while (done < coming.Count && UploadedBytes < budget)
             Get(coming[done++]);
         coming.RemoveRange(0, done);
     }
