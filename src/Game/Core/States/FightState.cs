@@ -83,11 +83,10 @@ public sealed partial class FightState : AbstractGameState
         }
         StartStage(carriedHero);
 
-        // Once the level is built, so as not to slow the building, the music is rendered whole, and a first fight's screens are
-        // loaded, which would otherwise hold up its first frames.
+        // Once the level is built, so as not to slow the building, the music is rendered whole, and a first fight's HUD is loaded,
+        // which would otherwise hold up its first frames.
         Audio.PrepareMusic(Stage.World.Config.bmg);
-        foreach (var screen in (string[])["InGameHud", "PauseMenu"])
-            UIManager.LoadUiElement(screen);
+        UIManager.LoadUiElement("InGameHud");
 
         // The loading screen's least time goes on reading the weapons that pickups may hand the hero, a type a frame, and then on
         // copying templates that the fight may yet copy.
@@ -95,7 +94,7 @@ public sealed partial class FightState : AbstractGameState
         while (Time.Now - loadStart < LeastLoadingSeconds)
         {
             if (weapons.TryDequeue(out var weapon))
-                Game.WeaponRegistry.EnsureWeapons(weapon);
+                ReadAhead(weapon);
             else
                 Resources.RehearseLoaded(RehearsalPerFrame);
             yield return null;
@@ -145,6 +144,19 @@ public sealed partial class FightState : AbstractGameState
             // A collector that cannot set so much aside, or has already, collects as usual after the collection below.
         }
         GC.Collect();
+    }
+
+    /// <summary>A weapon that cannot be read must not keep the player on the loading screen: its pickup says so, as before.</summary>
+    private static void ReadAhead(WeaponType weapon)
+    {
+        try
+        {
+            Game.WeaponRegistry.EnsureWeapons(weapon);
+        }
+        catch (ContentException fault)
+        {
+            Log.Warning($"The {weapon} weapon could not be read ahead: {fault.Message}");
+        }
     }
 
     private static void EndNoCollectionBudget()
