@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Threading;
 using System.Threading.Tasks;
 using FontStashSharp.Rasterizers.StbTrueTypeSharp;
+using nkast.Aether.Physics2D.Dynamics;
 using StbTrueTypeSharp;
 
 namespace Vyr.Engine;
@@ -22,9 +23,12 @@ public static class CodeWarmer
 
     private static readonly Dictionary<Assembly, Task> Warming = [];
 
-    /// <summary>The engine and the font rasteriser that it draws text with, whose first glyph of a size would compile it.</summary>
+    /// <summary>
+    /// The engine, the font rasteriser that it draws text with, whose first glyph of a size would compile it, and the physics
+    /// library, whose first fast body compiles the search for its time of impact.
+    /// </summary>
     public static Assembly[] Engine =>
-        [typeof(CodeWarmer).Assembly, typeof(StbTrueTypeSharpLoader).Assembly, typeof(StbTrueType).Assembly];
+        [typeof(CodeWarmer).Assembly, typeof(StbTrueTypeSharpLoader).Assembly, typeof(StbTrueType).Assembly, typeof(World).Assembly];
 
     /// <summary>Starts on the assemblies that have not been started on, and ends when all of them are done.</summary>
     public static Task Start(params Assembly[] assemblies)
