@@ -14,10 +14,10 @@ public sealed class CellularAlgorithm : IAlgorithms
     private int discards;
 
     /// <summary>The open regions of the map analysed last, in the order found.</summary>
-    private List<List<TileLocation>> caverns = [];
+    private List<Cavern> caverns = [];
 
     /// <summary>The wall regions of the map analysed last.</summary>
-    private List<List<TileLocation>> waterIslands = [];
+    private List<Cavern> waterIslands = [];
 
     public bool[,] Generate(TessorConfiguration config, out TileLocation startPosition, out TileLocation endPosition)
     {
@@ -42,13 +42,42 @@ public sealed class CellularAlgorithm : IAlgorithms
         return map;
     }
 
-    private static List<TileLocation>? Largest(List<List<TileLocation>> regions) => regions.MaxBy(region => region.Count);
+    /// <summary>The first of the largest, as a later region replaces it only when strictly larger.</summary>
+    private static Cavern? Largest(List<Cavern> regions) => regions.MaxBy(region => region.cellCount);
 
     /// <summary>The cells outside the largest of the regions.</summary>
-    private static List<TileLocation> Strays(List<List<TileLocation>> regions)
+    private static List<TileLocation> Strays(List<Cavern> regions)
     {
         var largest = Largest(regions);
-        return [.. regions.Where(region => region != largest).SelectMany(region => region)];
+        return [.. regions.Where(region => region != largest).SelectMany(region => region.Cells)];
+    }
+
+    /// <summary>Adds to the region every cell joined to this one that the claim takes, the claim marking it as taken.</summary>
+    private static void Flood(bool[,] map, Cavern region, int x, int y, Func<int, int, bool> claim)
+    {
+        var pending = new Stack<TileLocation>();
+        pending.Push(new TileLocation(x, y));
+        while (pending.TryPop(out var cell))
+        {
+            if (!map.Has(cell.x, cell.y) || !claim(cell.x, cell.y))
+                continue;
+
+            region.Add(cell.x, cell.y);
+            pending.Push(new TileLocation(cell.x + 1, cell.y));
+            pending.Push(new TileLocation(cell.x - 1, cell.y));
+            pending.Push(new TileLocation(cell.x, cell.y + 1));
+            pending.Push(new TileLocation(cell.x, cell.y - 1));
+        }
+    }
+
+    /// <summary>Row by row from the bottom, so that the regions come in the order in which the largest is chosen.</summary>
+    private static IEnumerable<TileLocation> RowByRow(bool[,] map)
+    {
+        for (var y = 0; y < map.Height; y++)
+        {
+            for (var x = 0; x < map.Width; x++)
+                yield return new TileLocation(x, y);
+        }
     }
 
     private static bool IsAtEdge(int n, int edge, int mag) => n < edge || n >= mag - edge;
@@ -69,16 +98,69 @@ public sealed class CellularAlgorithm : IAlgorithms
         return false;
     }
 
-    private void BuildCaverns(bool[,] map) => caverns = map.Regions(false);
+    private void BuildCaverns(bool[,] map)
+    {
+        caverns = [];
+        var visited = new bool[map.Width, map.Height];
+        foreach (var (x, y) in RowByRow(map))
+        {
+            if (map[x, y] || visited[x, y])
+                continue;
 
-    private void CountWater(bool[,] map) => waterIslands = map.Regions(true);
+            caverns.Add(new Cavern(x, y));
+            FillCavern(map, visited, x, y);
+        }
+    }
+
+    private void FillCavern(bool[,] map, bool[,] visited, int x, int y)
+    {
+        Flood(map, caverns[^1], x, y, Visit);
+
+        bool Visit(int column, int row)
+        {
+            if (map[column, row] || visited[column, row])
+                return false;
+
+            visited[column, row] = true;
+            return true;
+        }
+    }
+
+    private void CountWater(bool[,] map)
+    {
+        waterIslands = [];
+        var walls = map.Copy();
+        foreach (var (x, y) in RowByRow(walls))
+        {
+            if (!walls[x, y])
+                continue;
+
+            waterIslands.Add(new Cavern(x, y));
+            FillWater(walls, x, y);
+        }
+    }
+
+    /// <summary>Clears each wall of the copy as it joins the island.</summary>
+    private void FillWater(bool[,] walls, int x, int y)
+    {
+        Flood(walls, waterIslands[^1], x, y, Clear);
+
+        bool Clear(int column, int row)
+        {
+            if (!walls[column, row])
+                return false;
+
+            walls[column, row] = false;
+            return true;
+        }
+    }
 
     private void FloodFillWater(bool[,] map) => Strays(waterIslands).ForEach(cell => map[cell.x, cell.y] = false);
 
     private int CountMaxCavernCellCount(bool[,] map)
     {
         BuildCaverns(map);
-        return Largest(caverns)?.Count ?? 0;
+        return Largest(caverns)?.cellCount ?? 0;
     }
 
     /// <summary>The last attempt is returned however small its cave is.</summary>
