@@ -7,11 +7,14 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
 {
     private readonly List<IntVector2> mainPath = [];
 
-    /// <summary>Each begins with the cell of the main path that it branches from.</summary>
-    private readonly List<List<IntVector2>> subPaths = [];
+    /// <summary>Each side path begins with the cell of the main path that it branches from.</summary>
+    private readonly List<IntVector2> subPath0 = [];
+    private readonly List<IntVector2> subPath1 = [];
 
     private IntVector2 mainStartRoomPos;
     private IntVector2 mainEndRoomPos;
+    private IntVector2 subStartRoomPos0;
+    private IntVector2 subStartRoomPos1;
     private IntVector2? bossRoomLocation;
     private IntVector2? playerRoomLocation;
 
@@ -23,7 +26,9 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
     private Dictionary<RoomTypes, List<IntVector2>> roomType2Rooms = [];
 
     /// <summary>Row after row from the bottom.</summary>
-    public Room[] WorldGrid { get; private set; } = [];
+    private Room[] worldGrid = [];
+
+    public IReadOnlyList<Room> WorldGrid => worldGrid;
 
     public Room PlayerRoom => RoomAt(playerRoomLocation ?? mainStartRoomPos);
     public Room BossRoom => RoomAt(bossRoomLocation ?? mainEndRoomPos);
@@ -32,7 +37,9 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
 
     public bool TryBuild()
     {
-        if (!BuildMainPath() || (settings.enalbeSubPath0 && !BuildSubPath()) || (settings.enalbeSubPath1 && !BuildSubPath()))
+        if (!BuildMainPath()
+            || (settings.enalbeSubPath0 && !BuildSubPath(subPath0, out subStartRoomPos0))
+            || (settings.enalbeSubPath1 && !BuildSubPath(subPath1, out subStartRoomPos1)))
             return false;
 
         BuildWorldGrid();
@@ -46,7 +53,7 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
 
     public IntVector2 CellOf(int index) => new(index % Size.x, index / Size.x);
 
-    public Room RoomAt(IntVector2 cell) => WorldGrid[cell.x + cell.y * Size.x];
+    public Room RoomAt(IntVector2 cell) => worldGrid[cell.x + cell.y * Size.x];
 
     public bool Contains(IntVector2 cell) => (uint)cell.x < Size.x && (uint)cell.y < Size.y;
 
@@ -88,13 +95,14 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
         return mainPath.Count >= settings.minMainPathCount && mainPath.Count <= settings.maxMainPathCount;
     }
 
-    private bool BuildSubPath()
+    private bool BuildSubPath(List<IntVector2> path, out IntVector2 branch)
     {
+        branch = default;
         if (mainPath.Count < 3)
             return false;
 
-        List<IntVector2> path = [mainPath[Rng.Range(1, mainPath.Count - 1)]];
-        subPaths.Add(path);
+        branch = mainPath[Rng.Range(1, mainPath.Count - 1)];
+        path.Add(branch);
         var length = Rng.Range(settings.minSubPathCount, settings.maxSubPathCount + 1);
         while (path.Count < length)
         {
@@ -110,7 +118,7 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
         Extend(mainPath, cell => !mainPath.Contains(cell) || (settings.enableMainCirclePath && cell == mainStartRoomPos));
 
     private bool PickRandomEdgeOnCurrentPos(List<IntVector2> path) =>
-        Extend(path, cell => !mainPath.Contains(cell) && !subPaths.Exists(other => other.Contains(cell)));
+        Extend(path, cell => !mainPath.Contains(cell) && !subPath0.Contains(cell) && !subPath1.Contains(cell));
 
     /// <summary>Takes one step to a free neighbour, or returns false at a dead end.</summary>
     private bool Extend(List<IntVector2> path, Predicate<IntVector2> isFree)
@@ -126,9 +134,10 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
 
     private void BuildWorldGrid()
     {
-        WorldGrid = [.. Enumerable.Range(0, Size.x * Size.y).Select(_ => new Room())];
-        foreach (var path in subPaths.Prepend(mainPath))
-            CalcRoomTypesForPath(path);
+        worldGrid = [.. Enumerable.Range(0, Size.x * Size.y).Select(_ => new Room())];
+        CalcRoomTypesForPath(mainPath);
+        CalcRoomTypesForPath(subPath0);
+        CalcRoomTypesForPath(subPath1);
     }
 
     private void CalcRoomTypesForPath(List<IntVector2> path)
@@ -149,7 +158,7 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
     }
 
     /// <summary>Lists cells rather than the entries of paths, which list a branch and a loop's start twice.</summary>
-    private void BuildRoomType2Rooms() => roomType2Rooms = WorldGrid.Index()
+    private void BuildRoomType2Rooms() => roomType2Rooms = worldGrid.Index()
         .Where(cell => cell.Item.isOnPath)
         .GroupBy(cell => cell.Item.roomType, cell => CellOf(cell.Index))
         .ToDictionary(group => group.Key, group => group.ToList());
@@ -162,7 +171,7 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
 
     private void AssignRoomTemplates()
     {
-        foreach (var (index, room) in WorldGrid.Index().Where(cell => cell.Item.isOnPath))
+        foreach (var (index, room) in worldGrid.Index().Where(cell => cell.Item.isOnPath))
             AssignRoomTemplate(CellOf(index), room);
     }
 
@@ -200,8 +209,8 @@ internal sealed class RoomLayout(RoomWorldCreator settings, RoomPair[] fixedRoom
     /// <summary>The steps along the main path to the side path's branch, then along the side path.</summary>
     private int ThroughBranch(IntVector2 onMain, IntVector2 onSide)
     {
-        var side = subPaths.First(path => path.Contains(onSide));
-        return GetDistance(mainPath, onMain, side[0], settings.enableMainCirclePath) + GetDistance(side, onSide, side[0], false);
+        var (side, branch) = subPath0.Contains(onSide) ? (subPath0, subStartRoomPos0) : (subPath1, subStartRoomPos1);
+        return GetDistance(mainPath, onMain, branch, settings.enableMainCirclePath) + GetDistance(side, onSide, branch, false);
     }
 
     private static int GetDistance(List<IntVector2> path, IntVector2 a, IntVector2 b, bool circular)
