@@ -7,7 +7,7 @@ namespace Vyr;
 internal sealed class PlacementRules(TessorConfiguration world, TessorObjectScatterConfiguration configuration, GroundPlan? ground)
 {
     private readonly List<OccupationData> occupiedDatum = [];
-    private readonly Dictionary<SceneObject, Rect[]> cachedObjects = [];
+    private readonly Dictionary<SceneObject, CachedObject> cachedObjects = [];
     private readonly Dictionary<SceneObject, List<Rect>> obstacles = [];
     private readonly Tile[,] tiles = world.tileMap[0].tileMap;
     private OpenGround? open;
@@ -59,7 +59,7 @@ internal sealed class PlacementRules(TessorConfiguration world, TessorObjectScat
         if (entry.minDistance > 0 && !CheckBoundsWithTileType(Rect.FromCenter(corner, new Vector2(entry.minDistance)), entry))
             return false;
 
-        var boxes = Array.ConvertAll(GetCachedObject(entry.go), box => new Rect(box.Min + corner, box.Size));
+        var boxes = Array.ConvertAll(GetCachedObject(entry.go).colliders, box => new Rect(box.Min + corner, box.Size));
         if (boxes.Length > 0 && !CheckBoundsWithTileType(CalcContainingBound(boxes), entry))
             return false;
         if (entry.occupationLayer == OccupationLayer.None)
@@ -101,24 +101,27 @@ internal sealed class PlacementRules(TessorConfiguration world, TessorObjectScat
 
     private bool IsOccupied(OccupationData record)
     {
-        var blockers = configuration.GetOccupationLayerMask(record.Layer);
-        return occupiedDatum.Exists(earlier => (earlier.Layer & blockers) != 0 && record.IsTooNear(earlier));
+        var blockers = configuration.GetOccupationLayerMask(record.occupationLayer);
+        return occupiedDatum.Exists(earlier => (earlier.occupationLayer & blockers) != 0 && record.IsTooNear(earlier));
     }
 
-    private Rect[] GetCachedObject(SceneObject template) =>
-        cachedObjects.TryGetValue(template, out var boxes) ? boxes : cachedObjects[template] = Footprint.Of(template);
+    private CachedObject GetCachedObject(SceneObject template) =>
+        cachedObjects.TryGetValue(template, out var cached) ? cached : cachedObjects[template] = new(template, Footprint.Of(template));
 
-    private sealed record OccupationData(Rect[] Boxes, OccupationLayer Layer, float MinDistance, TileLocation Location)
+    /// <summary>A template's footprint, measured once a run: the boxes of its colliders around its own position.</summary>
+    private sealed record CachedObject(SceneObject go, Rect[] colliders);
+
+    private sealed record OccupationData(Rect[] boundsList, OccupationLayer occupationLayer, float minDistance, TileLocation location)
     {
         /// <summary>Only the newcomer's distance counts.</summary>
         public bool IsTooNear(OccupationData earlier)
         {
-            if (MinDistance != 0 && MinDistance >= TileLocation.Distance(Location, earlier.Location))
+            if (minDistance != 0 && minDistance >= TileLocation.Distance(location, earlier.location))
                 return true;
 
-            foreach (var box in Boxes)
+            foreach (var box in boundsList)
             {
-                foreach (var other in earlier.Boxes)
+                foreach (var other in earlier.boundsList)
                 {
                     if (box.Overlaps(other))
                         return true;

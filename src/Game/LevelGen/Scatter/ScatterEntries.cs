@@ -34,6 +34,14 @@ public enum MapBasedSpawnPosition
     endPosition,
 }
 
+/// <summary>The entry list that a placement comes from, which decides the container that receives it.</summary>
+public enum SpawnTypes
+{
+    paint,
+    position,
+    procedural,
+}
+
 /// <summary>What to scatter, on which cells, and in what groups. Entries are records, so <c>with</c> copies one.</summary>
 public abstract record DefaultObjectConfiguration
 {

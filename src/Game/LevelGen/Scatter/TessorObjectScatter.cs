@@ -51,29 +51,30 @@ public sealed class TessorObjectScatter : Component
 
     private void ScatterPositionBasedObjects(PlacementRules rules)
     {
-        var container = CreateContainer(ref positionObjectsContainer, "positionObjects");
+        CreateContainer(ref positionObjectsContainer, "positionObjects");
         foreach (var (entry, children) in Families(configuration.positionObjects))
         {
             if (entry.placementType == PlacementType.targetPosition)
-                InstantiatePositionBestGuess(entry, children, rules, container);
+                InstantiatePositionBestGuess(entry, children, rules);
             else
-                InstantiatePositionMapBased(entry, children, rules, container);
+                InstantiatePositionMapBased(entry, children, rules);
         }
 
         TessorEvents.CallOnScatterPositionBasedComplete();
     }
 
     private void InstantiatePositionBestGuess(
-        PositionObjectConfiguration entry, List<PositionObjectConfiguration> children, PlacementRules rules, Transform container) =>
-        _ = DoSpiralCheck(entry.targetPosition).Any(cell => CheckAndInstantiateObjects(entry, children, cell, rules, container));
+        PositionObjectConfiguration entry, List<PositionObjectConfiguration> children, PlacementRules rules) =>
+        _ = DoSpiralCheck(entry.targetPosition)
+            .Any(cell => CheckAndInstantiateObjects(entry, children, cell, rules, SpawnTypes.position));
 
     private void InstantiatePositionMapBased(
-        PositionObjectConfiguration entry, List<PositionObjectConfiguration> children, PlacementRules rules, Transform container)
+        PositionObjectConfiguration entry, List<PositionObjectConfiguration> children, PlacementRules rules)
     {
         var cell = entry.mapBasedSpawnPosition == MapBasedSpawnPosition.startPosition
             ? World.global.startPosition
             : World.global.endPosition;
-        CheckAndInstantiateObjects(entry, children, cell, rules, container);
+        CheckAndInstantiateObjects(entry, children, cell, rules, SpawnTypes.position);
     }
 
     /// <summary>The target's cell, then ring after ring around it: top row, bottom row, left column, right column.</summary>
@@ -95,26 +96,26 @@ public sealed class TessorObjectScatter : Component
         IEnumerable<DefaultObjectConfiguration> children,
         TileLocation cell,
         PlacementRules rules,
-        Transform container)
+        SpawnTypes spawnType)
     {
         if (!rules.CheckObjectPlacableWithTileType(entry, cell, StandsAt(entry, cell)))
             return false;
 
-        InstantiateObjects(entry, children, cell, rules, container);
+        InstantiateObjects(entry, children, cell, rules, spawnType);
         return true;
     }
 
     private void ScatterProceduralObjects(PlacementRules rules, bool overFrames)
     {
-        var container = CreateContainer(ref proceduralObjectsContainer, "proceduralObjects");
-        spreading = StartRoutine(IE_ScatterProcedualObjects(rules, overFrames, container));
+        CreateContainer(ref proceduralObjectsContainer, "proceduralObjects");
+        spreading = StartRoutine(IE_ScatterProcedualObjects(rules, overFrames));
     }
 
-    private Steps IE_ScatterProcedualObjects(PlacementRules rules, bool overFrames, Transform container)
+    private Steps IE_ScatterProcedualObjects(PlacementRules rules, bool overFrames)
     {
         foreach (var (entry, children) in Families(configuration.proceduralObjects))
         {
-            InstantiateProcedural(entry, children, rules, container);
+            InstantiateProcedural(entry, children, rules);
             if (overFrames)
                 yield return null;
         }
@@ -125,8 +126,7 @@ public sealed class TessorObjectScatter : Component
     private void InstantiateProcedural(
         DefaultObjectConfiguration entry,
         IEnumerable<DefaultObjectConfiguration> children,
-        PlacementRules rules,
-        Transform container)
+        PlacementRules rules)
     {
         var candidates = rules.CandidatesFor(entry);
         var wanted = entry.useSpawnCount ? entry.spawnCount : Maths.FloorToInt(entry.chanceToSpawn * candidates.Count);
@@ -134,7 +134,7 @@ public sealed class TessorObjectScatter : Component
         while (placed < wanted && candidates.Count > 0)
         {
             var pick = Rng.Range(0, candidates.Count);
-            if (CheckAndInstantiateObjects(entry, children, candidates[pick], rules, container))
+            if (CheckAndInstantiateObjects(entry, children, candidates[pick], rules, SpawnTypes.procedural))
                 placed++;
             candidates.RemoveAt(pick);
         }
@@ -155,61 +155,61 @@ public sealed class TessorObjectScatter : Component
         IEnumerable<DefaultObjectConfiguration> children,
         TileLocation cell,
         PlacementRules rules,
-        Transform container)
+        SpawnTypes spawnType)
     {
         var corner = new Vector2(cell.x, cell.y);
         if (entry.multipleObject)
-            InstantiateChildObjects(entry, corner, rules, container);
+            InstantiateChildObjects(entry, corner, rules, spawnType);
         else
-            InstantiateOneParentObject(entry, cell, container);
-        InstantiateNextChildrenObjects(children, corner, rules, container);
+            InstantiateOneParentObject(entry, cell, spawnType);
+        InstantiateNextChildrenObjects(children, corner, rules, spawnType);
     }
 
-    private void InstantiateOneParentObject(DefaultObjectConfiguration entry, TileLocation cell, Transform container) =>
-        Place(entry, StandsAt(entry, cell)!.Value, container);
+    private void InstantiateOneParentObject(DefaultObjectConfiguration entry, TileLocation cell, SpawnTypes spawnType) =>
+        Place(entry, StandsAt(entry, cell)!.Value, spawnType);
 
     private void InstantiateNextChildrenObjects(
-        IEnumerable<DefaultObjectConfiguration> children, Vector2 corner, PlacementRules rules, Transform container)
+        IEnumerable<DefaultObjectConfiguration> children, Vector2 corner, PlacementRules rules, SpawnTypes spawnType)
     {
         foreach (var child in children)
-            InstantiateChildObjects(child, corner, rules, container);
+            InstantiateChildObjects(child, corner, rules, spawnType);
     }
 
-    private void InstantiateChildObjects(DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, Transform container)
+    private void InstantiateChildObjects(DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, SpawnTypes spawnType)
     {
         switch (entry.multiObjectPatterns)
         {
-            case MultiObjectPatterns.Ring: InstantiateRingChildObjects(entry, corner, rules, container); break;
-            case MultiObjectPatterns.Grid: InstantiateGridChildObjects(entry, corner, rules, container); break;
-            default: InstantiateRandomChildObjects(entry, corner, rules, container); break;
+            case MultiObjectPatterns.Ring: InstantiateRingChildObjects(entry, corner, rules, spawnType); break;
+            case MultiObjectPatterns.Grid: InstantiateGridChildObjects(entry, corner, rules, spawnType); break;
+            default: InstantiateRandomChildObjects(entry, corner, rules, spawnType); break;
         }
     }
 
     private void InstantiateRandomChildObjects(
-        DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, Transform container) =>
-        InstantiateChildrenAt(GroupPatterns.Cloud(entry), entry, corner, rules, container);
+        DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, SpawnTypes spawnType) =>
+        InstantiateChildrenAt(GroupPatterns.Cloud(entry), entry, corner, rules, spawnType);
 
-    private void InstantiateRingChildObjects(DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, Transform container) =>
-        InstantiateChildrenAt(GroupPatterns.Ring(entry), entry, corner, rules, container);
+    private void InstantiateRingChildObjects(DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, SpawnTypes spawnType) =>
+        InstantiateChildrenAt(GroupPatterns.Ring(entry), entry, corner, rules, spawnType);
 
-    private void InstantiateGridChildObjects(DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, Transform container) =>
-        InstantiateChildrenAt(GroupPatterns.Grid(entry), entry, corner, rules, container);
+    private void InstantiateGridChildObjects(DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, SpawnTypes spawnType) =>
+        InstantiateChildrenAt(GroupPatterns.Grid(entry), entry, corner, rules, spawnType);
 
     /// <summary>The offsets are drawn one by one, each as its member is placed.</summary>
     private void InstantiateChildrenAt(
-        IEnumerable<Vector2> offsets, DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, Transform container)
+        IEnumerable<Vector2> offsets, DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, SpawnTypes spawnType)
     {
         foreach (var offset in offsets)
-            InstantiateOneChildObject(entry, corner + offset, rules, container);
+            InstantiateOneChildObject(entry, corner + offset, rules, spawnType);
     }
 
-    private void InstantiateOneChildObject(DefaultObjectConfiguration entry, Vector2 spot, PlacementRules rules, Transform container)
+    private void InstantiateOneChildObject(DefaultObjectConfiguration entry, Vector2 spot, PlacementRules rules, SpawnTypes spawnType)
     {
         // Rounded down, so that a member just beyond the first row or column is not tested on it.
         var position = spot * World.global.TileSize;
         var cell = new TileLocation(Maths.FloorToInt(spot.X), Maths.FloorToInt(spot.Y));
         if (rules.CheckObjectPlacableWithTileType(entry, cell, position))
-            Place(entry, position, container);
+            Place(entry, position, spawnType);
     }
 
     /// <summary>Where a single object of the entry stands at a cell, in world units: none for a group, which stands round it.</summary>
@@ -220,12 +220,12 @@ public sealed class TessorObjectScatter : Component
         _ => (new Vector2(cell.x, cell.y) + new Vector2(0.5f)) * World.global.TileSize,
     };
 
-    private void Place(DefaultObjectConfiguration entry, Vector2 position, Transform container)
+    private void Place(DefaultObjectConfiguration entry, Vector2 position, SpawnTypes spawnType)
     {
         if (entry.dontClone)
             entry.go.Transform.SetPosition(position.X, position.Y);
         else
-            ChangeSortingOrder(entry.go.Instantiate(position, entry.go.Transform.Angle, container));
+            ChangeSortingOrder(entry.go.Instantiate(position, entry.go.Transform.Angle, ContainerOf(spawnType)));
     }
 
     /// <summary>
@@ -242,13 +242,20 @@ public sealed class TessorObjectScatter : Component
         }
     }
 
-    private Transform CreateContainer(ref SceneObject? container, string name)
+    private void CreateContainer(ref SceneObject? container, string name)
     {
         if (!objectScatterContainer.Exists())
             objectScatterContainer = new SceneObject($"{World.global.worldName}_Objects");
 
         container?.Destroy();
         container = new SceneObject(name, objectScatterContainer.Transform);
-        return container.Transform;
     }
+
+    /// <summary>The container that receives what an entry list places.</summary>
+    private Transform ContainerOf(SpawnTypes spawnType) => (spawnType switch
+    {
+        SpawnTypes.position => positionObjectsContainer,
+        SpawnTypes.procedural => proceduralObjectsContainer,
+        _ => paintObjectsContainer,
+    } ?? throw new InvalidOperationException($"The scatter has no container for {spawnType} objects.")).Transform;
 }
