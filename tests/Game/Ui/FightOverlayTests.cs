@@ -46,10 +46,18 @@ public sealed class FightOverlayTests : MenuTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void BannersAskedForWhileOneIsUpFollowItInTurnUntilTheFightEnds(bool ends)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void BannersAskedForWhileOneIsUpFollowItInTurnUntilTheFightEnds(bool ends, bool loadedAhead)
     {
+        // The overlays stay loaded from one fight to the next.
+        if (loadedAhead)
+        {
+            UIManager.LoadUiElement("MessageMenu");
+            Settle();
+        }
         LevelContext.ShowNotice("MissionComplete");
         Step();
         LevelContext.ShowWarning("MissionFailed");

@@ -4,6 +4,8 @@ namespace Vyr;
 public sealed partial class UIManager
 {
     private readonly Dictionary<string, Routine> sceneLoads = [];
+    private readonly Dictionary<string, int> showTurns = [];
+    private readonly Dictionary<string, Routine> latestShows = [];
 
     /// <summary>Gives the element a frame to start in. A hide that ends meanwhile must not swallow the show.</summary>
     private static Steps IE_Activate(UIElement element)
@@ -29,9 +31,13 @@ public sealed partial class UIManager
             menu.SceneObject.SetActive(false);
     }
 
+    private Routine StartShow(string elementName, bool instantAction, object? userData, Action<UIElement>? callback) =>
+        latestShows[elementName] = StartRoutine(IE_ShowUiElement(elementName, instantAction, userData, callback));
+
     private Steps IE_ShowUiElement(string elementName, bool instantAction, object? userData, Action<UIElement>? callback)
     {
         wanted.Add(elementName);
+        var turn = showTurns[elementName] = showTurns.GetValueOrDefault(elementName) + 1;
         if (LoadSceneOf(elementName) is { } load)
             yield return load;
         if (GetUiElement(elementName) is not { } element)
@@ -39,6 +45,14 @@ public sealed partial class UIManager
 
         yield return null;
         yield return Wait.For(IE_Activate(element));
+
+        // A later show of the element, asked for while this one was on its way, shows its own data, as a fight's end
+        // does over a banner that was still coming; this one ends with it.
+        if (showTurns[elementName] != turn)
+        {
+            yield return latestShows[elementName];
+            yield break;
+        }
 
         // A hide that was asked for while the show was on its way has the last word. A hide already running
         // ends by itself and tells its screen.

@@ -51,7 +51,7 @@ public sealed partial class UIManager : Component
     /// <summary>For shows that the game's flow depends on.</summary>
     public static Routine ShowUiElementWithoutCooldown(
         string elementName, bool instantAction = false, object? userData = null, Action<UIElement>? callback = null) =>
-        Instance.StartRoutine(Instance.IE_ShowUiElement(elementName, instantAction, userData, callback));
+        Instance.StartShow(elementName, instantAction, userData, callback);
 
     /// <summary>Loads the scene that holds the element, unless it is loaded, and leaves its screens hidden until they are shown.</summary>
     public static Routine? LoadUiElement(string elementName) => Instance.LoadSceneOf(elementName);
