@@ -111,7 +111,6 @@ internal sealed class TextureStore : IDisposable
         kept.UnionWith(textures);
     }
 
-    /// <summary>The atlas is packed again with what is still expected, and the large sheets of the scenes left are let go.</summary>
     /// <summary>
     /// Uploads what loading scenes may show, the tallest first, which packs the shelves tightest. A menu that brings back the
     /// heroes' sheets has them uploaded a budget a frame, so that it does not hold up one frame with all of them; what is drawn
@@ -126,6 +125,7 @@ internal sealed class TextureStore : IDisposable
         coming.RemoveRange(0, done);
     }
 
+    /// <summary>The atlas is packed again with what is still expected, and the large sheets of the scenes left are let go.</summary>
     private void Replace()
     {
         replaced = true;

@@ -42,12 +42,9 @@ public sealed class Animator : SpriteNodes
     }
 
     public bool GetBool(int parameter) => GetInt(parameter) != 0;
-    public bool GetBool(string parameter) => GetBool(Hash(parameter));
     public int GetInt(int parameter) => parameters.GetValueOrDefault(parameter);
     public void SetBool(int parameter, bool value) => SetInt(parameter, value ? 1 : 0);
-    public void SetBool(string parameter, bool value) => SetBool(Hash(parameter), value);
     public void SetInt(int parameter, int value) => parameters[parameter] = value;
-    public void SetInt(string parameter, int value) => SetInt(Hash(parameter), value);
     public void SetTrigger(string parameter) => SetTrigger(Hash(parameter));
 
     public void SetTrigger(int parameter)

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Reflection;
 using System.Reflection.Emit;
 
@@ -15,9 +14,6 @@ internal static class GenericCallees
     /// reaches, and a method that calls itself over ever deeper types ends here.
     /// </summary>
     private const int Depth = 4;
-
-    private static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
 
     public static List<MethodBase> Of(IEnumerable<MethodBase> callers)
     {
@@ -59,15 +55,8 @@ internal static class GenericCallees
         var classArguments = caller.DeclaringType is { IsGenericType: true } declarer ? declarer.GenericTypeArguments : null;
         var ownArguments = caller.IsGenericMethod ? caller.GetGenericArguments() : null;
         Type? constrained = null;
-        for (var at = 0; at < code.Length;)
+        foreach (var (opCode, token) in MethodCode.Instructions(code))
         {
-            if (ReadOpCode(code, ref at) is not { } opCode)
-                yield break;
-
-            var token = opCode.OperandType is OperandType.InlineMethod or OperandType.InlineType
-                ? BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at))
-                : 0;
-            at += OperandSize(opCode.OperandType, code, at);
             if (opCode == OpCodes.Constrained)
             {
                 constrained = Resolve(() => caller.Module.ResolveType(token, classArguments, ownArguments));
@@ -128,22 +117,4 @@ internal static class GenericCallees
             return null;
         }
     }
-
-    private static OpCode? ReadOpCode(byte[] code, ref int at)
-    {
-        var value = (short)code[at++];
-        if (value == OpCodes.Prefix1.Value && at < code.Length)
-            value = (short)((value << 8) | code[at++]);
-        return Codes.TryGetValue(value, out var opCode) ? opCode : null;
-    }
-
-    private static int OperandSize(OperandType type, byte[] code, int at) => type switch
-    {
-        OperandType.InlineNone => 0,
-        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-        OperandType.InlineVar => 2,
-        OperandType.InlineI8 or OperandType.InlineR => 8,
-        OperandType.InlineSwitch => 4 + (4 * BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at))),
-        _ => 4,
-    };
 }

@@ -96,7 +96,9 @@ internal static class PngReader
             palette[i] = palette[i] with { A = body[i] };
     }
 
-    /// <summary>Inflates the whole picture at once and works a row at a time in loops of one kind each: the big sheets read at start-up.</summary>
+    /// <summary>
+    /// Inflates the whole picture at once and works a row at a time in loops of one kind each: the big sheets read at start-up.
+    /// </summary>
     private static Pixel[] Unpack(Stream inflated, byte colourType, int width, int height, Pixel[] palette)
     {
         var step = SamplesOf(colourType);

@@ -6,9 +6,6 @@ public static class Screen
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
-    /// <summary>Raised after the size changed.</summary>
-    public static event Action? Resized;
-
     public static int Width { get; private set; } = DefaultWidth;
     public static int Height { get; private set; } = DefaultHeight;
     public static Vector2 Size => new(Width, Height);
@@ -37,12 +34,10 @@ public static class Screen
             return;
 
         (Width, Height) = (width, height);
-        Resized?.Invoke();
     }
 
     internal static void Reset()
     {
-        Resized = null;
         (Width, Height) = (DefaultWidth, DefaultHeight);
         Resolutions = [(Width, Height)];
         FullScreen = false;

@@ -9,9 +9,6 @@ internal sealed class CodeFacts
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<short, OpCode> OpCodesByValue =
-        typeof(OpCodes).GetFields().Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
-
     public CodeFacts(Assembly game, params Assembly[] hosts)
     {
         Game = game;
@@ -46,16 +43,6 @@ internal sealed class CodeFacts
     /// <summary>The classes that code makes instances of.</summary>
     public HashSet<Type> Made { get; } = [];
 
-    private static int OperandSize(OpCode code, byte[] il, int at) => code.OperandType switch
-    {
-        OperandType.InlineNone => 0,
-        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-        OperandType.InlineVar => 2,
-        OperandType.InlineI8 or OperandType.InlineR => 8,
-        OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
-        _ => 4,
-    };
-
     /// <summary>Follows the stack through plain pushes and calls; any other instruction forgets what is on it.</summary>
     private void Scan(MethodBase method)
     {
@@ -63,12 +50,8 @@ internal sealed class CodeFacts
         var typeArguments = method.DeclaringType!.GetGenericArguments();
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
         var stack = new Stack<string?>();
-        for (var at = 0; at < il.Length;)
+        foreach (var (code, token) in MethodCode.Instructions(il))
         {
-            var code = OpCodesByValue[il[at] == 0xfe ? (short)(0xfe00 | il[++at]) : il[at]];
-            var token = OperandSize(code, il, ++at) == 4 ? BitConverter.ToInt32(il, at) : 0;
-            at += OperandSize(code, il, at);
-
             if (code == OpCodes.Ldstr)
                 NoteText(method.Module.ResolveString(token), stack);
             else if (code.FlowControl == FlowControl.Call && code.OperandType == OperandType.InlineMethod)

@@ -82,15 +82,15 @@ public sealed class AnimationTests : EngineTest
     {
         var animator = Resources.Load<Animator>("Actor").Instantiate();
         animator.Enabled = false;
-        animator.SetBool("is_moving", true);
+        animator.SetBool(Animator.Hash("is_moving"), true);
         animator.Advance(0.15f);
         Assert.Equal(5, ShownBy(animator));
 
-        animator.SetInt("direction", 10);
+        animator.SetInt(Animator.Hash("direction"), 10);
         animator.Advance(0);
         Assert.Equal(7, ShownBy(animator));
 
-        animator.SetBool("is_stuck", true);
+        animator.SetBool(Animator.Hash("is_stuck"), true);
         animator.Advance(0);
         Assert.Equal("idle", animator.StateName);
     }
@@ -111,11 +111,11 @@ public sealed class AnimationTests : EngineTest
         Assert.Equal(atOnce, animator.StateName);
         StepSeconds(1);
         Assert.Equal(later, animator.StateName);
-        Assert.Equal(later == "dash", animator.GetBool("is_dashing"));
+        Assert.Equal(later == "dash", animator.GetBool(Animator.Hash("is_dashing")));
 
         animator.SetTrigger("stop_dash");
         Step();
-        Assert.False(animator.GetBool("is_dashing"));
+        Assert.False(animator.GetBool(Animator.Hash("is_dashing")));
     }
 
     private static SpriteClip Clip(string name) => Resources.Load<SpriteClip>($"Art/Actor:{name}");
@@ -137,8 +137,8 @@ public sealed class AnimationTests : EngineTest
 
     public sealed class KeepsDashFlag : StateBehaviour
     {
-        public override void WhenEntered(Animator animator) => animator.SetBool("is_dashing", true);
+        public override void WhenEntered(Animator animator) => animator.SetBool(Animator.Hash("is_dashing"), true);
 
-        public override void WhenExited(Animator animator) => animator.SetBool("is_dashing", false);
+        public override void WhenExited(Animator animator) => animator.SetBool(Animator.Hash("is_dashing"), false);
     }
 }

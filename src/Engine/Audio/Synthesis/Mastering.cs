@@ -12,6 +12,9 @@ public static class Mastering
     private const float Ceiling = 0.92f;
     private const float LowestHertz = 25;
 
+    /// <summary>Frames of a loop that are treated at once, when it is rendered a stretch at a time.</summary>
+    private const int PieceFrames = 8192;
+
     /// <summary>The ear hears little of the bass, so it counts for less in the loudness.</summary>
     private const float BassHertz = 110;
 
@@ -28,6 +31,8 @@ public static class Mastering
 
     /// <summary>Fills the next frames of a sound that is rendered a stretch at a time.</summary>
     internal delegate void FrameReader(Span<Vector2> frames);
+
+    private delegate void StretchTaker(int first, Span<Vector2> stretch);
 
     internal static float GainOf(float decibels) => MathF.Pow(10, decibels / 20);
 
@@ -49,28 +54,27 @@ public static class Mastering
     /// <param name="render">Begins the loop anew; each call of what it gives fills the next frames.</param>
     internal static Recording FinishLoop(int frames, ReadOnlySpan<Vector2> lastSecond, float loudness, Func<FrameReader> render)
     {
-        const int PieceFrames = 8192;
         var (start, piece, meter) = (OffsetFilter(lastSecond), new Vector2[PieceFrames], new LoudnessMeter(frames));
-        var (offset, read) = (start, render());
-        for (var done = 0; done < frames; done += PieceFrames)
-        {
-            var stretch = piece.AsSpan(0, Math.Min(PieceFrames, frames - done));
-            read(stretch);
-            RemoveOffset(stretch, ref offset);
-            meter.Add(stretch);
-        }
-
+        Stream(frames, start, render(), piece, (_, stretch) => meter.Add(stretch));
         var (gain, recording) = (GainFor(meter.Decibels, loudness), new Recording(frames));
-        (offset, read) = (start, render());
-        for (var done = 0; done < frames; done += PieceFrames)
+        Stream(frames, start, render(), piece, (done, stretch) =>
         {
-            var stretch = piece.AsSpan(0, Math.Min(PieceFrames, frames - done));
-            read(stretch);
-            RemoveOffset(stretch, ref offset);
             Level(stretch, gain);
             recording.Write(done, stretch);
-        }
+        });
         return recording;
+    }
+
+    /// <summary>Hands on each stretch of the loop, with the offset taken out, and the frame that it begins at.</summary>
+    private static void Stream(int frames, LowPass offset, FrameReader read, Vector2[] piece, StretchTaker take)
+    {
+        for (var done = 0; done < frames; done += piece.Length)
+        {
+            var stretch = piece.AsSpan(0, Math.Min(piece.Length, frames - done));
+            read(stretch);
+            RemoveOffset(stretch, ref offset);
+            take(done, stretch);
+        }
     }
 
     private static float GainFor(float measured, float loudness) => float.IsFinite(measured) ? GainOf(loudness - measured) : 0;

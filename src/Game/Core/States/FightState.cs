@@ -146,7 +146,10 @@ public sealed partial class FightState : AbstractGameState
         GC.Collect();
     }
 
-    /// <summary>A weapon that cannot be read must not keep the player on the loading screen: its pickup says so, as before.</summary>
+    /// <summary>
+    /// A weapon that cannot be read must not keep the player on the loading screen: the fault comes up again where the weapon is
+    /// first needed.
+    /// </summary>
     private static void ReadAhead(WeaponType weapon)
     {
         try
