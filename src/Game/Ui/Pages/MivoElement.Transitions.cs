@@ -46,9 +46,19 @@ public sealed partial class MivoElement
     public void ControlMovement(
         bool visible, MivoMotion motion, ScreenSides side, float edgeGap, Vector2 customPosition, bool customLocal)
     {
-        var target = visible ? ShownValue(MivoChannel.Movement) : GetHidingPosition(side, edgeGap, customPosition, customLocal);
+        var target = visible ? ShownValue(MivoChannel.Movement) : HidingPlace(side, edgeGap, customPosition, customLocal);
         Animate(MivoChannel.Movement, target, motion);
     }
+
+    /// <summary>The element's own hiding place when the arguments are its own settings, else the one that they give.</summary>
+    private Vector2 HidingPlace(ScreenSides side, float edgeGap, Vector2 customPosition, bool customLocal) =>
+        side == HidingPosition && edgeGap == EdgeGap
+            && (side != ScreenSides.Custom || (customLocal == LocalCustomPosition && customPosition == MovementSection.WantedVectorValue))
+            ? OwnHidingPosition()
+            : GetHidingPosition(side, edgeGap, customPosition, customLocal);
+
+    private Vector2 OwnHidingPosition() =>
+        outOfScreenPos = GetHidingPosition(HidingPosition, EdgeGap, MovementSection.WantedVectorValue, LocalCustomPosition);
 
     /// <summary>Turns the element to its shown angle, or to the given one, the way that it is told.</summary>
     public void ControlRotation(bool visible, MivoMotion motion, RotationDirection direction, float angle) =>
@@ -108,7 +118,7 @@ public sealed partial class MivoElement
     private Vector2 WantedValue(
         MivoChannel channel, MivoSection section, ScreenSides side, float edgeGap, bool customLocal) => channel switch
         {
-            MivoChannel.Movement => GetHidingPosition(side, edgeGap, section.WantedVectorValue, customLocal),
+            MivoChannel.Movement => HidingPlace(side, edgeGap, section.WantedVectorValue, customLocal),
             MivoChannel.Scale => section.WantedVectorValue,
             _ => new Vector2(section.WantedFloatValue, 0),
         };

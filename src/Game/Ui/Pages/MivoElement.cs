@@ -41,6 +41,9 @@ public sealed partial class MivoElement : MivoElementBase
     /// <summary>A custom hiding position is a fraction of the parent instead of the canvas.</summary>
     public bool LocalCustomPosition = true;
 
+    /// <summary>Where the element hides by its own settings; worked out again at each use, as the window may have been resized.</summary>
+    [Transient] public Vector2 outOfScreenPos;
+
     public AnimationSection RotationSection = new();
     public RotationDirection ShowingDirection;
     public RotationDirection HidingDirection;
@@ -71,6 +74,7 @@ public sealed partial class MivoElement : MivoElementBase
         FindSliceImage();
         foreach (var channel in Channels)
             SectionOf(channel).startValue = Read(channel);
+        OwnHidingPosition();
         Initialized = true;
     }
 
@@ -87,7 +91,7 @@ public sealed partial class MivoElement : MivoElementBase
 
     public override void ChangeVisibility(bool visible, bool trivial = false)
     {
-        ForceVisibilityCall = true;
+        forceVisibilityCall = true;
         Initialize();
         WakeUp();
         if (!trivial)
@@ -110,7 +114,7 @@ public sealed partial class MivoElement : MivoElementBase
     /// <summary>Leaves running transitions alone: stop the element's routines first for a clean jump.</summary>
     public override void ChangeVisibilityImmediate(bool visible, bool trivial = false)
     {
-        ForceVisibilityCall = true;
+        forceVisibilityCall = true;
         Initialize();
         SceneObject.SetActive(true);
         Become(visible, trivial);
@@ -125,7 +129,7 @@ public sealed partial class MivoElement : MivoElementBase
     protected override void WhenStarted()
     {
         Initialize();
-        if (MenuDependent || ForceVisibilityCall)
+        if (MenuDependent || forceVisibilityCall)
             return;
         if (Prewarm)
             ChangeVisibilityImmediate(Visible);

@@ -22,7 +22,7 @@ public abstract class MivoElementBase : Component
     public bool Initialized { get; protected set; }
 
     /// <summary>Whether a change of visibility has been asked for, which then holds over the state to start in.</summary>
-    protected bool ForceVisibilityCall { get; set; }
+    protected bool forceVisibilityCall;
 
     public abstract void ChangeVisibility(bool visible, bool trivial = false);
 

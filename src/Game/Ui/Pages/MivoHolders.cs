@@ -56,7 +56,7 @@ public abstract class MivoHolder : MivoElementBase
 
     private void Prepare()
     {
-        ForceVisibilityCall = true;
+        forceVisibilityCall = true;
         if (!Initialized)
             InitializeElements();
     }
@@ -70,7 +70,7 @@ public abstract class MivoOverlay : MivoHolder
 {
     protected override void WhenStarted()
     {
-        if (!ForceVisibilityCall)
+        if (!forceVisibilityCall)
             ChangeVisibilityImmediate(false, IgnoreEventsOnInitialization);
     }
 }
@@ -107,7 +107,7 @@ public sealed class MivoElementsGroup : MivoHolder
 
     protected override void WhenStarted()
     {
-        if (ForceVisibilityCall)
+        if (forceVisibilityCall)
             return;
         if (Prewarm)
             ChangeVisibilityImmediate(Visible, IgnoreEventsOnInitialization);
