@@ -8,12 +8,32 @@ public sealed class UiMainShootJoystick : UiStick, IPointerDown, IDrag, IPointer
     /// <summary>The dead zone on each axis of a push.</summary>
     [Authored] private float moveThreshold = 0.05f;
 
-    private Vector2 move;
-    private Vector2 lazer;
+    /// <summary>The push, as the knob's offset over half the pad's size.</summary>
+    private float moveX;
+    private float moveY;
+
+    /// <summary>Where the hero aims: at the assisted enemy, or along the push.</summary>
+    private float lazerX;
+    private float lazerY;
+
+    private Vector2 Move
+    {
+        get => new(moveX, moveY);
+        set => (moveX, moveY) = (value.X, value.Y);
+    }
+
+    private Vector2 Lazer
+    {
+        get => new(lazerX, lazerY);
+        set => (lazerX, lazerY) = (value.X, value.Y);
+    }
+
+    /// <summary>Half the pad's size, which is the area that it takes touches in.</summary>
+    private Vector2 ContainserSize => padRect.Size / 2;
 
     public void Init()
     {
-        move = MoveKnob(Vector2.Zero);
+        Move = MoveKnob(Vector2.Zero);
         Fade(true);
     }
 
@@ -33,7 +53,7 @@ public sealed class UiMainShootJoystick : UiStick, IPointerDown, IDrag, IPointer
     {
         if (App.Game.ManualAim)
         {
-            move = lazer = push;
+            Move = Lazer = push;
         }
 
         Fade(false);
@@ -47,10 +67,10 @@ public sealed class UiMainShootJoystick : UiStick, IPointerDown, IDrag, IPointer
     /// </summary>
     public void Drag(Vector2 push, bool assisted = true)
     {
-        move = lazer = push;
+        Move = Lazer = push;
         if (assisted && Battle.Hero is { WeaponSystem.Primary.Current: { } weapon } hero)
         {
-            lazer = hero.Stage.FindClosestEnemyDirByDir(hero.Location, push, weapon.SqrMaxRange) ?? push;
+            Lazer = hero.Stage.FindClosestEnemyDirByDir(hero.Location, push, weapon.SqrMaxRange) ?? push;
         }
 
         SetControlPos(push);
@@ -65,28 +85,28 @@ public sealed class UiMainShootJoystick : UiStick, IPointerDown, IDrag, IPointer
 
     protected override void EachPhysicsStep()
     {
-        if (move == Vector2.Zero)
+        if (moveX == 0 && moveY == 0)
         {
             App.Input.IsMovingRightStick = false;
         }
         else if (!App.Game.NeedAutoAim)
         {
-            Battle.Hero?.ChangeTargetDirection(lazer);
+            Battle.Hero?.ChangeTargetDirection(Lazer);
         }
     }
 
-    private Vector2 PushOf(PointerEvent pointer) => OffsetOf(pointer) / (padRect.Size / 2);
+    private Vector2 PushOf(PointerEvent pointer) => OffsetOf(pointer) / ContainserSize;
 
     private void SetControlPos(Vector2 push)
     {
-        MoveKnob(push * padRect.Size / 2);
-        App.Input.IsMovingRightStick = MathF.Max(MathF.Abs(move.X), MathF.Abs(move.Y)) > moveThreshold || App.Game.ManualAim;
-        if (App.Input.IsMovingRightStick && lazer != Vector2.Zero && Battle.Hero is { } hero)
+        MoveKnob(push * ContainserSize);
+        App.Input.IsMovingRightStick = MathF.Max(MathF.Abs(moveX), MathF.Abs(moveY)) > moveThreshold || App.Game.ManualAim;
+        if (App.Input.IsMovingRightStick && Lazer != Vector2.Zero && Battle.Hero is { } hero)
         {
             // Aimed here and now, because the fire event may be delivered before this stick's next physics step.
-            hero.ChangeTargetDirection(lazer);
+            hero.ChangeTargetDirection(Lazer);
             hero.ShowLazerPointer(true);
-            hero.ChangeLazerPointerDir(lazer);
+            hero.ChangeLazerPointerDir(Lazer);
         }
     }
 }

@@ -6,6 +6,11 @@ public sealed class UiMovementJoystick : UiStick
     /// <summary>The dead zone, in canvas units.</summary>
     [Authored] private float moveThreshold = 0.05f;
 
+    /// <summary>The knob's offset, both 0 while idle or in the dead zone.</summary>
+    private float moveX;
+    private float moveY;
+
+    /// <summary>The last direction outside the dead zone.</summary>
     private Vector2 moveDir;
 
     public void Init() => Steer(Vector2.Zero);
@@ -21,7 +26,11 @@ public sealed class UiMovementJoystick : UiStick
     public Vector2 SetControlPos(Vector2 pos)
     {
         Vector2 knob = MoveKnob(pos);
-        moveDir = knob.Length() > moveThreshold ? knob.Normalized() : Vector2.Zero;
+        (moveX, moveY) = (knob.X, knob.Y);
+        if (knob.Length() > moveThreshold)
+            moveDir = knob.Normalized();
+        else
+            moveX = moveY = 0;
         return pos - knob;
     }
 
@@ -32,7 +41,7 @@ public sealed class UiMovementJoystick : UiStick
             return;
         }
 
-        if (moveDir == Vector2.Zero)
+        if (moveX == 0 && moveY == 0)
         {
             hero.ClearSpeed();
         }

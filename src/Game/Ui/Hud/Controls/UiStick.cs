@@ -3,7 +3,9 @@ namespace Vyr;
 /// <summary>A round pad with a knob that can be pushed as far as its rim.</summary>
 public abstract class UiStick : Component
 {
-    private const float IdleAlpha = 0.5f;
+    /// <summary>Only their alpha is taken, so that the skin keeps its tint.</summary>
+    protected static readonly Color fadeColor = new(1, 1, 1, 0.5f);
+    protected static readonly Color normalColor = new(1, 1, 1, 1);
 
     public UiRect padRect = null!;
 
@@ -14,9 +16,11 @@ public abstract class UiStick : Component
     /// <summary>In canvas units; 0 means half the pad's width.</summary>
     [Authored] private float maxControlRange;
 
+    private float squareControlRange;
+
     public float Range => maxControlRange > 0 ? maxControlRange : padRect.Width / 2;
 
-    public void Fade(bool fade) => image.Alpha = backImage.Alpha = fade ? IdleAlpha : 1;
+    public void Fade(bool fade) => image.Alpha = backImage.Alpha = (fade ? fadeColor : normalColor).A;
 
     public virtual void Toggle(bool on)
     {
@@ -29,5 +33,13 @@ public abstract class UiStick : Component
     /// <summary>How far a pointer is from the pad's centre, in canvas units.</summary>
     public Vector2 OffsetOf(PointerEvent pointer) => padRect.ToLocal(pointer.Position) - padRect.Bounds.Center;
 
-    protected Vector2 MoveKnob(Vector2 offset) => control.AnchoredPosition = offset.ClampedToLength(Range);
+    protected override void WhenCreated() => squareControlRange = Range * Range;
+
+    /// <summary>Pins a push beyond the range to the rim.</summary>
+    protected Vector2 MoveKnob(Vector2 offset)
+    {
+        if (squareControlRange == 0)
+            WhenCreated();
+        return control.AnchoredPosition = offset.LengthSquared() > squareControlRange ? offset.Normalized() * Range : offset;
+    }
 }
