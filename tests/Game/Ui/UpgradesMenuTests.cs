@@ -16,6 +16,10 @@ public sealed class UpgradesMenuTests : MenuTest
 
     private static string ShownGold => Part("Gold").GetInChildren<Label>()!.Text;
 
+    private static Label BuyText(SceneObject offer) => offer.Transform.Find("Buy/Text")!.Require<Label>();
+
+    private static Color Colour(string hex) => Color.TryParse(hex, out var colour) ? colour : throw new FormatException(hex);
+
     [Fact]
     public void ADoubleClickOnOkBuysOneLevelAndTheScreenFollows()
     {
@@ -38,6 +42,7 @@ public sealed class UpgradesMenuTests : MenuTest
     public void WhatCannotBeAffordedIsNotOffered()
     {
         Click("Upgrades");
+        Assert.Equal(Colour("8794ad"), BuyText(Part("Cell")).Color);
         Click("Cell");
         Assert.Equal("UpgradesMenu", Top);
     }
@@ -56,6 +61,7 @@ public sealed class UpgradesMenuTests : MenuTest
         Assert.NotEmpty(price);
         Assert.All(price, label => Assert.True(label.IsActiveAndEnabled && label.Text.Length > 0));
         Assert.Contains(Localization.Get("prefightmenu.techtree.maxout"), cell.GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.Equal(Colour("8ff0a4"), BuyText(cell).Color);
         Click(cell);
         Assert.Equal("UpgradesMenu", Top);
     }

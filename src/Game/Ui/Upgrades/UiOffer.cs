@@ -10,13 +10,6 @@ public enum OfferState
     Complete,
 }
 
-/// <summary>The colours of an offer's buy button in one state.</summary>
-public class OfferLook
-{
-    public Color text = Color.White;
-    public Color image = Color.White;
-}
-
 /// <summary>
 /// An entry with a price and a buy button. The whole entry takes clicks and the focus, also while its button is disabled, so
 /// that keys can reach every entry of a list.
@@ -31,7 +24,6 @@ public abstract class UiOffer<TItem> : UiListEntry<TItem>, IPointerClick, ISubmi
     [Authored] protected Label buyButtonText = null!;
 
     [Authored] private Graphic buyButtonImage = null!;
-    [Authored] private Dictionary<OfferState, OfferLook> looks = [];
     [Authored, SoundId] private string purchaseSound = "";
     [Authored, SoundId] private string deniedSound = "";
 
@@ -66,14 +58,16 @@ public abstract class UiOffer<TItem> : UiListEntry<TItem>, IPointerClick, ISubmi
 
     protected abstract void AskToBuy();
 
+    /// <summary>The buy button's text and image colours in a state.</summary>
+    protected abstract (Color Text, Color Image) ColorsOf(OfferState state);
+
     protected void ShowOffer(Dictionary<InventoryItemType, int> price, OfferState state, [Term] string caption)
     {
         costs.Init(price);
         costs.Show(true);
         buyButton.Interactable = state == OfferState.Affordable;
         buyButtonText.Term = caption;
-        buyButtonText.Color = looks[state].text;
-        buyButtonImage.Color = looks[state].image;
+        (buyButtonText.Color, buyButtonImage.Color) = ColorsOf(state);
     }
 
     protected void Celebrate(string title, Sprite? picture)

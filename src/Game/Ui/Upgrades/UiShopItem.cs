@@ -10,6 +10,13 @@ public class UiShopItem : UiOffer<ShopItem>
     /// <summary>How far a locked entry's title moves down to the entry's middle, as no price stands under it.</summary>
     [Authored] private float lockedTitleDrop;
 
+    [Authored] private Color buttonTextNormalColor = Color.White;
+    [Authored] private Color buttonTextDisabledColor = Color.White;
+    [Authored] private Color buttonTextOwnedColor = Color.White;
+    [Authored] private Color buttonImageNormalColor = Color.White;
+    [Authored] private Color buttonImageDisabledColor = Color.White;
+    [Authored] private Color buttonImageOwnedColor = Color.White;
+
     private ShopItem viewData = null!;
     private Vector2? titleAt;
 
@@ -51,6 +58,13 @@ public class UiShopItem : UiOffer<ShopItem>
         var item = viewData;
         UIHelper.ShowConfirm(Localization.Format("shop.purchase.confirmation", item.conf), () => Buy(item));
     }
+
+    protected override (Color Text, Color Image) ColorsOf(OfferState state) => state switch
+    {
+        OfferState.Affordable => (buttonTextNormalColor, buttonImageNormalColor),
+        OfferState.Shortage => (buttonTextDisabledColor, buttonImageDisabledColor),
+        _ => (buttonTextOwnedColor, buttonImageOwnedColor),
+    };
 
     private void Buy(ShopItem item)
     {

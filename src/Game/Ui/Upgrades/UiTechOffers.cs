@@ -10,6 +10,13 @@ public abstract class UiTechOffer : UiOffer<TechTreeSubItem>
 
     [Authored] private Image? progress;
 
+    [Authored] private Color buyButtonTextNormalColor = Color.White;
+    [Authored] private Color buyButtonTextMaxOutColor = Color.White;
+    [Authored] private Color buyButtonTextShortageColor = Color.White;
+    [Authored] private Color buyButtonImageNormalColor = Color.White;
+    [Authored] private Color buyButtonImageMaxOutColor = Color.White;
+    [Authored] private Color buyButtonImageShortageColor = Color.White;
+
     private TechTreeSubItem subItemData = null!;
 
     public override object Conf => subItemData.conf;
@@ -50,6 +57,13 @@ public abstract class UiTechOffer : UiOffer<TechTreeSubItem>
     }
 
     protected abstract (string Type, object Data) SuccessMessage(BaseTechTreeSubItemConf conf);
+
+    protected override (Color Text, Color Image) ColorsOf(OfferState state) => state switch
+    {
+        OfferState.Affordable => (buyButtonTextNormalColor, buyButtonImageNormalColor),
+        OfferState.Shortage => (buyButtonTextShortageColor, buyButtonImageShortageColor),
+        _ => (buyButtonTextMaxOutColor, buyButtonImageMaxOutColor),
+    };
 }
 
 /// <summary>One upgrade in a weapon's row.</summary>
