@@ -36,6 +36,8 @@ internal sealed class NodeGrid
 
     public bool IsOpen(int x, int y) => RegionAt(x, y) != Blocked;
 
+    public bool IsOpen(int node) => regions[node] != Blocked;
+
     public bool IsWalkable(Vector2 point) => DistanceTo(point) <= spacing && regions[NodeAt(point)] != Blocked;
 
     public float DistanceTo(Vector2 point) =>

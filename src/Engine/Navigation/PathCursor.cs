@@ -11,9 +11,6 @@ public sealed class PathCursor
 
     public Vector2 Position => Vector2.Lerp(points[leg], points[leg + 1], share);
 
-    /// <summary>The end of the leg that the cursor is on.</summary>
-    public Vector2 NextCorner => points[leg + 1];
-
     /// <summary>The length of the path beyond the cursor.</summary>
     public float Remaining
     {

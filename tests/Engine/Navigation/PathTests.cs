@@ -55,6 +55,53 @@ public sealed class PathTests : PhysicsTest
         Assert.Equal((Vector2.One, true), (Assert.Single(answers).RequestedFrom, answers[0].Failed));
     }
 
+    [Fact]
+    public void AFieldLeadsRoundAWallToTheCornerInSightAndThenToTheGoalItself()
+    {
+        var field = Field(int.MaxValue);
+        var goal = new Vector2(12.2f, 5);
+        field.Seek(new Vector2(5.1f, 5), goal, 1);
+        Step();
+
+        // The wall's lower end is at the graph's edge, so the way goes over its upper end; from beyond it the goal is in sight.
+        Assert.True(field.TryNextCorner(new Vector2(5.1f, 5), out var corner));
+        Assert.InRange(corner.X, 9, 10.6f);
+        Assert.InRange(corner.Y, 15, 16.5f);
+        Assert.True(field.TryNextCorner(new Vector2(12, 12), out corner) && field.IsComplete);
+        Assert.Equal(goal, corner);
+
+        // Within the box, the goal cannot be reached: the way ends beside it.
+        field.Seek(new Vector2(12, 10), new Vector2(14.9f, 4), 1);
+        Step();
+        Assert.True(field.TryNextCorner(new Vector2(13, 6), out corner));
+        Assert.Equal(new Vector2(13.5f, 4), corner);
+    }
+
+    [Fact]
+    public void AFieldSpreadsFromItsGoalAFewNodesAFrameAndAgainOnlyOnceItsGoalHasMovedOrTheGraphChanged()
+    {
+        var field = Field(100);
+        var (near, far) = (new Vector2(3, 3), new Vector2(8, 18));
+        field.Seek(far, new Vector2(2, 2), 1);
+        Step();
+        Assert.True(field.TryNextCorner(near, out _));
+        Assert.False(field.TryNextCorner(far, out _));
+
+        Step(8);
+        Assert.True(field.TryNextCorner(far, out _));
+        field.Seek(far, new Vector2(2.5f, 2.5f), 1);
+        Assert.True(field.TryNextCorner(far, out _));
+        field.Seek(far, new Vector2(4, 2), 1);
+        Assert.False(field.TryNextCorner(far, out _));
+
+        Step(20);
+        Assert.True(field.TryNextCorner(far, out _) && field.IsComplete);
+        PathGraph.ScanAll(new Rect(0, 0, 20, 20));
+        Assert.False(field.TryNextCorner(far, out _));
+        field.Seek(far, new Vector2(4, 2), 1);
+        Assert.False(field.IsComplete);
+    }
+
     [Theory]
     [InlineData(5, 5, true)]
     [InlineData(10.1f, 5, false)]
@@ -72,6 +119,13 @@ public sealed class PathTests : PhysicsTest
         Assert.Equal(13, cursor.Remaining);
         cursor.MoveToCircleExit(new Vector2(1, 0), 5);
         Assert.Equal((new Vector2(4, 4), 6), (cursor.Position, cursor.Remaining));
+    }
+
+    private static PathField Field(int nodesPerFrame)
+    {
+        var field = new SceneObject("field").Add<PathField>();
+        (field.GraphMask, field.NodesPerFrame) = (1, nodesPerFrame);
+        return field;
     }
 
     private IReadOnlyList<Vector2> Find(Vector2 from, Vector2 to)

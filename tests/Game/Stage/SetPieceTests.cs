@@ -120,6 +120,31 @@ public sealed class SetPieceTests : FieldTest
         }
     }
 
+    [Theory]
+    [InlineData(0.7f, 0, false)]
+    [InlineData(0.7f, 0.3f, false)]
+    [InlineData(1.4f, 0, true)]
+    [InlineData(1.4f, 0.25f, true)]
+    [InlineData(1.4f, 0.5f, true)]
+    [InlineData(1.4f, 0.75f, true)]
+    public void TheArrowLeadsThroughAGapInARowOfTreesOnlyWhereTheJeepFits(float gap, float shift, bool through)
+    {
+        // Trunks 0.4 wide, three units up, from 8 left of the hero to 14 right, each 0.5 from the next but for one gap up
+        // and right; the way round goes by the row's nearer, left end. The shift moves the gap across the map's cells.
+        const float Pitch = 0.9f, Trunk = 0.4f;
+        for (float x = 3 + shift - (gap / 2) - (Trunk / 2); x > -8; x -= Pitch)
+            Put("Props/Scenery/Oak", x, 3);
+        for (float x = 3 + shift + (gap / 2) + (Trunk / 2); x < 14; x += Pitch)
+            Put("Props/Scenery/Oak", x, 3);
+
+        PathGraph.ScanAll(Stage.World.Area);
+        var target = Put("Props/Crate/Wood", 0, 6);
+        Stage.InitMapArrowUpdate().AddMapArrowUpater(target.Transform);
+        StepSeconds(0.6f);
+        var (least, most) = through ? (20f, 70f) : (110f, 175f);
+        Assert.InRange(Maths.DeltaAngle(0, Hero.ArrowPointer!.Transform.Angle), least, most);
+    }
+
     [Fact]
     public void AScriptHoldsTheFightUntilItsLinesAreRead()
     {

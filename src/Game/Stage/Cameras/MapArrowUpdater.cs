@@ -1,8 +1,8 @@
 namespace Vyr;
 
 /// <summary>
-/// Blinks the hero's arrow and points it at the nearest objective: along the way there when a seeker beside it can find
-/// one, so that it never points into a wall that the way goes round.
+/// Blinks the hero's arrow and points it at the nearest objective: along the way there when a path field beside it has
+/// reached the hero, so that it never points into a wall that the way goes round.
 /// </summary>
 public sealed class MapArrowUpdater : Component
 {
@@ -11,21 +11,16 @@ public sealed class MapArrowUpdater : Component
     private const int ShowsPerSound = 30;
     private const int FramesPerTurn = 5;
 
-    /// <summary>Stage seconds between two searches for the way.</summary>
-    private const float RepathSeconds = 0.25f;
-
-    /// <summary>How far the hero may leave the way, or its target move, before the way is looked for again.</summary>
+    /// <summary>How far its target may move before the way to it is looked for again.</summary>
     private const float Stray = 1.5f;
 
     /// <summary>Where the way ends this near, it leads nowhere further: it stops short of a target that cannot be reached.</summary>
     private const float Arrived = 0.5f;
 
     private readonly List<Transform> targetList = [];
-    private readonly PathCursor way = new();
-    private PathSeeker? seeker;
+    private PathField? field;
     private Transform? wayTarget;
-    private Vector2 wayEnd;
-    private float askedAt;
+    private Vector2? lastCorner;
     private SceneObject? arrowPointer;
     private float time;
     private int activeTimes = ShowsPerSound;
@@ -36,13 +31,7 @@ public sealed class MapArrowUpdater : Component
 
     public void Init(SceneObject? pointer) => arrowPointer = pointer;
 
-    protected override void WhenCreated()
-    {
-        seeker = this.Get<PathSeeker>();
-        seeker?.Completed += OnWayFound;
-    }
-
-    protected override void WhenDestroyed() => seeker?.Completed -= OnWayFound;
+    protected override void WhenCreated() => field = this.Get<PathField>();
 
     public void AddMapArrowUpater(Transform? target)
     {
@@ -128,46 +117,28 @@ public sealed class MapArrowUpdater : Component
         }
     }
 
-    /// <summary>The end of the stretch of the way that the hero is on, or the target itself while there is no way.</summary>
+    /// <summary>
+    /// The farthest point in sight along the way to the target; until the field beside the arrow has reached the hero, the point
+    /// it led to before, or the target itself.
+    /// </summary>
     private Vector2 NextCorner(Vector2 from, Transform target)
     {
-        if (seeker is null)
+        if (field is null)
         {
             return target.Position;
         }
 
         if (target != wayTarget)
         {
-            (wayTarget, askedAt) = (target, float.NegativeInfinity);
-            way.Clear();
+            (wayTarget, lastCorner) = (target, null);
         }
 
-        if (way.HasPath)
+        field.Seek(from, target.Position, Stray);
+        if (field.TryNextCorner(from, out var corner))
         {
-            way.MoveToLocallyClosest(from);
+            lastCorner = Vector2.DistanceSquared(corner, from) > Arrived * Arrived ? corner : target.Position;
         }
 
-        // A search across a maze takes milliseconds, so the way is only looked for again once the hero or its target has left it.
-        bool isStale = !way.HasPath || Vector2.Distance(way.Position, from) > Stray || Vector2.Distance(wayEnd, target.Position) > Stray;
-        float now = App.FightStage?.StageTime ?? 0;
-        if (isStale && now - askedAt >= RepathSeconds)
-        {
-            (askedAt, wayEnd) = (now, target.Position);
-            seeker.Request(from, target.Position);
-        }
-
-        return way.HasPath && Vector2.DistanceSquared(way.NextCorner, from) > Arrived * Arrived ? way.NextCorner : target.Position;
-    }
-
-    private void OnWayFound(FoundPath found)
-    {
-        if (found.Failed)
-        {
-            way.Clear();
-        }
-        else
-        {
-            way.Follow(found.Points);
-        }
+        return lastCorner ?? target.Position;
     }
 }
