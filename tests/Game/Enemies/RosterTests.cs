@@ -71,10 +71,7 @@ public sealed class RosterTests : GameTest
     [InlineData(true)]
     public void AGrabbedHeroIsLetGoEvenIfTheGrapplerDiesHoldingIt(bool dies)
     {
-        var grappler = Meet("Grappler");
-        Hero.Location = grappler.Location + Vector2.UnitX * 1.5f;
-        Step();
-        grappler.EnableAI(false);
+        var grappler = MeetGrapplerInReach();
         grappler.SQ_SkillAction(0);
         StepUntil(() => Hero.Transform.Parent is not null);
         if (dies)
@@ -113,10 +110,7 @@ public sealed class RosterTests : GameTest
     [InlineData("cannot throw")]
     public void AHeroCaughtInTheWhirlIsLetGoWhenNoThrowFollows(string befalls)
     {
-        var grappler = Meet("Grappler");
-        Hero.Location = grappler.Location + Vector2.UnitX * 1.5f;
-        Step();
-        grappler.EnableAI(false);
+        var grappler = MeetGrapplerInReach();
         if (befalls == "cannot throw")
             grappler.actorCoolDown = 60000;
         grappler.SQ_SkillAction(0);
@@ -135,10 +129,7 @@ public sealed class RosterTests : GameTest
     [InlineData("wrecked in the throw")]
     public void AGrabbedHeroIsLetGoAfterAPauseAndItsPodIsNeverHeld(string befalls)
     {
-        var grappler = Meet("Grappler");
-        Hero.Location = grappler.Location + Vector2.UnitX * 1.5f;
-        Step();
-        grappler.EnableAI(false);
+        var grappler = MeetGrapplerInReach();
         grappler.SQ_SkillAction(0);
         StepUntil(() => befalls.EndsWith("whirl") ? Hero.IsPaused : Hero.Transform.Parent is not null);
         var vehicle = Hero;
@@ -265,6 +256,16 @@ public sealed class RosterTests : GameTest
         var template = Resources.Load<EnemyStageActor>($"Enemies/{kind}/1");
         var distance = template.Get<NavroAgent>() is null or { SceneObject.Name: "Sentry_1" } ? 6 : 8;
         return template.Instantiate(Hero.Location + new Vector2(distance, 1));
+    }
+
+    /// <summary>A grappler within reach of the hero, which acts only when told.</summary>
+    private EnemyStageActor MeetGrapplerInReach()
+    {
+        var grappler = Meet("Grappler");
+        Hero.Location = grappler.Location + Vector2.UnitX * 1.5f;
+        Step();
+        grappler.EnableAI(false);
+        return grappler;
     }
 
     private void AwaitHit()

@@ -29,6 +29,20 @@ public abstract class BossTest : GameTest
         Step(2);
     }
 
+    /// <summary>At each share of health in turn: an attack, a pause, another attack, a revival and an attack after it.</summary>
+    protected void FightOnThroughPauseAndRevival(params float[] shares)
+    {
+        foreach (var share in shares)
+        {
+            WearDown(share);
+            AwaitAttack();
+            PauseFor(2);
+            AwaitAttack();
+            EjectDieAndRevive();
+            AwaitAttack();
+        }
+    }
+
     /// <summary>Runs until a bullet of each of the patterns has flown.</summary>
     protected void AwaitPatterns(params Type[] patterns)
     {

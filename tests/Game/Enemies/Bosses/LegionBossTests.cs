@@ -17,15 +17,7 @@ public sealed class LegionBossTests : BossTest
         for (var form = 0; form < forms; form++)
         {
             StepUntil(() => Script.IsFighting);
-            foreach (var share in new[] { 0.9f, 0.3f })
-            {
-                WearDown(share);
-                AwaitAttack();
-                PauseFor(2);
-                AwaitAttack();
-                EjectDieAndRevive();
-                AwaitAttack();
-            }
+            FightOnThroughPauseAndRevival(0.9f, 0.3f);
             WearDown(0);
         }
         StepSeconds(4);

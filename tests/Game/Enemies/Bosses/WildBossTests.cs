@@ -12,15 +12,7 @@ public sealed class WildBossTests : BossTest
     public void TheFightGoesOnInEveryPhaseAfterAPauseAndARevival(string name)
     {
         var boss = Meet(name);
-        foreach (var share in new[] { 0.9f, 0.45f, 0.32f })
-        {
-            WearDown(share);
-            AwaitAttack();
-            PauseFor(2);
-            AwaitAttack();
-            EjectDieAndRevive();
-            AwaitAttack();
-        }
+        FightOnThroughPauseAndRevival(0.9f, 0.45f, 0.32f);
         WearDown(0);
         Assert.True(boss.IsDead);
         StepSeconds(4);
