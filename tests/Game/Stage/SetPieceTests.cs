@@ -10,7 +10,7 @@ public sealed class SetPieceTests : FieldTest
         var ambush = Put("Props/Ambush", 0, 2);
         Input.Set(Key.S, true);
         StepSeconds(3);
-        Assert.Equal(0, Vector2.Distance(ambush.Transform.Position, Stage.Camera.Location), 0.01f);
+        Assert.NotNull(Stage.Camera.GetRooms()!.Current);
         Assert.True(Stage.Camera.IsSeeable(Hero.Location));
 
         var beaten = 0;
@@ -23,6 +23,31 @@ public sealed class SetPieceTests : FieldTest
         StepSeconds(1.5f);
         Assert.Equal(8, beaten);
         Assert.True(Hero.Location.Y < Middle.Y - 8 && Stage.Camera.IsSeeable(Hero.Location));
+    }
+
+    [Theory]
+    [InlineData(Key.A, Key.W)]
+    [InlineData(Key.D, Key.W)]
+    [InlineData(Key.A, Key.S)]
+    [InlineData(Key.D, Key.S)]
+    public void AnAmbushKeepsAHeroInACornerOfItsBoxInViewAndClearOfTheHud(Key across, Key along)
+    {
+        var ambush = Put("Props/Ambush", 0, 2);
+        Input.Set(across, true);
+        Input.Set(along, true);
+        StepSeconds(6);
+
+        var box = Assert.IsType<Rect>(Hero.Confines);
+        var corner = new Vector2(across == Key.A ? box.Min.X : box.Max.X, along == Key.S ? box.Min.Y : box.Max.Y);
+        Assert.True(Vector2.Distance(corner, Hero.Location) < 0.5f, $"The hero is at {Hero.Location}, not in the corner {corner}.");
+
+        // The mini map, the task list and the controls reach under three units into the view from its edges.
+        var room = Stage.Camera.GetRooms()!.Current!.area;
+        var view = Rect.FromCenter(Stage.Camera.Location, 2 * Stage.Camera.LudraCamera.HalfSize);
+        Assert.True(room.Contains(view.Min) && room.Contains(view.Max), $"The view {view} leaves the room {room}.");
+        var clearance = Vector2.Min(Hero.Location - view.Min, view.Max - Hero.Location);
+        Assert.True(MathF.Min(clearance.X, clearance.Y) >= 3, $"The hero is only {clearance} from the edges of the view.");
+        Assert.True(ambush.Exists());
     }
 
     [Theory]
