@@ -1,7 +1,7 @@
 namespace Vyr;
 
 /// <summary>One mission of the list. A locked one keeps its secrets, except that a side mission shows its name.</summary>
-public class UiQuestItem : UiListEntry<Quest>
+public class UiQuestItem : UiListEntry<Quest>, IFocusHandler
 {
     private const int FirstSideQuestOrder = 1000;
     private const float QuestionSize = 170;
@@ -24,6 +24,13 @@ public class UiQuestItem : UiListEntry<Quest>
     [Authored] private Color perfectPercentColor;
     [Authored] private Color normalPercentColor;
 
+    /// <summary>Reports a chosen mission by its index: the list's click callback under the row's own name.</summary>
+    public Action<int>? OnSelectedCallback
+    {
+        get => OnClickedCallback;
+        set => OnClickedCallback = value;
+    }
+
     public override void UpdateViews(Quest quest, int index)
     {
         Index = index;
@@ -45,7 +52,15 @@ public class UiQuestItem : UiListEntry<Quest>
 
     public override Control? GetSeletable() => btn.Interactable ? btn : null;
 
-    public void BIND_OnSelected() => OnClickedCallback?.Invoke(Index);
+    public void BIND_OnSelected() => OnSelectedCallback?.Invoke(Index);
+
+    public void OnSelect() => OnFocusedCallback?.Invoke(Index);
+
+    public void OnFocus() => OnSelect();
+
+    public void OnBlur()
+    {
+    }
 }
 
 /// <summary>A place for a mission's description.</summary>

@@ -8,6 +8,19 @@ public class UiTechItem : UiListEntry<TechTreeItem>
 
     private List<UiTechSubItem> uiSubItems = [];
 
+    /// <summary>The row's names for the list's callbacks, which its cells report through under the row's index.</summary>
+    public Action<int>? FocusCallback
+    {
+        get => OnFocusedCallback;
+        set => OnFocusedCallback = value;
+    }
+
+    public Action<int>? ClickCallback
+    {
+        get => OnClickedCallback;
+        set => OnClickedCallback = value;
+    }
+
     public override void UpdateViews(TechTreeItem item, int index)
     {
         Index = index;
@@ -16,8 +29,8 @@ public class UiTechItem : UiListEntry<TechTreeItem>
         foreach (var (position, cell) in uiSubItems.Index())
         {
             cell.Init(item, item.subItems.ElementAtOrDefault(position), index);
-            cell.OnClickedCallback = OnClickedCallback;
-            cell.OnFocusedCallback = OnFocusedCallback;
+            cell.ClickCallback = ClickCallback;
+            cell.OnFocusedCallback = FocusCallback;
         }
     }
 

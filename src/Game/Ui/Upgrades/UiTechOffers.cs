@@ -75,6 +75,13 @@ public class UiTechSubItem : UiTechOffer
 
     private TechTreeItem itemData = null!;
 
+    /// <summary>The cell's name for the click callback, given its row's index.</summary>
+    public Action<int>? ClickCallback
+    {
+        get => OnClickedCallback;
+        set => OnClickedCallback = value;
+    }
+
     /// <summary>Hides itself without a sub item. It reports clicks and the focus under its row's index.</summary>
     public void Init(TechTreeItem row, TechTreeSubItem? subItem, int rowIndex = 0)
     {
