@@ -42,10 +42,18 @@ public sealed class DrawerConsole : ConsoleView, IConsoleView
     {
         if (Input.Touches.Count >= FingersToToggle)
         {
-            coDelayShow ??= After(HoldSeconds, ToggleShow);
+            coDelayShow ??= StartRoutine(IE_DelayToggle());
             return;
         }
         StopRoutine(coDelayShow);
+        coDelayShow = null;
+    }
+
+    /// <summary>Holding the fingers on toggles the panel again every few seconds.</summary>
+    private Steps IE_DelayToggle()
+    {
+        yield return Wait.Seconds(HoldSeconds);
+        ToggleShow();
         coDelayShow = null;
     }
 

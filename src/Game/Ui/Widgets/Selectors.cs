@@ -32,10 +32,13 @@ public sealed class ButtonGroup : Component
     }
 }
 
+/// <summary>An event that passes on one whole number.</summary>
+public class IntEvent : BoundEvent<int>;
+
 /// <summary>A toggle group that reports which of its children was switched on.</summary>
 public class BetterToggleGroup : ToggleGroup
 {
-    public BoundEvent<int> OnChange = new();
+    public IntEvent OnChange = new();
 
     public Toggle? Active => FirstOn;
 
