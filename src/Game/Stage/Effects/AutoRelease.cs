@@ -11,21 +11,39 @@ public sealed class AutoRelease : Component
     public bool despawnOnSimpleAnimationEnd;
     public bool resetSimpleAnimation;
 
+    /// <summary>Whether the object has any of the particles, sound or animation whose end it waits for.</summary>
+    private bool needCheck;
+
+    private bool checkAlive;
+    private bool checkTime;
+    private double timeToDespawn;
     private List<ParticleEmitter> particles = [];
     private AudioSource? audioSource;
     private SimpleAnimation? animation;
-    private bool isChecking;
-    private double timeToDespawn;
 
-    private bool IsOver => (despawnDelayed && Time.Now > timeToDespawn)
-        || audioSource is { IsPlaying: false }
+    public bool DespawnDelayed => despawnDelayed;
+
+    public float Delay => delayInMs;
+
+    public bool DespawnOnParticlesDead => despawnOnParticlesDead;
+
+    public bool ResetParticleSystem => resetParticleSystem;
+
+    public bool DespawnOnAudioSourceStop => despawnOnAudioSourceStop;
+
+    private bool IsDead => audioSource is { IsPlaying: false }
         || animation is { Playing: false }
         || (particles.Count > 0 && !particles.Exists(static emitter => emitter.IsAlive));
 
     public void Init()
     {
-        isChecking = true;
-        timeToDespawn = Time.Now + (delayInMs / 1000);
+        if (despawnDelayed)
+        {
+            checkTime = true;
+            timeToDespawn = Time.Now + (delayInMs / 1000);
+        }
+
+        checkAlive |= needCheck;
         if (resetParticleSystem)
         {
             particles.ForEach(static emitter => emitter.Play());
@@ -40,7 +58,7 @@ public sealed class AutoRelease : Component
     /// <summary>Gives the object back to the pool, or destroys it when it is not the pool's.</summary>
     public void Despawn()
     {
-        isChecking = false;
+        checkAlive = checkTime = false;
         Pool.Return(SceneObject);
     }
 
@@ -49,6 +67,7 @@ public sealed class AutoRelease : Component
         particles = despawnOnParticlesDead ? this.GetAllInChildren<ParticleEmitter>() : particles;
         audioSource = despawnOnAudioSourceStop ? this.GetInChildren<AudioSource>() : null;
         animation = despawnOnSimpleAnimationEnd ? this.GetInChildren<SimpleAnimation>() : null;
+        needCheck = particles.Count > 0 || audioSource != null || animation != null;
     }
 
     protected override void WhenEnabled() => Init();
@@ -57,7 +76,7 @@ public sealed class AutoRelease : Component
 
     protected override void EachFrame()
     {
-        if (isChecking && IsOver)
+        if ((checkAlive && IsDead) || (checkTime && Time.Now > timeToDespawn))
         {
             Despawn();
         }
