@@ -20,6 +20,36 @@ public sealed class TitleMenuTests : MenuTest
         StepUntil(() => Game.fightState.IsRunning);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterTheOpeningTheTitleNeverStandsInForTheLoadingScreen(bool skipped)
+    {
+        OpenTitle();
+        Click("Play");
+        StepUntil(() => Scenes.Find<CutSceneManager>() is not null && !UIManager.IsShowRequested("GeneralLoadingMenu"));
+        if (skipped)
+            App.Input.AddSimpleEvent(InputEventType.Sumbit);
+
+        // What the screen holds at the end of each frame until the level is built, which holds up its frame for long.
+        var title = UIManager.GetUiElement("MainMenu")!;
+        List<(bool title, bool loading)> frames = [];
+        var menus = Scenes.Current;
+        StepUntil(() =>
+        {
+            var story = Scenes.Find<CutSceneManager>() is not null;
+            var loading = new[] { "GeneralLoadingMenu", "MissionLoadingMenu" }.Any(name => IsDrawn(UIManager.GetUiElement(name)!));
+            frames.Add((!story && !loading && IsDrawn(title), loading));
+            return Scenes.Current != menus;
+        }, 60);
+
+        Assert.True(frames[^2].loading);
+        if (!skipped)
+            Assert.DoesNotContain(frames, frame => frame.title);
+
+        static bool IsDrawn(UIElement element) => element.SceneObject.IsActive && element.Require<Canvas>().Enabled;
+    }
+
     [Fact]
     public void ANewGameNeverTakesTheSlotOfAnother()
     {

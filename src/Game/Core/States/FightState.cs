@@ -68,6 +68,9 @@ public sealed partial class FightState : AbstractGameState
         Subscribe();
         ShowLoadingScreen();
         yield return null;
+        // Building the level holds up a frame for a second or more, during which the last frame drawn stays on screen: that must
+        // be the loading screen, not the title behind a skipped opening.
+        yield return Wait.For(UIHelper.UntilLoadingDrawn());
 
         // From the start, on other cores: the level's building then finds much of its own code compiled, and the fight finds all of it.
         _ = CodeWarmer.Start([typeof(FightState).Assembly, .. CodeWarmer.Engine]);

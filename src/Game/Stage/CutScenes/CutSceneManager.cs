@@ -135,6 +135,8 @@ public sealed class CutSceneManager : Component
 
         UIHelper.ShowGeneralLoading();
         yield return null;
+        // Until then the screen under the story would show through.
+        yield return Wait.For(UIHelper.UntilLoadingDrawn());
         End();
     }
 

@@ -31,6 +31,9 @@ public sealed class UIElement : Component
 
     public bool IsEntering => inRoutine is { IsRunning: true };
 
+    /// <summary>Shown but not yet drawn: its canvas is switched on in the frame after the show.</summary>
+    public bool IsComing => isVisible && !canvas.Enabled && SceneObject.IsActive;
+
     private static float Delta => UIManager.isTimeScaleIndependent ? Time.UnscaledDelta : Time.Delta;
 
     private UiBaseMenu? Menu => this.Get<UiBaseMenu>();

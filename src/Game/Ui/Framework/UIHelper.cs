@@ -50,6 +50,14 @@ public static class UIHelper
         }
     }
 
+    /// <summary>Ends once no loading screen that was asked for is still to be drawn, and the frame that draws it has passed.</summary>
+    public static Steps UntilLoadingDrawn()
+    {
+        while (LoadingScreens.Any(UIManager.IsComing))
+            yield return null;
+        yield return null;
+    }
+
     public static void HideLoading()
     {
         foreach (string screen in LoadingScreens)

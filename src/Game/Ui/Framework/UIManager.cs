@@ -32,6 +32,10 @@ public sealed partial class UIManager : Component
     /// <summary>Whether the last request for the element was a show.</summary>
     public static bool IsShowRequested(string elementName) => Instance.wanted.Contains(elementName);
 
+    /// <summary>Whether a show of the element is on its way and the element not yet drawn.</summary>
+    public static bool IsComing(string elementName) =>
+        Instance.latestShows.GetValueOrDefault(elementName) is { IsRunning: true } || GetUiElement(elementName) is { IsComing: true };
+
     public static bool IsCooldown() => Time.Now - Instance.lastShowTime <= Instance.cooldownTime;
 
     public static Transform GetUiContainer() => Instance.Transform;
