@@ -29,20 +29,20 @@ public sealed class ElectricChainQelBullet : QelBullet
         Transform.ResetPosition(worldSpace: false);
         sourceTransform = source;
         endTransform = DetectTarget(targetPos) ?? endAnchorObject.Instantiate(targetPos).Transform;
-        Redraw(source.Position, endTransform.Position);
+        InitElectricChain();
     }
 
     public override void OnAutoRelease()
     {
         sourceTransform = endTransform = null;
-        loopAudio.Stop();
+        StopLoopAudio();
         base.OnAutoRelease();
     }
 
     protected override void WhenDisabled()
     {
         base.WhenDisabled();
-        loopAudio.Stop();
+        StopLoopAudio();
     }
 
     protected override void OnShot() => untilStrike = StrikeInterval;
@@ -51,7 +51,7 @@ public sealed class ElectricChainQelBullet : QelBullet
     {
         if (Battle.IsPaused)
         {
-            loopAudio.Stop();
+            StopLoopAudio();
             return;
         }
 
@@ -61,8 +61,8 @@ public sealed class ElectricChainQelBullet : QelBullet
             return;
         }
 
-        Redraw(sourceTransform.Position, endTransform.Position);
-        loopAudio.Play(loopAudioID);
+        InitElectricChain();
+        PlayLoopAudio();
         if ((untilStrike -= DeltaTime) > 0)
             return;
         untilStrike += StrikeInterval;
@@ -73,15 +73,28 @@ public sealed class ElectricChainQelBullet : QelBullet
     private Transform? DetectTarget(Vector2 position) =>
         Physics.OverlapCircle(position, attractionRange, detectLayerMask)?.LiveActor()?.Transform;
 
-    private void Redraw(Vector2 start, Vector2 end)
+    /// <summary>Draws the bolt afresh between its two ends, which must both be there.</summary>
+    private void InitElectricChain()
     {
+        Vector2 start = sourceTransform!.Position, end = endTransform!.Position;
         linePosList.Clear();
         linePosList.Add(start);
         CollectLinePos(start, end, displacement * MathF.Sqrt(Vector2.Distance(start, end)));
-        cacheLineRenderer.SetPoints(CollectionsMarshal.AsSpan(linePosList));
-        cacheEdgeCollider.SetPoints(CollectionsMarshal.AsSpan(linePosList));
+        DrawLineRenderer();
+        DrawCollider(linePosList.Count);
+    }
+
+    private void DrawLineRenderer() => cacheLineRenderer.SetPoints(CollectionsMarshal.AsSpan(linePosList));
+
+    private void DrawCollider(int points)
+    {
+        cacheEdgeCollider.SetPoints(CollectionsMarshal.AsSpan(linePosList)[..points]);
         cacheEdgeCollider.SweepFromHere();
     }
+
+    private void PlayLoopAudio() => loopAudio.Play(loopAudioID);
+
+    private void StopLoopAudio() => loopAudio.Stop();
 
     private void CollectLinePos(Vector2 startPos, Vector2 endPos, float displace)
     {

@@ -17,14 +17,10 @@ public sealed class LazerCannonBullet : QelBullet
     protected override void WhenCreated()
     {
         base.WhenCreated();
-        ready.AniDone += () => ShowFor(warn, warningTime);
-        warn.AniDone += StartBeam;
-        beam.AniDone += () => Show(end);
-        end.AniDone += () =>
-        {
-            Show(null);
-            OnAutoRelease();
-        };
+        ready.AniDone += ReadyOnAniDone;
+        warn.AniDone += WarnOnAniDone;
+        beam.AniDone += BeamOnAniDone;
+        end.AniDone += EndOnAniDone;
     }
 
     protected override void WhenEnabled()
@@ -33,25 +29,50 @@ public sealed class LazerCannonBullet : QelBullet
         Show(ready);
     }
 
-    private static Steps IE_WaitToStop(SimpleAnimation stage, float timeInMs)
+    protected override void WhenDestroyed()
+    {
+        ready.AniDone -= ReadyOnAniDone;
+        warn.AniDone -= WarnOnAniDone;
+        beam.AniDone -= BeamOnAniDone;
+        end.AniDone -= EndOnAniDone;
+        base.WhenDestroyed();
+    }
+
+    /// <summary>A paused stage holds the time.</summary>
+    private static Steps IE_WaitToDo(float timeInMs, Action callback)
     {
         for (var t = 0f; t < timeInMs / 1000; t += Battle.IsPaused ? 0 : Time.Delta)
             yield return null;
-        if (stage.SceneObject.IsActive)
-            stage.Stop();
+        callback();
     }
 
-    private void StartBeam()
+    private void ReadyOnAniDone()
+    {
+        Show(warn);
+        StartRoutine(IE_WaitToDo(warningTime, () => StopStage(warn)));
+    }
+
+    private void WarnOnAniDone()
     {
         AudioService.PlaySoundWithPos(bulletAudioID, Transform.Position);
         Battle.Shake(cameraShake, Transform.Position);
-        ShowFor(beam, BeamingTime);
+        Show(beam);
+        StartRoutine(IE_WaitToDo(BeamingTime, () => StopStage(beam)));
     }
 
-    private void ShowFor(SimpleAnimation stage, float timeInMs)
+    private void BeamOnAniDone() => Show(end);
+
+    private void EndOnAniDone()
     {
-        Show(stage);
-        StartRoutine(IE_WaitToStop(stage, timeInMs));
+        Show(null);
+        OnAutoRelease();
+    }
+
+    /// <summary>Stopping a stage's animation raises its end, which moves the laser on.</summary>
+    private static void StopStage(SimpleAnimation stage)
+    {
+        if (stage.SceneObject.IsActive)
+            stage.Stop();
     }
 
     private void Show(SimpleAnimation? stage)
