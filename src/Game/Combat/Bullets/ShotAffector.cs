@@ -27,6 +27,14 @@ public sealed class ShotAffector : BulletAffector
             }
         }
 
+        var checking = CheckShooting();
+        while (checking.MoveNext())
+            yield return checking.Current;
+    }
+
+    /// <summary>Gives the bullet back once none of its shots is firing any more.</summary>
+    private Steps CheckShooting()
+    {
         while (Array.Exists(shotsList, static state => state.shot.shooting))
             yield return null;
         QelObjectPool.ReleaseBullet(parent);

@@ -57,8 +57,9 @@ public sealed class AirCannonGunFire : GunFire
     [Authored] private SimpleAnimation[] progressAnimations = [];
     [Authored] private SimpleAnimation[] levelUpAnimations = [];
     private Routine? co;
+    private int firingStage;
 
-    public int FiringStage { get; private set; }
+    public int FiringStage => firingStage;
 
     public override void Play()
     {
@@ -69,6 +70,11 @@ public sealed class AirCannonGunFire : GunFire
     public override void Stop()
     {
         StopRoutine(co);
+        StopSA();
+    }
+
+    public void StopSA()
+    {
         StopPlaying(progressAnimations);
         StopPlaying(levelUpAnimations);
     }
@@ -84,13 +90,13 @@ public sealed class AirCannonGunFire : GunFire
 
     private Steps Charge()
     {
-        for (FiringStage = 0; ; FiringStage++)
+        for (firingStage = 0; ; firingStage++)
         {
-            levelUpAnimations[FiringStage].Play(true);
-            progressAnimations[FiringStage].Play(true);
-            if (FiringStage == progressAnimations.Length - 1)
+            levelUpAnimations[firingStage].Play(true);
+            progressAnimations[firingStage].Play(true);
+            if (firingStage == progressAnimations.Length - 1)
                 yield break;
-            yield return new WaitSimpleAnimation(progressAnimations[FiringStage]);
+            yield return new WaitSimpleAnimation(progressAnimations[firingStage]);
         }
     }
 }

@@ -9,13 +9,16 @@ public abstract class AreaDropShot : QelBaseShot
     public override Routine? StartShot() => StartRoutine(ShotCoroutine());
 
     /// <summary>A distance between the two, leaning to the outer one so that the ring fills more evenly.</summary>
-    protected static float RandomRange(float min, float max)
+    protected static float RandomRange(float min, float max) => min + (RandomValue() * (max - min));
+
+    /// <summary>A fraction that leans towards 1, as often as its square root.</summary>
+    protected static float RandomValue()
     {
         float value;
         do
             value = Rng.Value;
         while (MathF.Sqrt(value) < Rng.Value);
-        return min + (value * (max - min));
+        return value;
     }
 
     protected abstract void Drop();
@@ -59,16 +62,21 @@ public sealed class RockfallShot : AreaDropShot
 
     public override Routine? StartShot()
     {
-        minFallingRange = (userData as StageActor)?.Health.Ratio switch
-        {
-            <= 0.2f => minFallingRange2,
-            <= 0.5f => minFallingRange1,
-            _ => minFallingRange0,
-        };
+        minFallingRange = GetMinFallingRange();
         return base.StartShot();
     }
 
-    protected override void Drop()
+    protected override void Drop() => FallingRocks();
+
+    /// <summary>The more hurt the enemy that fires, the closer to it the rocks may fall.</summary>
+    private float GetMinFallingRange() => (userData as StageActor)?.Health.Ratio switch
+    {
+        <= 0.2f => minFallingRange2,
+        <= 0.5f => minFallingRange1,
+        _ => minFallingRange0,
+    };
+
+    private void FallingRocks()
     {
         var range = RandomRange(minFallingRange, maxFallingRange);
         for (var count = rockDensity * range; count > 0; count--)
@@ -88,12 +96,20 @@ public sealed class IcicleShot : AreaDropShot
     [Authored] private float maxCoverRange;
     [Authored] private float minCoverRange;
 
-    protected override void Drop()
+    protected override void Drop() => CoverOneIcicle();
+
+    private void CoverOneIcicle()
     {
-        var position = RandomPointAt(RandomRange(minCoverRange, maxCoverRange));
+        var position = FireSpot.Position + RandomPos();
         var icicle = bulletList.Count == 0
             ? GetBulletWithWorldPos(position)
             : QelObjectPool.GetBullet(bulletList[Rng.Range(0, bulletList.Count)], position, AdjustedAngle);
         Launch(icicle, 0, 0);
+    }
+
+    private Vector2 RandomPos()
+    {
+        var distance = RandomRange(minCoverRange, maxCoverRange);
+        return Rng.InUnitCircle.Normalized() * distance;
     }
 }

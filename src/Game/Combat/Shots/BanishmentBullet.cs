@@ -41,19 +41,19 @@ public sealed class BanishmentBullet : QelBullet
         victim = actor;
         try
         {
-            yield return Disappear(actor);
+            yield return IE_DisAppearActor(actor);
             if (actor.IsAlive())
             {
                 collSourcePosition = actor.Location;
                 actor.Location = leaveOutPosition;
                 yield return Wait.Seconds(SecondsAway);
                 AudioService.PlaySound("zone_out");
-                yield return Reappear(actor);
+                yield return IE_AppearActor(actor);
             }
         }
         finally
         {
-            Reappear(actor);
+            IE_AppearActor(actor);
             actor.LetGo();
             victim = null;
         }
@@ -61,7 +61,8 @@ public sealed class BanishmentBullet : QelBullet
         OnAutoRelease();
     }
 
-    private Routine Disappear(StageActor actor)
+    /// <summary>Starts the victim's vanishing, and gives the fade to wait for.</summary>
+    private Routine IE_DisAppearActor(StageActor actor)
     {
         AudioService.PlaySound("zone_in");
         Speed = AccelSpeed = 0;
@@ -74,7 +75,8 @@ public sealed class BanishmentBullet : QelBullet
         return actor.FadeOut();
     }
 
-    private Routine? Reappear(StageActor actor)
+    /// <summary>Starts the victim's return, at most once a banishment, and gives the fade to wait for.</summary>
+    private Routine? IE_AppearActor(StageActor actor)
     {
         var (wasFaded, home) = (isFaded, collSourcePosition);
         (isFaded, collSourcePosition) = (false, null);

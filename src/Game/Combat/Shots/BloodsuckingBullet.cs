@@ -27,9 +27,7 @@ public sealed class BloodsuckingBullet : TargetFollowingBullet
             return;
         }
 
-        PlayHitEffect(contactPoint, actor.bulletTargetMaterial);
-        JumpTo(OutOfSight);
-        StartRoutine(IE_Bloodsucking(actor));
+        Bloodsucking(actor, contactPoint, actor.bulletTargetMaterial);
     }
 
     private static bool CanHeal([NotNullWhen(true)] StageActor? enemy) =>
@@ -51,6 +49,14 @@ public sealed class BloodsuckingBullet : TargetFollowingBullet
             enemy.Health.Add(sip);
         else
             enemy.Health.current += sip;
+    }
+
+    /// <summary>The bullet leaves sight and drinks from the victim until the shooter has had its fill.</summary>
+    private void Bloodsucking(StageActor actor, Vector2? spot, BulletTargetMaterial material)
+    {
+        PlayHitEffect(spot, material);
+        JumpTo(OutOfSight);
+        StartRoutine(IE_Bloodsucking(actor));
     }
 
     // A hero's weapon may have been unloaded by now, but it still names its owner.

@@ -41,11 +41,19 @@ public sealed class BroilingSawBullet : QelBullet, ITriggerExit
         while (actor.IsAlive())
         {
             if (!Battle.IsPaused)
-                HandleHitActor(actor);
+                DoIntervalHit(actor, held);
             yield return waitInterval ??= Wait.Seconds(intervalInMs / 1000);
         }
 
         LetGo(held);
+    }
+
+    private void DoIntervalHit(StageActor actor, Collider held)
+    {
+        if (actor.IsAlive())
+            HandleHitActor(actor);
+        else
+            LetGo(held);
     }
 
     private void LetGo(Collider held)

@@ -51,11 +51,17 @@ public sealed class LogarithmicSpiralShot : QelVolleyShot
 
     private void ImMovableShot(int index)
     {
-        var theta = MathF.Tau / m_bulletNum * index * circlesCount;
-        var distance = SpiralsBullet.DistanceAt(theta, spiralConstant, exponentConstant);
-        var point = FireSpot.Position + (Maths.Direction((theta * Maths.RadToDeg) + AdjustedAngle) * distance);
+        var point = LogarithmicSpiralsCoordinatesPoint(
+            m_bulletNum, index, FireSpot.Position, circlesCount, spiralConstant, exponentConstant);
         for (var member = GetBulletWithWorldPos(point); member is not null; member = member.next)
             Launch(member, m_bulletSpeed, AdjustedAngle);
+    }
+
+    /// <summary>Where a bullet of the series starts on the spiral, turned by the shot's angle.</summary>
+    private Vector2 LogarithmicSpiralsCoordinatesPoint(int bulletsCount, int bulletIndex, Vector2 centre, int circles, float a, float b)
+    {
+        var theta = MathF.Tau / bulletsCount * bulletIndex * circles;
+        return centre + (Maths.Direction((theta * Maths.RadToDeg) + AdjustedAngle) * SpiralsBullet.DistanceAt(theta, a, b));
     }
 
     private static void GiveBack(QelBullet? unlaunched)

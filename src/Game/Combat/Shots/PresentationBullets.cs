@@ -62,7 +62,13 @@ public sealed class AnimatedBullet : QelBullet
     protected override void WhenCreated()
     {
         base.WhenCreated();
-        sa.AniDone += () => Explode();
+        sa.AniDone += SaOnAniDone;
+    }
+
+    protected override void WhenDestroyed()
+    {
+        sa.AniDone -= SaOnAniDone;
+        base.WhenDestroyed();
     }
 
     protected override void WhenEnabled()
@@ -70,6 +76,8 @@ public sealed class AnimatedBullet : QelBullet
         base.WhenEnabled();
         sa.Reset(true);
     }
+
+    private void SaOnAniDone() => Explode();
 }
 
 /// <summary>Is drawn above the bullets that its shot fired before it, and is invisible once it has exploded.</summary>

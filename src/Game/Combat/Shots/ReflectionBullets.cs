@@ -98,11 +98,15 @@ public sealed class PunishRayBullet : QelReflectionBullet
 
     private Steps IE_REflectionMethod()
     {
-        var fading = StartRoutine(FadeAlpha(1, 0, FadeSeconds));
+        var fading = StartRoutine(IE_FadeOut(FadeSeconds));
         while (DistanceToSurface + bulletLength > Speed * DeltaTime)
             yield return null;
         fading.Stop();
-        StartRoutine(FadeAlpha(0, 1, FadeSeconds));
+        StartRoutine(IE_FadeIn(FadeSeconds));
         Bounce();
     }
+
+    private Steps IE_FadeOut(float fadeTime) => FadeAlpha(1, 0, fadeTime);
+
+    private Steps IE_FadeIn(float fadeTime) => FadeAlpha(0, 1, fadeTime);
 }

@@ -11,14 +11,18 @@ public sealed class RocketSiloShot : QelBaseShot
 
     public override Routine? StartShot()
     {
+        InternalShot();
+        RunCallback();
+        return null;
+    }
+
+    private void InternalShot()
+    {
         if (GetBullet() is RocketSiloBullet rocket)
         {
             rocket.Aim(target.IfExists() ?? Battle.Hero?.Transform, targetPos, ascentTime);
             ShotBullet(rocket, initialSpeed, 90);
         }
-
-        RunCallback();
-        return null;
     }
 }
 

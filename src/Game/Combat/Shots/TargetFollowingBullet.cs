@@ -46,8 +46,15 @@ public class TargetFollowingBullet : QelBullet
     {
         LeaveTarget();
         var sensed = sensorRadius > 0 ? Physics.OverlapCircle(Transform.Position, sensorRadius, sensorTargetLayerMask) : null;
-        if (sensed?.SceneObject.Tag == targetTag)
-            target = sensed.LiveActor();
+        if (sensed is not null)
+            CheckTouchTarget(sensed);
+    }
+
+    /// <summary>Takes the collider's actor as the target, when there is none yet and the collider bears the tag.</summary>
+    private void CheckTouchTarget(Collider touched)
+    {
+        if (target is null && touched.SceneObject.Tag == targetTag)
+            target = touched.LiveActor();
     }
 
     private void LeaveTarget()
