@@ -21,6 +21,21 @@ public sealed class TitleMenuTests : MenuTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void PlayPressedTwiceInARowStartsTheOpeningOnceOverTheTitle(int framesBetween)
+    {
+        OpenTitle();
+        var play = PixelOf(Part("Play"));
+        Host.Click(play);
+        Step(framesBetween);
+        Host.Click(play);
+        StepUntil(() => Scenes.Find<CutSceneManager>() is not null);
+
+        Assert.Equal((Game.mainMenuState, 1), (Game.CurrentState, Game.userManager.ExistingUsers.Count()));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void AfterTheOpeningTheTitleNeverStandsInForTheLoadingScreen(bool skipped)

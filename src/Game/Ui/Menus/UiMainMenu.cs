@@ -13,9 +13,21 @@ public sealed class UiMainMenu : UiBaseMenu
     [Authored] private SceneObject shareButton = null!;
     [Authored] private SceneObject forumButton = null!;
 
+    private bool isStarting;
+
     private static bool HasUser => App.Game.userManager.HasUser;
 
-    public void BIND_OnClickStart() => App.Game.StartGame();
+    /// <summary>
+    /// Once: a second press before the loading screen covers the title would start again, with the profile that the first made,
+    /// and so take the player to the hub while the opening story plays.
+    /// </summary>
+    public void BIND_OnClickStart()
+    {
+        if (isStarting)
+            return;
+        isStarting = true;
+        App.Game.StartGame();
+    }
 
     /// <summary>Starts in the first free slot; with none free, the player must first delete a profile.</summary>
     public void BIND_OnClickNew()
@@ -35,7 +47,11 @@ public sealed class UiMainMenu : UiBaseMenu
     public void BIND_OnClickQuit() => OnBack();
 
     /// <summary>The last profile may have been deleted meanwhile.</summary>
-    public override void OnRestore() => loadUserButton.SceneObject.SetActive(HasUser);
+    public override void OnRestore()
+    {
+        isStarting = false;
+        loadUserButton.SceneObject.SetActive(HasUser);
+    }
 
     protected override void WhenEnabled() => Runtime.FocusChanged += OnApplicationFocus;
 
@@ -43,6 +59,7 @@ public sealed class UiMainMenu : UiBaseMenu
 
     protected override void OnMenuActive(object userData)
     {
+        isStarting = false;
         AudioService.PlayMusic(Music);
         versionText?.Text = App.Version.ToString();
         loadUserButton.SceneObject.SetActive(HasUser);
