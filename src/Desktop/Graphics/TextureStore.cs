@@ -41,6 +41,9 @@ internal sealed class TextureStore : IDisposable
     /// <summary>The longest side that every graphics card that the game runs on takes.</summary>
     private const int LargestSide = 8192;
 
+    /// <summary>Of a texture enlarged for its page, the most that is made ready in memory before it goes up.</summary>
+    private const int StagingPixels = 1 << 20;
+
     private readonly List<Texture2D> pages = [];
     private readonly List<Shelf> shelves = [];
     private readonly List<Placement> shared = [];
@@ -225,7 +228,8 @@ internal sealed class TextureStore : IDisposable
 
     /// <summary>
     /// On a shared page the edge pixels are repeated once, so that a neighbour never shows at the rim. A page of its own that
-    /// holds an earlier version of its texture takes only the rows written since, such as a new glyph's.
+    /// holds an earlier version of its texture takes only the rows written since, such as a new glyph's. A large sheet goes up a
+    /// band of rows at a time, so that enlarging it needs no second copy of it in memory.
     /// </summary>
     private void Upload(Placement placement)
     {
@@ -238,16 +242,31 @@ internal sealed class TextureStore : IDisposable
             (int)placement.Offset.Y - rim + first * scale,
             texture.Width * scale + 2 * rim,
             lines * scale + 2 * rim);
-        if (staging.Length < area.Width * area.Height)
-            staging = new Pixel[area.Width * area.Height];
+        var bandRows = Math.Clamp(StagingPixels / area.Width, 1, Math.Max(1, area.Height));
+        if (staging.Length < area.Width * bandRows)
+            staging = new Pixel[area.Width * bandRows];
 
-        for (var row = 0; row < area.Height; row++)
+        for (var top = 0; top < area.Height; top += bandRows)
         {
-            var target = staging.AsSpan(row * area.Width, area.Width);
-            var line = Math.Clamp(first + (row - rim) / scale, 0, texture.Height - 1);
-            if (row > 0 && line == Math.Clamp(first + (row - 1 - rim) / scale, 0, texture.Height - 1))
+            var band = area with { Y = area.Y + top, Height = Math.Min(bandRows, area.Height - top) };
+            FillBand(texture, scale, rim, first, top, band);
+            placement.Page.SetData(0, band, staging, 0, band.Width * band.Height);
+        }
+
+        UploadedBytes += 4L * area.Width * area.Height;
+        placement.Version = texture.Version;
+    }
+
+    /// <summary>Rows of the page from the top one given: each pixel repeated, and a row alike to the one above copied from it.</summary>
+    private void FillBand(Texture texture, int scale, int rim, int first, int top, Rectangle band)
+    {
+        for (var row = 0; row < band.Height; row++)
+        {
+            var target = staging.AsSpan(row * band.Width, band.Width);
+            var line = LineOf(top + row);
+            if (row > 0 && line == LineOf(top + row - 1))
             {
-                staging.AsSpan((row - 1) * area.Width, area.Width).CopyTo(target);
+                staging.AsSpan((row - 1) * band.Width, band.Width).CopyTo(target);
                 continue;
             }
 
@@ -257,10 +276,7 @@ internal sealed class TextureStore : IDisposable
             (target[0], target[^1]) = (target[rim], target[^(1 + rim)]);
         }
 
-        if (area.Height > 0)
-            placement.Page.SetData(0, area, staging, 0, area.Width * area.Height);
-        UploadedBytes += 4L * area.Width * area.Height;
-        placement.Version = texture.Version;
+        int LineOf(int row) => Math.Clamp(first + (row - rim) / scale, 0, texture.Height - 1);
     }
 
     private sealed record Shelf(Texture2D Page, int Top, int Height)
