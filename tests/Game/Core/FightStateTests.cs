@@ -35,7 +35,7 @@ public sealed class FightStateTests : GameTest
     }
 
     [Fact]
-    public void AFightPreparesTheSheetsOfItsHeroAndOfThePodThatMayTakeItsPlace()
+    public void AFightPreparesTheSheetsOfItsHeroOfThePodThatMayTakeItsPlaceAndOfItsWeaponsShotsAtEveryLevel()
     {
         List<Texture> expected = [];
         void Replace() => expected.Clear();
@@ -55,6 +55,9 @@ public sealed class FightStateTests : GameTest
         var pod = Game.HeroRegistry.GetHeroTemplate(Stage.EquippedEscapePod);
         Assert.Contains(Hero.GetInChildren<SpriteRenderer>()!.Sprite!.Texture, expected);
         Assert.Contains(pod.GetInChildren<SpriteRenderer>()!.Sprite!.Texture, expected);
+        var levels = Game.WeaponRegistry.EnsureWeapons(Hero.WeaponSystem.Primary.Current!.weaponType);
+        var shots = levels.Select(level => level.SceneObject.GetInChildren<QelBaseShot>()!.goBulletPrefab!);
+        Assert.All(shots, shot => Assert.Contains(shot.GetInChildren<SpritePlayer>()!.Autoplay!.Frames[0].Texture, expected));
     }
 
     [Fact]

@@ -15,15 +15,19 @@ public sealed class WeaponRegistry
             return levels;
 
         levels = [];
+        List<string> paths = [];
         for (var level = WeaponLevel.Level1; level <= WeaponLevel.MaxOut; level++)
         {
-            if (Resources.TryLoad<PlayerWeapon>($"Weapons/{weaponType}/{(int)level + 1}") is not { } template)
+            paths.Add($"Weapons/{weaponType}/{(int)level + 1}");
+            if (Resources.TryLoad<PlayerWeapon>(paths[^1]) is not { } template)
                 break;
             template.weaponType = weaponType;
             template.WeaponLevel = level;
             levels.Add(template);
         }
 
+        // Read as a fight loads, their shots and flashes are then prepared behind the loading screen rather than at the first shot.
+        SheetPaths.Preload(paths);
         return weaponDict[weaponType] = levels;
     }
 
