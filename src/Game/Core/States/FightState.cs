@@ -72,8 +72,6 @@ public sealed partial class FightState : AbstractGameState
         // be the loading screen, not the title behind a skipped opening.
         yield return Wait.For(UIHelper.UntilLoadingDrawn());
 
-        // From the start, on other cores: the level's building then finds much of its own code compiled, and the fight finds all of it.
-        _ = CodeWarmer.Start([typeof(FightState).Assembly, .. CodeWarmer.Engine]);
         var loadStart = Time.Now;
         var carriedHero = IsRun && savedHero.Exists() ? savedHero : null;
         Resources.NoteRehearsals();
@@ -86,9 +84,11 @@ public sealed partial class FightState : AbstractGameState
         }
         StartStage(carriedHero);
 
-        // Once the level is built, so as not to slow the building, the music is rendered whole, and a first fight's HUD is loaded,
-        // which would otherwise hold up its first frames.
+        // Once the level is built, so as not to slow the building: the music is rendered whole, the code that the fight may call is
+        // compiled on other cores, and a first fight's HUD is loaded, which would otherwise hold up its first frames. Compiling beside
+        // the building took the cores that it needed on a machine with few, and left the first fight's frames slower.
         Audio.PrepareMusic(Stage.World.Config.bmg);
+        _ = CodeWarmer.Start([typeof(FightState).Assembly, .. CodeWarmer.Engine]);
         UIManager.LoadUiElement("InGameHud");
 
         // The loading screen's least time goes on reading the weapons that pickups may hand the hero, a type a frame, and then on
@@ -134,19 +134,21 @@ public sealed partial class FightState : AbstractGameState
     /// <summary>
     /// Collects behind the loading screen, while nothing moves, and then lets the fight allocate up to a budget without any
     /// collection, since even a short one holds up a frame. A fight that goes past the budget is collected as usual from then on.
+    /// The collection compacts the large objects too, so that the gaps that the menus' sheets and the last fight's ground and music
+    /// left between them are given back before the budget is set aside beside them.
     /// </summary>
     private static void SettleMemory()
     {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         try
         {
-            if (GC.TryStartNoGCRegion(FightBytesWithoutCollection, LargeFightBytesWithoutCollection))
-                return;
+            GC.TryStartNoGCRegion(FightBytesWithoutCollection, LargeFightBytesWithoutCollection);
         }
         catch (Exception fault) when (fault is ArgumentOutOfRangeException or InvalidOperationException)
         {
-            // A collector that cannot set so much aside, or has already, collects as usual after the collection below.
+            // A collector that cannot set so much aside, or has already, collects as usual.
         }
-        GC.Collect();
     }
 
     /// <summary>
