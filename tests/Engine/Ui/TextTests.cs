@@ -52,6 +52,36 @@ public sealed class TextTests : UiTest
         Assert.True(bottom - top < page.Height / 4);
     }
 
+    /// <summary>The sums were taken from the plain pixel-by-pixel forms of the reduction and the growth, before they were made quick.</summary>
+    [Theory]
+    [InlineData(57.3f, 0, 0, 4054932372096995070L)]
+    [InlineData(57.3f, 3.5f, 0, 5232450327153249385L)]
+    [InlineData(14.2f, 0, 0.5f, -1348682835593929470L)]
+    [InlineData(14.2f, 1.6f, 0.9f, -2839310216905941360L)]
+    [InlineData(21.7f, 2, 0.1f, 1356229345346135255L)]
+    public void SmallAndOutlinedGlyphsKeepTheirShapes(float pixelsPerEm, float outline, float fraction, long expected)
+    {
+        var layout = new TextLayout();
+        layout.Shape("g&", UiTheme.Current.font, markup: false, capitals: false, tracking: 0);
+
+        long sum = 0;
+
+        // A fingerprint of each glyph's size, place and pixels.
+        void Add(long value) => sum = unchecked(sum * 31 + value);
+        foreach (var letter in layout.Letters.ToArray())
+        {
+            var stamp = GlyphAtlas.Get(letter.Glyph!, pixelsPerEm, outline, fraction);
+            var (left, top) = ((int)stamp.Texels.X, (int)stamp.Texels.Y);
+            var (width, height) = ((int)stamp.Texels.Width, (int)stamp.Texels.Height);
+            foreach (var value in (long[])[width, height, (long)stamp.Offset.X, (long)stamp.Offset.Y])
+                Add(value);
+            for (int i = 0; i < width * height; i++)
+                Add(stamp.Texture![left + i % width, top + i / width].A);
+        }
+
+        Assert.Equal(expected, sum);
+    }
+
     [Fact]
     public void ASteadyScreenAllocatesNothing()
     {
