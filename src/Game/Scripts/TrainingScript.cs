@@ -106,8 +106,8 @@ public sealed class TrainingScript : LevelScript
             yield return Wait.For(AwaitUse(lesson, control, withHand: !isAutomatic, targetCount));
         while (lesson.targets.Transform.Children.Count > 0)
         {
-            // A discharge spent before the last target falls is given back, so the lesson can be tried again.
-            if (lesson.control is ControlAction.Secondary1 or ControlAction.Discharge)
+            // What is spent before the last target falls is given back, so the lesson can be tried again.
+            if (lesson.control is ControlAction.Secondary1 or ControlAction.Discharge or ControlAction.NextPrimary)
                 Equip(lesson);
             CountFallen(lesson, targetCount);
             yield return null;
@@ -175,6 +175,7 @@ public sealed class TrainingScript : LevelScript
     {
         ControlAction.Secondary1 => Hero.WeaponSystem.Secondary.GetWeapon(0) is null,
         ControlAction.AirSupport => Hero.CurrentAirSupport is not { stats.ammo.Current: > 0 },
+        ControlAction.NextPrimary => equipped != Hero || Hero.WeaponSystem.Primary.Weapons.Count(weapon => weapon is not null) < 2,
         _ => equipped != Hero,
     };
 

@@ -106,6 +106,27 @@ public sealed class TrainingTests : GameTest
     }
 
     [Fact]
+    public void AShotgunFiredDryBeforeTheYardIsClearIsLentAgain()
+    {
+        Driver.FightQuest(GameConsts.FIRST_FIGHT_QUEST_ID);
+        PlayUntil("switch");
+        StepUntil(() => Primaries().Length == 2, 3);
+        Host.Press(Key.Q);
+        var shotgun = Hero.WeaponSystem.Primary.Current!;
+        Assert.Same(Primaries()[1], shotgun);
+        shotgun.stats.ammo.Add(1 - shotgun.CurrentAmmo);
+        Input.Set(MouseButton.Left, true);
+        StepUntil(() => !Primaries().Contains(shotgun), 3);
+        Input.Set(MouseButton.Left, false);
+        Step();
+
+        Assert.Equal(2, Primaries().Length);
+        Assert.NotEmpty(Stage.Enemies);
+
+        PlayerWeapon[] Primaries() => [.. Hero.WeaponSystem.Primary.Weapons.OfType<PlayerWeapon>()];
+    }
+
+    [Fact]
     public void AnAutomaticDischargeNeedsNoKey()
     {
         Driver.EnsureProfile();
