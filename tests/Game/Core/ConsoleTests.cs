@@ -23,6 +23,8 @@ public sealed class ConsoleTests : GameTest
         Console.instance.FindCommands([typeof(Commands)]);
         Assert.Contains("Misshapen is the wrong type", Assert.Single(TakeErrors()));
         Assert.Equal("a+b", Console.instance.SilentlyRunCommand("join a b"));
+        Assert.Equal(("hi", ""), (Console.instance.SilentlyRunCommand("hello there"), Console.instance.SilentlyRunCommand("note c d")));
+        Assert.Equal(["c", "d"], Commands.Noted);
 
         Console.instance.RunCommand("Fail");
         var dump = DataFolder.PathOf("dump.txt");
@@ -88,5 +90,13 @@ public sealed class ConsoleTests : GameTest
 
         [ConsoleCommand]
         public static int Misshapen() => 0;
+
+        [ConsoleCommand("hello")]
+        public static string Hello() => "hi";
+
+        [ConsoleCommand("note")]
+        public static void Note(string[] words) => Noted = words;
+
+        public static string[] Noted { get; private set; } = [];
     }
 }

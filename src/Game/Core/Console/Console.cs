@@ -161,11 +161,42 @@ public sealed class Console
                 + "no argumets, or just an array of strings, and its return type must be string or void.");
             return;
         }
+        var action = ActionOf(method, takesArguments);
         foreach (var marker in method.GetCustomAttributes<ConsoleCommandAttribute>())
-            commandMap[marker.commandName is "" ? method.Name : marker.commandName] = new(marker.docstring ?? "", Run);
+            commandMap[marker.commandName is "" ? method.Name : marker.commandName] = new(marker.docstring ?? "", action);
+    }
 
-        string Run(string[] arguments) =>
-            method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, takesArguments ? [arguments] : [], null) as string ?? "";
+    /// <summary>Every command is held as one that takes the arguments and answers, whatever its method's shape.</summary>
+    private static commandAction ActionOf(MethodInfo method, bool takesArguments)
+    {
+        if (method.ReturnType == typeof(string))
+        {
+            if (takesArguments)
+            {
+                var answer = method.CreateDelegate<commandAction>();
+                return arguments => answer(arguments) ?? "";
+            }
+
+            var simple = method.CreateDelegate<simpleCommandAction>();
+            return _ => simple() ?? "";
+        }
+
+        if (takesArguments)
+        {
+            var silent = method.CreateDelegate<silentCommandAction>();
+            return arguments =>
+            {
+                silent(arguments);
+                return "";
+            };
+        }
+
+        var simpleSilent = method.CreateDelegate<simpleSilentCommandAction>();
+        return _ =>
+        {
+            simpleSilent();
+            return "";
+        };
     }
 
     private string Failure(string message)
@@ -182,5 +213,5 @@ public sealed class Console
             MainThread.Post(() => ShowLogMessage(message));
     }
 
-    private sealed record CommandEntry(string docs, Func<string[], string> action);
+    private sealed record CommandEntry(string docs, commandAction action);
 }

@@ -42,11 +42,11 @@ public sealed class DestroyObsever : EventObserver
     [Authored] private BoundEvent? onDestroySubject;
     [Authored] private List<EventSubject> subjectList = [];
 
-    private int destroyNoticeTotal;
+    private int DestroyNoticeTotal;
 
     public override void EventNotify()
     {
-        if (++destroyNoticeTotal >= subjectList.Count)
+        if (++DestroyNoticeTotal >= subjectList.Count)
         {
             onDestroySubject?.Invoke();
         }
