@@ -4,6 +4,10 @@ namespace Vyr;
 public sealed class ChanceRoll(bool takeAway = false)
 {
     private readonly List<Possibility> list = [];
+    private readonly bool takeAwayPossibilityAfterRoll = takeAway;
+
+    /// <summary>The ranges of the last roll, kept so that rolling makes no garbage.</summary>
+    private readonly List<Thing> things = [];
 
     public int Count => list.Count;
 
@@ -15,34 +19,38 @@ public sealed class ChanceRoll(bool takeAway = false)
     /// <summary>The chosen index, or -1 when nothing is left. A draw on a boundary picks the earlier possibility.</summary>
     public int Roll()
     {
-        var draw = Rng.Range(0f, OpenWeight());
-        var from = 0f;
+        things.Clear();
+        var total = 0f;
         foreach (var possibility in list)
         {
             if (possibility.finished)
                 continue;
-            var to = from + possibility.rarity;
-            if (from <= draw && draw <= to)
-                return Take(possibility);
-            from = to;
+            things.Add(new Thing(total, total + possibility.rarity, possibility));
+            total += possibility.rarity;
         }
-        return -1;
-    }
 
-    private float OpenWeight()
-    {
-        var total = 0f;
-        foreach (var possibility in list)
-            total += possibility.finished ? 0 : possibility.rarity;
-        return total;
+        var draw = Rng.Range(0f, total);
+        foreach (var thing in things)
+        {
+            if (thing.IsInside(draw))
+                return Take(thing.pos);
+        }
+
+        return -1;
     }
 
     private int Take(Possibility possibility)
     {
-        if (takeAway)
+        if (takeAwayPossibilityAfterRoll)
             list[possibility.index] = possibility with { finished = true };
         return possibility.index;
     }
 
     private readonly record struct Possibility(int index, float rarity, bool finished);
+
+    /// <summary>The stretch of a roll's range that picks one possibility, both ends included.</summary>
+    private readonly record struct Thing(float from, float to, Possibility pos)
+    {
+        public bool IsInside(float number) => from <= number && number <= to;
+    }
 }
