@@ -17,6 +17,8 @@ public sealed class BSPDungeonAlgorithm : IAlgorithms
     private readonly List<Leaf> parentTree = [];
 
     private BSPDungeonAlgorithmConfig settings = null!;
+    private int mapWidth;
+    private int mapHeight;
     private List<Room> rooms = [];
 
     public bool[,] Generate(TessorConfiguration config, out TileLocation startPosition, out TileLocation endPosition)
@@ -32,7 +34,7 @@ public sealed class BSPDungeonAlgorithm : IAlgorithms
         if (openRooms.Count == 0)
             throw new LevelGenerationException("The map has no space for a room.");
 
-        startPosition = openRooms.MinBy(room => room.Width * room.Height).Centre;
+        startPosition = openRooms.MinBy(room => room.width * room.height).Centre;
         endPosition = Farthest.From(startPosition, openRooms.Select(room => room.Centre));
         return map;
     }
@@ -62,25 +64,26 @@ public sealed class BSPDungeonAlgorithm : IAlgorithms
 
     private bool[,] InternalGenerate(int width, int height)
     {
-        splitH &= width >= height;
-        GenerateBSPTree(width, height);
-        var map = new bool[width, height];
+        (mapWidth, mapHeight) = (width, height);
+        splitH &= mapWidth >= mapHeight;
+        GenerateBSPTree();
+        var map = new bool[mapWidth, mapHeight];
         foreach (var area in rooms.Concat(BuildHallways()))
-            map.Fill(area.X, area.Y, area.Width, area.Height, true);
+            map.Fill(area.x, area.y, area.width, area.height, true);
         return map;
     }
 
-    private void GenerateBSPTree(int width, int height)
+    private void GenerateBSPTree()
     {
         tree.Clear();
         parentTree.Clear();
-        Grow(new Room(0, 0, width, height), parent: null, isSplittable: true);
+        Grow(new Room(0, 0, mapWidth, mapHeight), parent: null, isSplittable: true);
         rooms = BuildRooms();
     }
 
     private Leaf Grow(Room area, Leaf? parent, bool isSplittable)
     {
-        var leaf = new Leaf(area);
+        var leaf = new Leaf(area, parent);
         if (!(isSplittable && Split(leaf)) && parent is not null)
             parentTree.Add(parent);
         return leaf;
@@ -119,29 +122,29 @@ public sealed class BSPDungeonAlgorithm : IAlgorithms
     private void Cut(Leaf leaf, bool acrossWidth, float ratio, bool isSplittable)
     {
         var area = leaf.Area;
-        var cut = Math.Max(1, (int)(ratio * (acrossWidth ? area.Width : area.Height)));
+        var cut = Math.Max(1, (int)(ratio * (acrossWidth ? area.width : area.height)));
         var (first, second) = acrossWidth
-            ? (area with { X = area.X + cut, Width = area.Width - cut }, area with { Width = cut })
-            : (area with { Y = area.Y + cut, Height = area.Height - cut }, area with { Height = cut });
-        leaf.FirstChild = Grow(first, leaf, isSplittable);
-        leaf.SecondChild = Grow(second, leaf, isSplittable);
+            ? (area with { x = area.x + cut, width = area.width - cut }, area with { width = cut })
+            : (area with { y = area.y + cut, height = area.height - cut }, area with { height = cut });
+        leaf.firstChild = Grow(first, leaf, isSplittable);
+        leaf.secondChild = Grow(second, leaf, isSplittable);
     }
 
     private List<Room> BuildRooms() => tree.ConvertAll(leaf =>
     {
         var area = leaf.Area;
-        var width = (int)Rng.Range(SmallestRoomShare * area.Width, area.Width - 1);
-        var height = (int)Rng.Range(SmallestRoomShare * area.Height, area.Height - 1);
-        var x = Rng.Range(area.X + 1, area.X + area.Width - width - 1);
-        var y = Rng.Range(area.Y + 1, area.Y + area.Height - height - 1);
+        var width = (int)Rng.Range(SmallestRoomShare * area.width, area.width - 1);
+        var height = (int)Rng.Range(SmallestRoomShare * area.height, area.height - 1);
+        var x = Rng.Range(area.x + 1, area.x + area.width - width - 1);
+        var y = Rng.Range(area.y + 1, area.y + area.height - height - 1);
         return new Room(x, y, width, height);
-    }).FindAll(room => room is { Width: >= 2, Height: >= 2 });
+    }).FindAll(room => room is { width: >= 2, height: >= 2 });
 
     private List<Room> BuildHallways()
     {
         var hallways = new List<Room>();
         foreach (var parent in parentTree)
-            AddBars(hallways, parent.FirstChild!.Area.Centre, parent.SecondChild!.Area.Centre);
+            AddBars(hallways, parent.firstChild!.Area.Centre, parent.secondChild!.Area.Centre);
 
         for (var i = 1; i < parentTree.Count; i++)
         {
@@ -161,15 +164,22 @@ public sealed class BSPDungeonAlgorithm : IAlgorithms
         hallways.Add(new Room(x, y, Math.Abs(a.x - b.x), settings.corridorWidth));
     }
 
-    private readonly record struct Room(int X, int Y, int Width, int Height)
+    private readonly record struct Room(int x, int y, int width, int height)
     {
-        public TileLocation Centre => new(X + Width / 2, Y + Height / 2);
+        public TileLocation Centre => new(x + width / 2, y + height / 2);
     }
 
-    private sealed class Leaf(Room area)
+    /// <summary>A part of the map, cut in two unless it gets a room.</summary>
+    private sealed class Leaf(Room area, Leaf? parent)
     {
-        public Room Area => area;
-        public Leaf? FirstChild { get; set; }
-        public Leaf? SecondChild { get; set; }
+        public readonly int x = area.x;
+        public readonly int y = area.y;
+        public readonly int width = area.width;
+        public readonly int height = area.height;
+        public readonly Leaf? parentLeaf = parent;
+        public Leaf? firstChild;
+        public Leaf? secondChild;
+
+        public Room Area => new(x, y, width, height);
     }
 }
