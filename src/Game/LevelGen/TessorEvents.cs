@@ -1,14 +1,20 @@
 namespace Vyr;
 
+/// <summary>A stage of a tile world's making is done.</summary>
+public delegate void TessorMessages();
+
+/// <summary>How far a tile world's making has come, in percent.</summary>
+public delegate void TessorProgress(float progress);
+
 /// <summary>How far the building and furnishing of a tile world have come.</summary>
 public static class TessorEvents
 {
-    public static event Action? OnBuildComplete;
-    public static event Action? OnScatterProceduralComplete;
-    public static event Action? OnScatterPositionBasedComplete;
+    public static event TessorMessages? OnBuildComplete;
+    public static event TessorMessages? OnScatterProceduralComplete;
+    public static event TessorMessages? OnScatterPositionBasedComplete;
 
     /// <summary>From 0 to 100.</summary>
-    public static event Action<float>? BuildProgress;
+    public static event TessorProgress? BuildProgress;
 
     public static void CallOnBuildComplete() => OnBuildComplete?.Invoke();
 
