@@ -122,8 +122,7 @@ public class NavroAgent : Component
         if (shouldRecalculatePath)
             SearchPath();
 
-        lastDeltaTime = Time.Delta;
-        Move();
+        MovementUpdate(Time.Delta);
         (prevPosition2, prevPosition1) = (prevPosition1, position);
     }
 
@@ -163,6 +162,12 @@ public class NavroAgent : Component
         }
     }
 
+    private void MovementUpdate(float deltaTime)
+    {
+        lastDeltaTime = deltaTime;
+        Move();
+    }
+
     private void Move()
     {
         interpolator.MoveToCircleExit(position, pickNextWaypointDist);
@@ -179,9 +184,16 @@ public class NavroAgent : Component
         velocity2D = velocity2D.ClampedToLength(Math.Max(0, maxSpeed) * slowdown * FacingFactor());
 
         lastDeltaPosition = (velocity2D * lastDeltaTime).ClampedToLength(distanceToEnd);
-        Transform.Position += lastDeltaPosition;
-        heading = CalculateNextRotation(slowdown);
+        FinalizeMovement(Transform.Position + lastDeltaPosition, CalculateNextRotation(slowdown));
     }
+
+    private void FinalizeMovement(Vector2 nextPosition, float? nextRotation)
+    {
+        FinalizeRotation(nextRotation);
+        Transform.Position = nextPosition;
+    }
+
+    private void FinalizeRotation(float? nextRotation) => heading = nextRotation;
 
     private void NoteArrival(bool arrived)
     {
