@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Vyr.Engine;
 
 /// <summary>Darkness over a level that <see cref="FogRevealer"/>s clear for good, with a soft edge.</summary>
@@ -43,8 +41,6 @@ public sealed class FogOfWar : Renderer
 
     public void RevealAll() => Fill(color with { A = 0 });
 
-    // Compiled at its best from the start: its loop is long enough that the runtime would otherwise recompile it mid-frame.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Reveal(Vector2 position, float radius)
     {
         Vector2 centre = (position - new Vector2(Area.X, Area.Y)) / CellSize;

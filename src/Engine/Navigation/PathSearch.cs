@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Vyr.Engine;
 
 /// <summary>A* over a node grid, with the result pulled straight. Its working memory is reused between searches.</summary>
@@ -35,8 +33,6 @@ internal sealed class PathSearch
         return true;
     }
 
-    // Compiled at its best from the start: its loop is long enough that the runtime would otherwise recompile it mid-search.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Explore(NodeGrid grid, int start, int goal)
     {
         if (visits.Length < grid.Width * grid.Height)
