@@ -85,11 +85,13 @@ public sealed partial class FightState : AbstractGameState
         StartStage(carriedHero);
 
         // Once the level is built, so as not to slow the building: the music is rendered whole, the code that the fight may call is
-        // compiled on other cores, and a first fight's HUD is loaded, which would otherwise hold up its first frames. Compiling beside
-        // the building took the cores that it needed on a machine with few, and left the first fight's frames slower.
+        // compiled on other cores, and a first fight's HUD and overlays are loaded, which would otherwise hold up its first frames,
+        // as the training's first radio line did. Compiling beside the building took the cores that it needed on a machine with
+        // few, and left the first fight's frames slower.
         Audio.PrepareMusic(Stage.World.Config.bmg);
         _ = CodeWarmer.Start([typeof(FightState).Assembly, .. CodeWarmer.Engine]);
-        UIManager.LoadUiElement("InGameHud");
+        foreach (var screen in (string[])["InGameHud", "DialogueMenu"])
+            UIManager.LoadUiElement(screen);
 
         // The loading screen's least time goes on reading the weapons that pickups may hand the hero, a type a frame, and then on
         // copying templates that the fight may yet copy.
