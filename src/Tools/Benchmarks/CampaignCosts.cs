@@ -35,7 +35,7 @@ internal sealed record CampaignCosts(double LoadMs, FrameCost BusiestFight, doub
             fights.Add(Fight(driver));
             var fight = fights[^1];
             Console.Error.WriteLine(
-                $"  {fight.MeanMs:0.###} ms a frame, p99 {fight.P99Ms:0.##}, worst {fight.WorstMs:0.##} "
+                $"  loaded in {loads[^1]:0} ms; {fight.MeanMs:0.###} ms a frame, p99 {fight.P99Ms:0.##}, worst {fight.WorstMs:0.##} "
                 + $"(busiest {fight.BusiestMs:0.##} of its own), {fight.BytesPerFrame:0} bytes");
         }
 
