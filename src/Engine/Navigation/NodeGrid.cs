@@ -10,13 +10,14 @@ internal sealed class NodeGrid
     private readonly float spacing;
     private readonly int[] regions;
 
-    public NodeGrid(Vector2 corner, Vector2 size, float spacing, Func<Vector2, bool> isFree)
+    /// <summary>A lattice over an area, in which a callback blocks nodes before the open ones are sorted into regions.</summary>
+    public NodeGrid(Vector2 corner, Vector2 size, float spacing, Action<NodeGrid> block)
     {
         (this.corner, this.spacing) = (corner, spacing);
         (Width, Height) = ((int)(size.X / spacing) + 1, (int)(size.Y / spacing) + 1);
         regions = new int[Width * Height];
-        for (int node = 0; node < regions.Length; node++)
-            regions[node] = isFree(PositionOf(node)) ? Unvisited : Blocked;
+        Array.Fill(regions, Unvisited);
+        block(this);
 
         int found = 0;
         for (int node = 0; node < regions.Length; node++)
@@ -42,6 +43,16 @@ internal sealed class NodeGrid
 
     public float DistanceTo(Vector2 point) =>
         Vector2.Distance(point, Vector2.Clamp(point, corner, PositionOf(regions.Length - 1)));
+
+    public void Block(int node) => regions[node] = Blocked;
+
+    /// <summary>The columns and rows of the nodes within a box, which may be empty.</summary>
+    public (int Left, int Bottom, int Right, int Top) Span(Vector2 min, Vector2 max)
+    {
+        var (low, high) = ((min - corner) / spacing, (max - corner) / spacing);
+        return ((int)Math.Max(MathF.Ceiling(low.X), 0), (int)Math.Max(MathF.Ceiling(low.Y), 0),
+            (int)Math.Min(MathF.Floor(high.X), Width - 1), (int)Math.Min(MathF.Floor(high.Y), Height - 1));
+    }
 
     public int NodeAt(Vector2 point)
     {

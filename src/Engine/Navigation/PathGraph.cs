@@ -53,18 +53,30 @@ public sealed class PathGraph : Component
     private void Scan(Rect level)
     {
         var (corner, extent) = size == Vector2.Zero ? (level.Min, level.Size) : (Transform.Position - size / 2, size);
-        Grid = new NodeGrid(corner, extent, spacing, IsFree);
+        Grid = new NodeGrid(corner, extent, spacing, grid => BlockWalls(grid, new Aabb(corner, corner + extent)));
     }
 
-    private bool IsFree(Vector2 point)
+    /// <summary>Blocks each node whose room a wall touches. Each wall tries the nodes in its reach: one search, not one a node.</summary>
+    private void BlockWalls(NodeGrid grid, Aabb area)
     {
-        var room = new Outline([point], clearance);
-        foreach (var collider in Physics.World.Search(room.Measure(), obstacles.Bits, triggers: false))
+        foreach (var collider in Physics.World.Search(area.Grown(clearance), obstacles.Bits, triggers: false))
         {
-            if (collider.IsWall && room.Touches(collider.Outline))
-                return false;
-        }
+            if (!collider.IsWall)
+                continue;
 
-        return true;
+            // A little beyond the reach, so that rounding never leaves out a node at its edge.
+            var wall = collider.Outline;
+            var reach = wall.Measure().Grown(clearance + (spacing / 64));
+            var (left, bottom, right, top) = grid.Span(reach.Min, reach.Max);
+            for (int y = bottom; y <= top; y++)
+            {
+                for (int x = left; x <= right; x++)
+                {
+                    int node = y * grid.Width + x;
+                    if (grid.IsOpen(node) && new Outline([grid.PositionOf(node)], clearance).Touches(wall))
+                        grid.Block(node);
+                }
+            }
+        }
     }
 }
