@@ -24,9 +24,12 @@ public sealed class HugeMantis : EnemyStageActor, ITriggerEnter
     private bool isAccess;
     private bool isAnimationOver = true;
 
-    public bool IsHugeMantisReady { get; private set; }
+    private bool isHugeMantisReady;
+    private bool isPlayingSuperSkill;
 
-    public bool IsPlayingSuperSkill { get; private set; }
+    public bool IsHugeMantisReady => isHugeMantisReady;
+
+    public bool IsPlayingSuperSkill => isPlayingSuperSkill;
 
     /// <summary>Walks down onto the stage and makes its entrance; it does not fight before.</summary>
     public void HugeMantisAccess(float moveDistance)
@@ -41,7 +44,7 @@ public sealed class HugeMantis : EnemyStageActor, ITriggerEnter
 
     public Routine SuperSkillStart(Action? callback)
     {
-        IsPlayingSuperSkill = true;
+        isPlayingSuperSkill = true;
         return StartRoutine(IE_SuperSkill(callback));
     }
 
@@ -106,7 +109,7 @@ public sealed class HugeMantis : EnemyStageActor, ITriggerEnter
 
         isAccess = false;
         cachedAnimator.Stop();
-        AnimationPlay(accessClip, () => IsHugeMantisReady = true);
+        AnimationPlay(accessClip, () => isHugeMantisReady = true);
     }
 
     private void TakeOffence(Collider other)
@@ -142,7 +145,7 @@ public sealed class HugeMantis : EnemyStageActor, ITriggerEnter
 
         ArmorMode();
         yield return AnimationPlay(skillEndClip, null);
-        IsPlayingSuperSkill = false;
+        isPlayingSuperSkill = false;
         ClearAnger();
         callback?.Invoke();
     }

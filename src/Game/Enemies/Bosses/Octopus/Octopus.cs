@@ -13,9 +13,15 @@ public sealed class Octopus : EnemyStageActor, ITriggerEnter
 
     private bool isSkillMoveOver = true;
 
+    private bool isPlayingSuperSkill;
+
     /// <summary>The script clears this to end the super skill.</summary>
     [Transient]
-    public bool IsPlayingSuperSkill { get; set; }
+    public bool IsPlayingSuperSkill
+    {
+        get => isPlayingSuperSkill;
+        set => isPlayingSuperSkill = value;
+    }
 
     public override bool IsShooting => Weapons.Current is { IsShooting: true };
 
@@ -52,7 +58,7 @@ public sealed class Octopus : EnemyStageActor, ITriggerEnter
 
     private Steps IE_SuperSkillStart(Action? callback)
     {
-        IsPlayingSuperSkill = true;
+        isPlayingSuperSkill = true;
         showHpBar = false;
         while (IsPlayingSuperSkill)
             yield return null;
