@@ -6,7 +6,10 @@ public sealed class WhipBullet : QelBullet
     [Authored] private SimpleAnimation fadeOutAnimation = null!;
     [Authored] private SpriteRenderer spriteRenderer = null!;
     [Authored] private Joint? joint;
-    private WhipGunShot? whip;
+
+    /// <summary>The whip's own steps for a segment that goes back to its pool, and for one that breaks away.</summary>
+    private Action<WhipBullet>? bulletReleased;
+    private Action<WhipBullet>? bulletUnChained;
 
     public Sprite? Sprite
     {
@@ -14,9 +17,9 @@ public sealed class WhipBullet : QelBullet
         set => spriteRenderer.Sprite = value;
     }
 
-    internal void JoinWhip(WhipGunShot shot, int sortingOrder)
+    internal void JoinWhip(Action<WhipBullet> released, Action<WhipBullet> unchained, int sortingOrder)
     {
-        whip = shot;
+        (bulletReleased, bulletUnChained) = (released, unchained);
         spriteRenderer.SortingOrder = sortingOrder;
     }
 
@@ -37,8 +40,8 @@ public sealed class WhipBullet : QelBullet
     {
         base.WhenDisabled();
         TieTo(null);
-        whip?.BulletReleased(this);
-        whip = null;
+        bulletReleased?.Invoke(this);
+        bulletReleased = bulletUnChained = null;
     }
 
     protected override Steps IE_FadeOut(bool immediately)
@@ -59,7 +62,7 @@ public sealed class WhipBullet : QelBullet
         if (joint is not null)
         {
             TieTo(null);
-            whip?.BulletUnChained(this);
+            bulletUnChained?.Invoke(this);
         }
 
         rigidbody2D?.Velocity = Rng.InUnitCircle;

@@ -13,6 +13,10 @@ public sealed class WhipGunShot : QelBaseShot
     private int firedBulletCount;
     private LoopSound loopAudio;
 
+    // Made once, so that paying out a segment allocates nothing.
+    private Action<WhipBullet>? released;
+    private Action<WhipBullet>? unchained;
+
     public override Routine? StartShot() => StartRoutine(ShotCoroutine());
 
     public override void ReleaseShot()
@@ -84,7 +88,7 @@ public sealed class WhipGunShot : QelBaseShot
     {
         var segment = GetBulletWithWorldPos(position) as WhipBullet
             ?? throw new InvalidOperationException($"{this} needs a {nameof(WhipBullet)} template.");
-        segment.JoinWhip(this, firedBulletCount++);
+        segment.JoinWhip(released ??= BulletReleased, unchained ??= BulletUnChained, firedBulletCount++);
         Launch(segment, m_bulletSpeed, AdjustedAngle);
         if (prevBullet != segment)
             prevBullet?.TieTo(segment.rigidbody2D);
