@@ -10,11 +10,12 @@ public abstract class UiBossBar : EnemyHealthBar
     /// <summary>How much of the bar shows while the boss is under it.</summary>
     [Authored] private float coveringOpacity = 0.3f;
 
-    private EnemyStageActor? boss;
+    /// <summary>The boss shown last.</summary>
+    private EnemyStageActor? enemy;
 
     protected override float FadeSpeed => fadeOutSpeed;
 
-    protected override float Opacity => Covers(boss) ? coveringOpacity : 1;
+    protected override float Opacity => Covers(enemy) ? coveringOpacity : 1;
 
     protected abstract void UpdateHp(Attribute health);
 
@@ -25,7 +26,7 @@ public abstract class UiBossBar : EnemyHealthBar
     {
         if (enemy.showHpBar)
         {
-            boss = enemy;
+            this.enemy = enemy;
             UpdateHp(enemy.stats.health);
             UpdateIcon(enemy);
             Appear(enemy.stats.health.ReachedMin ? 0 : fadeOutDefer);
