@@ -104,10 +104,11 @@ public sealed class GameSettings : Component
         internal abstract void Apply();
     }
 
-    public abstract class Setting<T> : BaseSetting
+    public abstract class Setting<T, TChanged> : BaseSetting
+        where TChanged : BoundEvent<T>, new()
     {
         public T defaultValue = default!;
-        public BoundEvent<T> onChanged = new();
+        public TChanged onChanged = new();
 
         internal abstract T Read();
 
@@ -124,28 +125,36 @@ public sealed class GameSettings : Component
         private protected abstract void Write(T value);
     }
 
-    public sealed class BoolSetting : Setting<bool>
+    public sealed class BoolChangedEvent : BoundEvent<bool>;
+
+    public sealed class IntChangedEvent : BoundEvent<int>;
+
+    public sealed class FloatChangedEvent : BoundEvent<float>;
+
+    public sealed class StringChangedEvent : BoundEvent<string>;
+
+    public sealed class BoolSetting : Setting<bool, BoolChangedEvent>
     {
         internal override bool Read() => Preferences.GetInt(name, defaultValue ? StorageTrue : StorageFalse) == StorageTrue;
 
         private protected override void Write(bool value) => Preferences.SetInt(name, value ? StorageTrue : StorageFalse);
     }
 
-    public sealed class IntSetting : Setting<int>
+    public sealed class IntSetting : Setting<int, IntChangedEvent>
     {
         internal override int Read() => Preferences.GetInt(name, defaultValue);
 
         private protected override void Write(int value) => Preferences.SetInt(name, value);
     }
 
-    public sealed class FloatSetting : Setting<float>
+    public sealed class FloatSetting : Setting<float, FloatChangedEvent>
     {
         internal override float Read() => Preferences.GetFloat(name, defaultValue);
 
         private protected override void Write(float value) => Preferences.SetFloat(name, value);
     }
 
-    public sealed class StringSetting : Setting<string>
+    public sealed class StringSetting : Setting<string, StringChangedEvent>
     {
         internal override string Read() => Preferences.GetString(name, defaultValue ?? "");
 

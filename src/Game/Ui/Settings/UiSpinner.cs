@@ -6,7 +6,7 @@ public sealed class UiSpinner : Component, INavigate, ISubmit
     /// <summary>Terms, or plain texts.</summary>
     public List<string> labels = [];
 
-    public BoundEvent<int> onValueChanged = new();
+    public SpinnerEvent onValueChanged = new();
 
     [Authored] private bool intervactive = true;
     [Authored] private Button left = null!;
@@ -83,4 +83,7 @@ public sealed class UiSpinner : Component, INavigate, ISubmit
         leftButtonImage?.Color = text.Color;
         rightButtonImage?.Color = text.Color;
     }
+
+    /// <summary>Passes on the index of the new choice.</summary>
+    public sealed class SpinnerEvent : BoundEvent<int>;
 }
