@@ -5,7 +5,7 @@ public sealed class LevelContext
 {
     private const float MessageTimeInMs = 3000;
 
-    private static readonly Queue<UiInGameRewardMenu.MenuParams> RewardsQueue = [];
+    private static readonly Queue<UiInGameRewardMenu.MenuParams> rewardsQueue = [];
 
     public UiInGameHud hud = null!;
     public Quest quest = null!;
@@ -33,8 +33,8 @@ public sealed class LevelContext
     /// <summary>Offers a choice of rewards, after any that are waiting.</summary>
     public static void ShowInGameReward(StageItem?[] rewards, string suffixName)
     {
-        RewardsQueue.Enqueue(new UiInGameRewardMenu.MenuParams { rewards = rewards, suffixName = suffixName });
-        if (RewardsQueue.Count == 1)
+        rewardsQueue.Enqueue(new UiInGameRewardMenu.MenuParams { rewards = rewards, suffixName = suffixName });
+        if (rewardsQueue.Count == 1)
         {
             ShowHeadOfQueue();
         }
@@ -43,16 +43,16 @@ public sealed class LevelContext
     /// <summary>Drops the choice that was just made and offers the next.</summary>
     public static void ProcessNextRewards()
     {
-        if (RewardsQueue.TryDequeue(out _) && RewardsQueue.Count > 0)
+        if (rewardsQueue.TryDequeue(out _) && rewardsQueue.Count > 0)
         {
             ShowHeadOfQueue();
         }
     }
 
-    public static void ClearRewards() => RewardsQueue.Clear();
+    public static void ClearRewards() => rewardsQueue.Clear();
 
     internal static void ResetStatics() => ClearRewards();
 
     private static void ShowHeadOfQueue() =>
-        UIManager.ShowUiElementWithoutCooldown("InGameRewardMenu", false, RewardsQueue.Peek(), null);
+        UIManager.ShowUiElementWithoutCooldown("InGameRewardMenu", false, rewardsQueue.Peek(), null);
 }

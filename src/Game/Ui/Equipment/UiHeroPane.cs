@@ -14,13 +14,15 @@ public class UiHeroPane : UiPicker
     private Action<HeroId>? callback;
     private HeroId? awaitingVideo;
 
-    [Transient] public HeroId SelectedHero { get; private set; }
+    private HeroId selectedHero;
+
+    public HeroId SelectedHero => selectedHero;
 
     private static HeroStatusStore Store => User.heroStatusStore;
 
     public void Init(HeroId heroId, Action<HeroId> callback)
     {
-        (SelectedHero, this.callback, awaitingVideo) = (heroId, callback, null);
+        (selectedHero, this.callback, awaitingVideo) = (heroId, callback, null);
         Refresh();
     }
 
@@ -63,7 +65,7 @@ public class UiHeroPane : UiPicker
 
     private void Select(HeroId heroId)
     {
-        SelectedHero = heroId;
+        selectedHero = heroId;
         Refresh();
         CloseDialog();
         callback?.Invoke(heroId);

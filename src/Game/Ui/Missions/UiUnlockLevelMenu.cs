@@ -14,11 +14,12 @@ public class UiUnlockLevelMenu : UiBaseMenu
     [Authored] private Sprite? successMessageIcon;
 
     private Quest currentQuest = null!;
+    private Dictionary<InventoryItemType, int> unlockCosts = [];
 
     public void Init(Quest quest)
     {
-        currentQuest = quest;
-        unlockLevelMoney.Init(quest.unlockLevelCosts);
+        (currentQuest, unlockCosts) = (quest, quest.unlockLevelCosts);
+        unlockLevelMoney.Init(unlockCosts);
         InitUnlockLevelMenuContainer();
     }
 
@@ -28,7 +29,7 @@ public class UiUnlockLevelMenu : UiBaseMenu
 
     public void BIND_onClickedOk()
     {
-        if (!App.Game.User.inventory.Deduct(currentQuest.unlockLevelCosts))
+        if (!App.Game.User.inventory.Deduct(unlockCosts))
         {
             InitFailUnlockLevelMenuContainer();
             return;

@@ -9,7 +9,9 @@ public class UiHellLevelSetList : Component
     private readonly List<UiHellLevelSet> levelSets = [];
     private Action<int>? selectHellLeveSetCallback;
 
-    [Transient] public int SelectedHellSetIndex { get; private set; }
+    private int selectedHellSetIndex;
+
+    public int SelectedHellSetIndex => selectedHellSetIndex;
 
     private static HellManager Run => App.Game.HellManager;
 
@@ -30,7 +32,7 @@ public class UiHellLevelSetList : Component
     public void Init(Action<int> callback)
     {
         if (!Run.IsSurvivalMode)
-            Run.CurrentLevelSetIndex = SelectedHellSetIndex = 0;
+            Run.CurrentLevelSetIndex = selectedHellSetIndex = 0;
         var user = App.Game.User;
         foreach (var (index, (card, set)) in levelSets.Zip(Run.HellSets).Index())
             card.Init(this, index, !user.IsHellLevelSetActive(set.setID), user.HasHellLevelSetPurchased(set.setID), set);
@@ -40,7 +42,7 @@ public class UiHellLevelSetList : Component
 
     public void BIND_OnSelectLevelSet(int index)
     {
-        SelectedHellSetIndex = index;
+        selectedHellSetIndex = index;
         selectHellLeveSetCallback?.Invoke(index);
         levelSets.ForEach(card => card.UpdateSelected());
         uiInventory.Init(App.Game.User.inventory);

@@ -26,11 +26,12 @@ public sealed class TextTypewriterEffect : Component
     private bool _cursor = true;
     private bool ok;
     private bool isTextGiven;
+    private bool isShowAllText;
 
-    public bool IsShowAllText { get; private set; }
+    public bool IsShowAllText => isShowAllText;
 
     /// <summary>Changes the full text without restarting.</summary>
-    public void SetText(string fullText) => (t2, IsShowAllText, isTextGiven) = (fullText, false, true);
+    public void SetText(string fullText) => (t2, isShowAllText, isTextGiven) = (fullText, false, true);
 
     /// <summary>Types another text from its start.</summary>
     public void Retype(string fullText)
@@ -45,13 +46,13 @@ public sealed class TextTypewriterEffect : Component
         typingTask?.Stop();
         t1 = t2;
         Write(withCursor: false);
-        IsShowAllText = true;
+        isShowAllText = true;
         AudioService.StopSound(TypingSound, SoundFade);
     }
 
     protected override void WhenEnabled()
     {
-        IsShowAllText = false;
+        isShowAllText = false;
         Write(withCursor: false);
         typingTask = StartRoutine(IE_Type());
         if (Cursor)
@@ -99,7 +100,7 @@ public sealed class TextTypewriterEffect : Component
             yield return null;
         }
         Write(Cursor);
-        IsShowAllText = true;
+        isShowAllText = true;
         AudioService.StopSound(TypingSound, SoundFade);
     }
 
