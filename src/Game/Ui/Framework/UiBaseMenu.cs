@@ -14,12 +14,14 @@ public abstract class UiBaseMenu : Component
     [Transient] public SceneObject? currentFocusedObject;
 
     private SceneObject? focusWhenShown;
+    private bool inited;
+    private UIElement? uiElement;
 
-    public UIElement Element => field ??= this.Require<UIElement>();
+    public UIElement Element => uiElement ??= this.Require<UIElement>();
     public int SortingOrder => this.Require<Canvas>().SortingOrder;
 
     /// <summary>True from activation to the end of the hide.</summary>
-    public bool IsInited { get; private set; }
+    public bool IsInited => inited;
 
     public void Hide(bool instantAction = false) => UIManager.HideUiElement(SceneObject.Name, instantAction);
 
@@ -34,7 +36,7 @@ public abstract class UiBaseMenu : Component
         UIManager.EnableTopNextMenu(false);
         AudioService.PlaySound(popupAudioID);
         OnMenuActive(userData);
-        IsInited = true;
+        inited = true;
     }
 
     public void MBM_InStart() => OnInStart();
@@ -48,16 +50,16 @@ public abstract class UiBaseMenu : Component
 
     public void MBM_OutStart()
     {
-        if (IsInited)
+        if (inited)
             OnOutStart();
     }
 
     public void MBM_OutEnd()
     {
-        if (!IsInited)
+        if (!inited)
             return;
         OnOutEnd();
-        IsInited = false;
+        inited = false;
     }
 
     /// <summary>Offered every input event while the screen is on the stack; true keeps it from the menus below.</summary>
