@@ -62,6 +62,7 @@ internal sealed class TextureStore : IDisposable
         this.device = device;
         SheetPaths.Preloaded += Expect;
         SheetPaths.Replaced += Replace;
+        SheetPaths.LetGo += Forget;
     }
 
     /// <summary>What the pages on the graphics card take.</summary>
@@ -76,7 +77,6 @@ internal sealed class TextureStore : IDisposable
     {
         frame++;
         UploadedBytes = 0;
-        kept.RemoveWhere(texture => !texture.HasPixels);
         if (magnification != this.magnification)
             Enlarge(magnification);
         if (pages.Count > MaxPages * magnification * magnification || replaced)
@@ -102,12 +102,13 @@ internal sealed class TextureStore : IDisposable
     {
         SheetPaths.Preloaded -= Expect;
         SheetPaths.Replaced -= Replace;
+        SheetPaths.LetGo -= Forget;
         ClearAtlas();
         single.ForEach(Free);
         single.Clear();
     }
 
-    /// <summary>Uploads a loading scene's sheets at the next frame and keeps their pages while the sheets keep their pixels.</summary>
+    /// <summary>Uploads a loading scene's sheets at the next frame and keeps their pages until the scenes let them go.</summary>
     private void Expect(IReadOnlyList<Texture> textures)
     {
         coming.AddRange(textures);
@@ -127,6 +128,8 @@ internal sealed class TextureStore : IDisposable
             Get(coming[done++]);
         coming.RemoveRange(0, done);
     }
+
+    private void Forget(IReadOnlyList<Texture> textures) => kept.ExceptWith(textures);
 
     /// <summary>The atlas is packed again with what is still expected, and the large sheets of the scenes left are let go.</summary>
     private void Replace()
@@ -255,6 +258,10 @@ internal sealed class TextureStore : IDisposable
 
         UploadedBytes += 4L * area.Width * area.Height;
         placement.Version = texture.Version;
+
+        // The card holds the sheet from now on; it is read from its file again only if its page must be made anew.
+        if (SheetPaths.IsLarge(texture))
+            texture.Unload();
     }
 
     /// <summary>Rows of the page from the top one given: each pixel repeated, and a row alike to the one above copied from it.</summary>

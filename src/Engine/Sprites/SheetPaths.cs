@@ -14,6 +14,9 @@ public static class SheetPaths
     // Sheets never change once read, so they outlive a reset, which spares every test the decoding.
     private static readonly Dictionary<(string File, DateTime Written), SpriteSheet> Sheets = [];
 
+    /// <summary>Let go because no loaded scene may show them, until a scene that shows them loads.</summary>
+    private static readonly HashSet<Texture> Unexpected = [];
+
     /// <summary>Told of the textures of every sheet that a loading scene may show, so that a host can prepare them in advance.</summary>
     public static event Action<IReadOnlyList<Texture>>? Preloaded;
 
@@ -23,23 +26,33 @@ public static class SheetPaths
     /// </summary>
     public static event Action? Replaced;
 
+    /// <summary>Told of the large sheets whose pixels were let go because no loaded scene may show them any longer.</summary>
+    public static event Action<IReadOnlyList<Texture>>? LetGo;
+
     /// <summary>Reads, on all cores, the pixels that were let go of any sheet these resources may show.</summary>
     /// <param name="replacing">The resources take the place of all that were preloaded before.</param>
     public static void Preload(IEnumerable<string> resources, bool replacing = false)
     {
         List<Texture> textures = [.. Resources.SheetsUnder(resources).Select(sheet => sheet.Texture)];
-        System.Threading.Tasks.Parallel.ForEach(textures.Where(texture => !texture.HasPixels), texture => texture.Preload());
+        Unexpected.ExceptWith(textures);
+        ReadLetGo(textures);
         if (replacing)
             Replaced?.Invoke();
         Preloaded?.Invoke(textures);
     }
 
     /// <summary>
-    /// Tells the host again of the sheets that these resources may show, as for screens that are shown once more. Those that were
-    /// let go are left to be read when they are drawn, so that a menu does not bring back the sheets of all its screens.
+    /// Tells the host again of the sheets that these resources may show, as for screens that are shown once more, and reads back
+    /// those that the host let go of once it had them. Those that no loaded scene showed are left to be read when they are drawn,
+    /// so that a menu does not bring back the sheets of all its screens.
     /// </summary>
-    public static void Expect(IEnumerable<string> resources) =>
-        Preloaded?.Invoke([.. Resources.SheetsUnder(resources).Select(sheet => sheet.Texture).Where(texture => texture.HasPixels)]);
+    public static void Expect(IEnumerable<string> resources)
+    {
+        List<Texture> textures =
+            [.. Resources.SheetsUnder(resources).Select(sheet => sheet.Texture).Where(texture => !Unexpected.Contains(texture))];
+        ReadLetGo(textures);
+        Preloaded?.Invoke(textures);
+    }
 
     /// <summary>
     /// Lets go of the pixels of the large sheets that the leaving resources may show and the staying ones may not. What still shows
@@ -48,9 +61,15 @@ public static class SheetPaths
     public static void Unload(IEnumerable<string> leaving, IEnumerable<string> staying)
     {
         var kept = Resources.SheetsUnder(staying);
-        foreach (var sheet in Resources.SheetsUnder(leaving).Where(sheet => !kept.Contains(sheet) && IsLarge(sheet.Texture)))
-            sheet.Texture.Unload();
+        List<Texture> left = [.. Resources.SheetsUnder(leaving).Where(sheet => !kept.Contains(sheet) && IsLarge(sheet.Texture))
+            .Select(sheet => sheet.Texture)];
+        left.ForEach(texture => texture.Unload());
+        Unexpected.UnionWith(left);
+        LetGo?.Invoke(left);
     }
+
+    private static void ReadLetGo(List<Texture> textures) =>
+        System.Threading.Tasks.Parallel.ForEach(textures.Where(texture => !texture.HasPixels), texture => texture.Preload());
 
     /// <summary>Large sheets are let go between the scenes that show them; small ones cost more to read again than they weigh.</summary>
     public static bool IsLarge(Texture texture) => (long)texture.Width * texture.Height * 4 >= LargeSheetBytes;

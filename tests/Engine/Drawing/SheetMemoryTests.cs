@@ -11,7 +11,7 @@ public sealed class Summoner : Component
 public sealed class SheetMemoryTests : EngineTest
 {
     [Fact]
-    public void AnUnloadedSceneLetsGoOfTheLargeSheetsThatNoLoadedSceneShowsAndTheNextLoadReadsThemBack()
+    public void AnUnloadedSceneLetsGoOfTheLargeSheetsThatNoLoadedSceneShowsTellsTheHostAndTheNextLoadReadsThemBack()
     {
         var boss = SaveSheet("Art/Boss", 512);
         var coin = SaveSheet("Art/Coin", 8);
@@ -21,11 +21,23 @@ public sealed class SheetMemoryTests : EngineTest
         Scenes.Load("Arena");
         Scenes.Load("Hud", additive: true);
         var (bossTexture, coinTexture) = (TextureOf("Art/Boss"), TextureOf("Art/Coin"));
+        List<Texture> letGo = [];
+        void Note(IReadOnlyList<Texture> textures) => letGo.AddRange(textures);
+        SheetPaths.LetGo += Note;
+        try
+        {
+            Scenes.Unload("Arena");
+            Assert.True(bossTexture.HasPixels);
+            Assert.Empty(letGo);
 
-        Scenes.Unload("Arena");
-        Assert.True(bossTexture.HasPixels);
+            Scenes.Unload("Hud");
+        }
+        finally
+        {
+            SheetPaths.LetGo -= Note;
+        }
 
-        Scenes.Unload("Hud");
+        Assert.Equal([bossTexture], letGo);
         Assert.False(bossTexture.HasPixels);
         Assert.True(coinTexture.HasPixels);
         Assert.Equal(coin.Pixels, coinTexture.Pixels);
@@ -33,6 +45,38 @@ public sealed class SheetMemoryTests : EngineTest
         Scenes.Load("Arena");
         Assert.True(bossTexture.HasPixels);
         Assert.Equal(boss.Pixels, bossTexture.Pixels);
+    }
+
+    [Fact]
+    public void AScreenShownAgainReadsBackTheSheetsThatTheHostLetGoOfButNotThoseThatNoLoadedSceneShows()
+    {
+        var boss = SaveSheet("Art/Boss", 512);
+        SaveSheet("Art/Banner", 512);
+        Write("Scenes/Menu", "children: { Portrait: { SpriteRenderer: { sprite: Art/Boss } } }");
+        Write("Scenes/Arena", "children: { Flag: { SpriteRenderer: { sprite: Art/Banner } } }");
+        Scenes.Load("Menu");
+        Scenes.Load("Arena", additive: true);
+        var (bossTexture, bannerTexture) = (TextureOf("Art/Boss"), TextureOf("Art/Banner"));
+        bossTexture.Unload();
+        Scenes.Unload("Arena");
+
+        List<Texture> expected = [];
+        void Note(IReadOnlyList<Texture> textures) => expected.AddRange(textures);
+        SheetPaths.Preloaded += Note;
+        try
+        {
+            Scenes.Expect("Menu");
+            Scenes.Expect("Arena");
+        }
+        finally
+        {
+            SheetPaths.Preloaded -= Note;
+        }
+
+        Assert.Equal([bossTexture], expected);
+        Assert.True(bossTexture.HasPixels);
+        Assert.Equal(boss.Pixels, bossTexture.Pixels);
+        Assert.False(bannerTexture.HasPixels);
     }
 
     [Fact]
