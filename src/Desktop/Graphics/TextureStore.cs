@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 using Texture = Vyr.Engine.Texture;
@@ -35,8 +36,8 @@ internal sealed class TextureStore : IDisposable
     private const int MaxPages = 4;
     private const int FramesKeptUnused = 1200;
 
-    /// <summary>Of textures uploaded ahead in one frame: a few of the largest sheets, enlarged.</summary>
-    private const long UploadBudget = 32L << 20;
+    /// <summary>Of a frame's time, what uploading ahead may take, which on a slow machine may be a single sheet.</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
     /// <summary>The longest side that every graphics card that the game runs on takes.</summary>
     private const int LargestSide = 8192;
@@ -83,7 +84,7 @@ internal sealed class TextureStore : IDisposable
             ClearAtlas();
 
         FreeSingles(replaced ? 0 : FramesKeptUnused);
-        UploadComing(replaced ? long.MaxValue : UploadBudget);
+        UploadComing(replaced ? TimeSpan.MaxValue : UploadBudget);
         replaced = false;
     }
 
@@ -117,19 +118,33 @@ internal sealed class TextureStore : IDisposable
 
     /// <summary>
     /// Uploads what loading scenes may show, the tallest first, which packs the shelves tightest. A menu that brings back the
-    /// heroes' sheets has them uploaded a budget a frame, so that it does not hold up one frame with all of them; what is drawn
-    /// meanwhile is uploaded as it is drawn. A level, behind its loading screen, has the atlas packed anew all at once.
+    /// heroes' sheets has them uploaded for a few milliseconds a frame, so that it does not hold up one frame with all of them;
+    /// what is drawn meanwhile is uploaded as it is drawn. A level, behind its loading screen, has the atlas packed anew at once.
     /// </summary>
-    private void UploadComing(long budget)
+    private void UploadComing(TimeSpan budget)
     {
         coming.Sort((a, b) => b.Height.CompareTo(a.Height));
-        var done = 0;
-        while (done < coming.Count && UploadedBytes < budget)
+        var (done, started) = (0, Stopwatch.GetTimestamp());
+        while (done < coming.Count && (done == 0 || Stopwatch.GetElapsedTime(started) < budget))
             Get(coming[done++]);
         coming.RemoveRange(0, done);
     }
 
-    private void Forget(IReadOnlyList<Texture> textures) => kept.ExceptWith(textures);
+    /// <summary>What no loaded scene may show any longer leaves the card at once, rather than when it has gone unused a while.</summary>
+    private void Forget(IReadOnlyList<Texture> textures)
+    {
+        kept.ExceptWith(textures);
+        var gone = textures.ToHashSet();
+        coming.RemoveAll(gone.Contains);
+        for (var i = single.Count - 1; i >= 0; i--)
+        {
+            if (!gone.Contains(single[i].Source))
+                continue;
+
+            Free(single[i]);
+            single.RemoveAt(i);
+        }
+    }
 
     /// <summary>The atlas is packed again with what is still expected, and the large sheets of the scenes left are let go.</summary>
     private void Replace()
