@@ -94,8 +94,9 @@ public sealed partial class FightState : AbstractGameState
             UIManager.LoadUiElement(screen);
 
         // The loading screen's least time goes on reading the weapons that pickups may hand the hero, a type a frame, and then on
-        // copying templates that the fight may yet copy.
+        // copying templates that the fight may yet copy; from the next frame on, as this one has built the level.
         var weapons = new Queue<WeaponType>(Resources.LoadedTemplates<Ammo>().Select(ammo => ammo.weaponType).Distinct());
+        yield return null;
         while (Time.Now - loadStart < LeastLoadingSeconds)
         {
             if (weapons.TryDequeue(out var weapon))
