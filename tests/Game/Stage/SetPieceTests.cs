@@ -50,6 +50,20 @@ public sealed class SetPieceTests : FieldTest
         Assert.True(ambush.Exists());
     }
 
+    [Fact]
+    public void AnAmbushSendsItsSoldiersAfterAHeroWhoHoldsAFarCornerOfItsBox()
+    {
+        Put("Props/Ambush", 0, 2);
+        Input.Set(Key.D, true);
+        Input.Set(Key.W, true);
+        StepSeconds(6);
+        Input.ReleaseAll();
+        StepSeconds(12);
+
+        Assert.NotEmpty(Stage.Enemies);
+        Assert.All(Stage.Enemies, foe => Assert.InRange(Vector2.Distance(foe.Location, Hero.Location), 0, 10));
+    }
+
     [Theory]
     [InlineData(0.6f, false)]
     [InlineData(0.54f, true)]
