@@ -9,21 +9,27 @@ public sealed class GearStormWeapon : SkillWeapon
 
     // The centre's samples in order, then the edge's in reverse: together an outline.
     private readonly Vector2[] polygonPoints = new Vector2[8];
+    private Transform? centerAnchor;
+    private int maxSwipeIndex;
+    private int lastPointIndex;
     private bool hitStarted;
     private int swipeIndex = -1;
 
-    private int MaxSwipeIndex => (polygonPoints.Length / 2) - 1;
-
     public void HitSwipe()
     {
-        if (++swipeIndex > MaxSwipeIndex)
+        if (++swipeIndex > maxSwipeIndex)
             return;
-        polygonPoints[swipeIndex] = actor.Anchors.GetValueOrDefault(centerAnchorType, actor.Transform).Position;
-        polygonPoints[^(swipeIndex + 1)] = edgeAnchor.Position;
+        polygonPoints[swipeIndex] = (centerAnchor ??= CenterAnchor()).Position;
+        polygonPoints[lastPointIndex - swipeIndex] = edgeAnchor.Position;
     }
 
-    // The shape only answers tests; left on, it would also hit whatever strays into the last sweep.
-    protected override void OnInit() => polygonCollider2D.Enabled = false;
+    protected override void OnInit()
+    {
+        // The shape only answers tests; left on, it would also hit whatever strays into the last sweep.
+        polygonCollider2D.Enabled = false;
+        centerAnchor = CenterAnchor();
+        (maxSwipeIndex, lastPointIndex) = ((polygonPoints.Length / 2) - 1, polygonPoints.Length - 1);
+    }
 
     protected override void OnHitStart()
     {
@@ -44,6 +50,8 @@ public sealed class GearStormWeapon : SkillWeapon
         StartSweep();
     }
 
+    private Transform CenterAnchor() => actor.Anchors.GetValueOrDefault(centerAnchorType, actor.Transform);
+
     private void StartSweep()
     {
         swipeIndex = -1;
@@ -53,7 +61,7 @@ public sealed class GearStormWeapon : SkillWeapon
     // Samples that were not taken collapse onto the last pair that was.
     private void FinishPolygon()
     {
-        for (var i = 0; i <= MaxSwipeIndex; i++)
+        for (var i = 0; i <= maxSwipeIndex; i++)
         {
             var taken = i <= swipeIndex;
             polygonPoints[i] = taken ? Transform.InverseTransformPoint(polygonPoints[i]) : polygonPoints[i - 1];
