@@ -4,9 +4,12 @@ namespace Vyr;
 public sealed class DroneSystem(StageHero hero)
 {
     private const int MaxLed = 3;
-    private const float BuddyDistance = 0.5f;
 
     private readonly Queue<Drone> drones = [];
+    private readonly StageHero owner = hero;
+
+    /// <summary>The chain's spacing, in the hero's units along its y.</summary>
+    private readonly float buddyDistance = 0.5f;
     private readonly HashSet<DroneCategory> savedDroneCategories = [];
 
     public IReadOnlyCollection<Drone> Drones => drones;
@@ -26,7 +29,7 @@ public sealed class DroneSystem(StageHero hero)
     {
         if (drone is null)
             return;
-        drone.Transform.SetParent(hero.Transform);
+        drone.Transform.SetParent(owner.Transform);
         Link(drone, drones.LastOrDefault(), drones.Count + 1);
         drones.Enqueue(drone);
     }
@@ -68,7 +71,7 @@ public sealed class DroneSystem(StageHero hero)
     private bool DropFirst()
     {
         var oldest = drones.Peek();
-        if (!oldest.Exists() || !hero.CreateDroneItem(oldest.category, oldest.enableUnlock))
+        if (!oldest.Exists() || !owner.CreateDroneItem(oldest.category, oldest.enableUnlock))
             return false;
         drones.Dequeue().Release();
         return true;
@@ -89,7 +92,7 @@ public sealed class DroneSystem(StageHero hero)
 
     private void Link(Drone drone, Drone? ahead, int place)
     {
-        drone.Transform.LocalPosition = new Vector2(0, BuddyDistance * place);
-        drone.ConnectTo(ahead?.Get<Body>() ?? hero.CachedRigidbody, 0);
+        drone.Transform.LocalPosition = new Vector2(0, buddyDistance * place);
+        drone.ConnectTo(ahead?.Get<Body>() ?? owner.CachedRigidbody, 0);
     }
 }
