@@ -22,7 +22,7 @@ public sealed partial class UiInGameHud
         hero = stage.Hero;
         hero.Stats.health.CurrentChanged += HealthOnCurrentChanged;
         hero.Stats.charge.CurrentChanged += ChargeOnCurrentChanged;
-        hero.MeleeSkillInventory.SkillChanged += uiCurrentWeapons.skillCurrent.Init;
+        hero.MeleeSkillInventory.SkillChanged += uiCurrentWeapons.SkillCurrent.Init;
         hero.AirSupportInventory.SkillChanged += InitAirSupport;
         BindWeapons();
         InitUI();
@@ -37,7 +37,7 @@ public sealed partial class UiInGameHud
 
         hero.Stats.health.CurrentChanged -= HealthOnCurrentChanged;
         hero.Stats.charge.CurrentChanged -= ChargeOnCurrentChanged;
-        hero.MeleeSkillInventory.SkillChanged -= uiCurrentWeapons.skillCurrent.Init;
+        hero.MeleeSkillInventory.SkillChanged -= uiCurrentWeapons.SkillCurrent.Init;
         hero.AirSupportInventory.SkillChanged -= InitAirSupport;
         ReleaseWeapons();
         InitAirSupport(null);
@@ -51,7 +51,7 @@ public sealed partial class UiInGameHud
         uiChargeProgress.FillAmount = 0;
         uiChargeProgress.SceneObject.SetActive(!IsEscapePod);
         ChargeOnCurrentChanged(0, 0);
-        uiCurrentWeapons.skillCurrent.Init(hero.MeleeSkillInventory.Current);
+        uiCurrentWeapons.SkillCurrent.Init(hero.MeleeSkillInventory.Current);
         InitAirSupport(hero.AirSupportInventory.Current);
         uiPlayerIcon.Init(stage.GetHeroIcon());
         bool carriesPod = App.Game.User.HasEscapedPod && hero.heroId.CanUseEscapePod();

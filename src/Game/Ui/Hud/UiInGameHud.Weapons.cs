@@ -46,7 +46,7 @@ public sealed partial class UiInGameHud
         Secondary.Repacked += SecondaryRepacked;
         Secondary.WeaponOutOfAmmo += SecondaryOutOfAmmo;
         mainWeaponInventory.Init(Primary);
-        uiCurrentWeapons.primaryCurrent.Show(Primary.Current);
+        uiCurrentWeapons.PrimaryCurrent.Show(Primary.Current);
         ShowPageOf(0);
     }
 
@@ -70,7 +70,7 @@ public sealed partial class UiInGameHud
     private void PrimaryChanged(int index)
     {
         mainWeaponInventory.Selected = index;
-        uiCurrentWeapons.primaryCurrent.Show(Primary.Current);
+        uiCurrentWeapons.PrimaryCurrent.Show(Primary.Current);
 
         // The new weapon may be able to discharge where the old one was not.
         ChargeOnCurrentChanged(0, 0);
@@ -85,7 +85,7 @@ public sealed partial class UiInGameHud
     private void PrimaryReplaced(PlayerWeapon weapon)
     {
         mainWeaponInventory.UpdateWeapon(Primary.CurrentIndex, weapon);
-        uiCurrentWeapons.primaryCurrent.Show(weapon);
+        uiCurrentWeapons.PrimaryCurrent.Show(weapon);
     }
 
     private void SecondaryFired(int index) => ButtonOf(index)?.UpdateAmmo(Secondary.GetWeapon(index));
@@ -99,7 +99,7 @@ public sealed partial class UiInGameHud
     private void SecondaryOutOfAmmo(int index) => ButtonOf(index)?.Show(null, index);
 
     private UiSecondaryWeaponControl? ButtonOf(int slot) =>
-        uiCurrentWeapons.subWeapons.ElementAtOrDefault(slot - subWeaponStartIndex);
+        uiCurrentWeapons.SecondaryWeapons.ElementAtOrDefault(slot - subWeaponStartIndex);
 
     private void ShowPageOf(int slot)
     {

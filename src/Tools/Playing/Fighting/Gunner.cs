@@ -130,7 +130,7 @@ internal sealed class Gunner(Hands hands, Eyes eyes, RandomSource random)
 
     private void UseSecondary(StageHero hero, float distance)
     {
-        var buttons = App.Game.Stage.Hud!.uiCurrentWeapons.subWeapons;
+        var buttons = App.Game.Stage.Hud!.uiCurrentWeapons.SecondaryWeapons;
         nextSecondary = Time.Now + SecondsBetweenSecondaries;
         for (int i = 0, first = random.Range(0, buttons.Length); i < buttons.Length; i++)
         {

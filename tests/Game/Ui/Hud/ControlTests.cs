@@ -103,7 +103,7 @@ public sealed class ControlTests : FieldTest
         Host.Press(Key.Tab);
         Assert.Equal([WeaponType.Grenade, WeaponType.OShot, WeaponType.OShot], Shown());
 
-        static IEnumerable<WeaponType?> Shown() => Hud.uiCurrentWeapons.subWeapons.Select(button => button.Weapon?.weaponType);
+        static IEnumerable<WeaponType?> Shown() => Hud.uiCurrentWeapons.SecondaryWeapons.Select(button => button.Weapon?.weaponType);
     }
 
     [Fact]

@@ -3,9 +3,15 @@ namespace Vyr;
 /// <summary>The group of the HUD's fire controls.</summary>
 public sealed class UiCurrentWeapons : Component
 {
-    public UiMainWeaponControl primaryCurrent = null!;
-    public UiSecondaryWeaponControl[] subWeapons = [];
-    public UiSkillControl skillCurrent = null!;
+    [Authored] private UiMainWeaponControl primaryCurrent = null!;
+    [Authored] private UiSecondaryWeaponControl[] subWeapons = [];
+    [Authored] private UiSkillControl skillCurrent = null!;
+
+    public UiMainWeaponControl PrimaryCurrent => primaryCurrent;
+
+    public UiSecondaryWeaponControl[] SecondaryWeapons => subWeapons;
+
+    public UiSkillControl SkillCurrent => skillCurrent;
 
     public void Release()
     {

@@ -24,7 +24,7 @@ public sealed class DesktopControls : Component
 
     private static bool UsesPad => Input.LastDevice == InputDevice.Gamepad;
 
-    private UiSecondaryWeaponControl[] Secondaries => hud.uiCurrentWeapons.subWeapons;
+    private UiSecondaryWeaponControl[] Secondaries => hud.uiCurrentWeapons.SecondaryWeapons;
 
     protected override void WhenCreated()
     {
@@ -67,7 +67,7 @@ public sealed class DesktopControls : Component
         WorkSecondaries(hero);
         if (isUsingSkill != bindings[ControlAction.Skill].IsHeld)
         {
-            hud.uiCurrentWeapons.skillCurrent.Hold(isUsingSkill = !isUsingSkill);
+            hud.uiCurrentWeapons.SkillCurrent.Hold(isUsingSkill = !isUsingSkill);
         }
 
         PressButtons();
