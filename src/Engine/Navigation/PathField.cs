@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Vyr.Engine;
 
 /// <summary>
@@ -29,7 +27,7 @@ public sealed class PathField : Component
     public int NodesPerFrame { get; set; } = 1000;
 
     /// <summary>Whether the spreading has reached every node that can reach the goal.</summary>
-    public bool IsComplete => grid is not null && open.Count == 0;
+    internal bool IsComplete => grid is not null && open.Count == 0;
 
     /// <summary>
     /// Spreads from the goal anew unless the field already leads to a point within a slack of it, over the graph and within
@@ -56,12 +54,6 @@ public sealed class PathField : Component
         open.Clear();
         visits[goal] = new Visit(spread, goal, 0);
         open.Put(goal, 0);
-    }
-
-    public void Clear()
-    {
-        (grid, goal) = (null, -1);
-        open.Clear();
     }
 
     /// <summary>
@@ -95,10 +87,14 @@ public sealed class PathField : Component
             Spread(grid, NodesPerFrame);
     }
 
+    private void Clear()
+    {
+        (grid, goal) = (null, -1);
+        open.Clear();
+    }
+
     private bool IsSettled(int node) => visits[node].Spread == spread && visits[node].IsDone;
 
-    // Compiled at its best from the start: its loop is long enough that the runtime would otherwise recompile it mid-spread.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Spread(NodeGrid over, int budget)
     {
         int width = over.Width;
