@@ -70,9 +70,32 @@ internal static class GenericCallees
                 yield return called;
                 if (called.DeclaringType?.TypeInitializer is { } initializer)
                     yield return initializer;
+                if (called is ConstructorInfo { DeclaringType: { IsGenericType: true } made } && made.GenericTypeArguments.Any(IsEnum))
+                {
+                    foreach (var reached in Resolve(() => ReachedThroughInterfaces(made)) ?? [])
+                        yield return reached;
+                }
             }
             constrained = null;
         }
+    }
+
+    private static bool IsEnum(Type type) => type.IsEnum;
+
+    /// <summary>
+    /// What code may call on a made object over an enum, such as a dictionary keyed by one of ours, through the generic interfaces
+    /// that it is handed on as, which its maker's code does not show; and the comparer of the enum, which it finds when it is made.
+    /// </summary>
+    private static List<MethodBase> ReachedThroughInterfaces(Type made)
+    {
+        List<MethodBase> reached =
+            [.. made.GetInterfaces().Where(face => face.IsGenericType).SelectMany(face => made.GetInterfaceMap(face).TargetMethods)];
+        foreach (var key in made.GenericTypeArguments.Where(IsEnum))
+        {
+            var comparer = typeof(EqualityComparer<>).MakeGenericType(key).GetProperty(nameof(EqualityComparer<>.Default))!.GetValue(null)!;
+            reached.AddRange(comparer.GetType().GetMethods().Where(method => method.Name is "Equals" or "GetHashCode"));
+        }
+        return reached;
     }
 
     private static MethodBase? ImplementationOn(Type type, MethodBase method)

@@ -17,9 +17,10 @@ public sealed class CodeWarmerTests
         var area = Warmed.Shape().Area();
         var stepped = Warmed.Total(Warmed.Steps(3));
         var marked = Warmed.Marks(4);
+        var sized = Warmed.SizeOf(Warmed.Sizes(), Kind.Large);
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
 
-        Assert.Equal((6, 12, true, 6, 6, 10), (sum, hooked, same, area, stepped, marked));
+        Assert.Equal((6, 12, true, 6, 6, 10, 5), (sum, hooked, same, area, stepped, marked, sized));
         Assert.Equal(0, compiled);
     }
 
@@ -69,6 +70,19 @@ public sealed class CodeWarmerTests
                 total += mark.Value;
             return total;
         }
+
+        /// <summary>A dictionary keyed by an enum of ours, made in one place and read through its interface in another.</summary>
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static IReadOnlyDictionary<Kind, int> Sizes() => new Dictionary<Kind, int> { [Kind.Small] = 1, [Kind.Large] = 5 };
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static int SizeOf(IReadOnlyDictionary<Kind, int> sizes, Kind kind) => sizes.TryGetValue(kind, out var size) ? size : 0;
+    }
+
+    private enum Kind
+    {
+        Small,
+        Large,
     }
 
     /// <summary>Like a component's hooks, called through the base class.</summary>
