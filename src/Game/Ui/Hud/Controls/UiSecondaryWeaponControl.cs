@@ -15,10 +15,11 @@ public sealed class UiSecondaryWeaponControl : Component, IPointerDown, IDrag, I
     /// <summary>Drags whose squared share of the range is below this leave the automatic aim alone.</summary>
     [Authored] private float dragThreshold = 0.07f;
 
+    private PlayerWeapon? weapon;
     private int weaponIndex;
     private PlayerWeapon? aimed;
 
-    [Transient] public PlayerWeapon? Weapon { get; private set; }
+    public PlayerWeapon? Weapon => weapon;
 
     private static StageHero? LivingHero => Battle.Hero is { IsDead: false } hero ? hero : null;
 
@@ -26,13 +27,13 @@ public sealed class UiSecondaryWeaponControl : Component, IPointerDown, IDrag, I
 
     public void Show(PlayerWeapon? weapon, int index)
     {
-        if (weapon != Weapon)
+        if (weapon != this.weapon)
         {
             CancelAim();
         }
 
         Release();
-        (Weapon, weaponIndex) = (weapon, index);
+        (this.weapon, weaponIndex) = (weapon, index);
         icon.Sprite = HudDisplay.IconOf(weapon);
         icon.Enabled = weapon is not null;
         this.DimIf(weapon is null);
@@ -48,7 +49,7 @@ public sealed class UiSecondaryWeaponControl : Component, IPointerDown, IDrag, I
 
     public void UpdateAmmo(PlayerWeapon? weapon) => ammo.Text = HudDisplay.AmmoOf(weapon);
 
-    public void Release() => Weapon?.CooldownUpdate -= WeaponOnCooldownUpdate;
+    public void Release() => weapon?.CooldownUpdate -= WeaponOnCooldownUpdate;
 
     public void OnPointerDown(PointerEvent pointer) => Press();
 
@@ -66,27 +67,27 @@ public sealed class UiSecondaryWeaponControl : Component, IPointerDown, IDrag, I
     public void Press()
     {
         touchPoint.UiRect.AnchoredPosition = Vector2.Zero;
-        if (LivingHero is not { } hero || Weapon is null)
+        if (LivingHero is not { } hero || weapon is null)
         {
             return;
         }
 
-        if (Weapon.opMode == WeaponOpMode.InstantFire)
+        if (weapon.opMode == WeaponOpMode.InstantFire)
         {
             hero.ShootSecondaryWeaponAtSelf(weaponIndex);
             return;
         }
 
-        aimed = Weapon;
+        aimed = weapon;
         ShowCirlce(true);
-        if (Weapon.opMode == WeaponOpMode.AimToPos)
+        if (weapon.opMode == WeaponOpMode.AimToPos)
         {
             hero.ShowCrossFire();
-            hero.ShowFireRange(Weapon.maxRange);
+            hero.ShowFireRange(weapon.maxRange);
         }
 
         hero.ActivateSubWeapon(weaponIndex);
-        Weapon.TakeAim(true);
+        weapon.TakeAim(true);
     }
 
     /// <summary>Takes over from the automatic aim. A push of length 1 reaches the weapon's range.</summary>
