@@ -21,21 +21,33 @@ public sealed class MilitaryEnemySuppot : EnemySupportSkill
 {
     public SupportEnemy[] supportEnemyiesInDanger = [];
 
+    private MainFortress? mainFortress;
+    private SpritePlayer? gateAnim;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        mainFortress = actor.Get<MainFortress>();
+        gateAnim = actor.GetInChildren<SpritePlayer>();
+    }
+
     protected override Steps Perform(Vector2 dir)
     {
-        PlayGate(actor.Require<MainFortress>().openClip);
+        PlayGate(Fortress.openClip);
         return IE_SpawnEnemy(actor.invincible ? supportEnemyies : supportEnemyiesInDanger);
     }
 
     protected override void Finish()
     {
-        PlayGate(actor.Require<MainFortress>().closeClip);
+        PlayGate(Fortress.closeClip);
         base.Finish();
     }
+
+    private MainFortress Fortress => mainFortress ??= actor.Require<MainFortress>();
 
     private void PlayGate(SpriteClip? clip)
     {
         if (clip is not null)
-            actor.GetInChildren<SpritePlayer>()?.Play(clip);
+            (gateAnim ??= actor.GetInChildren<SpritePlayer>())?.Play(clip);
     }
 }

@@ -3,9 +3,13 @@ namespace Vyr;
 /// <summary>Starts the octopus's super skill, unless it is running.</summary>
 public sealed class MultipleShadowAvatar : ActorSkill
 {
+    private Octopus? octopusActor;
+
+    protected override void OnInit() => octopusActor = actor as Octopus;
+
     protected override Routine? OnPlay(Vector2 dir)
     {
-        if (actor is not Octopus { IsPlayingSuperSkill: false } octopus)
+        if (octopusActor is not { IsPlayingSuperSkill: false } octopus)
             return null;
 
         isPlaying = true;
