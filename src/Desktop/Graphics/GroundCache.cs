@@ -22,16 +22,22 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
     private bool isSame;
 
     /// <summary>
-    /// Draws the picture of a ground that has held still since the last frame, if it is not drawn yet. This switches the target, so
-    /// it comes before anything is drawn to the window.
+    /// Draws the picture of the ground if it is not drawn yet. This switches the target, so it comes before anything is drawn to
+    /// the window.
     /// </summary>
     public void Prepare(ReadOnlySpan<Quad> ground, in Matrix3x2 fromWorld, bool smoothArt, Xna.Color background)
     {
-        // A ground that has changed since the last frame, as under a zooming camera, is drawn straight until it holds still.
+        // A ground that changes in size, as under a zooming camera, is drawn straight until it holds still. One that gains squares
+        // at an edge as the view moves on is drawn into the picture at once, which spares the frame after it a second drawing.
         isSame = !ground.IsEmpty && background == this.background && IsSame(ground, fromWorld.M11);
         if (!isSame)
+        {
+            var isResized = fromWorld.M11 != scale || background != this.background;
             Remember(ground, fromWorld.M11, background);
-        else if (!isDrawn)
+            isSame = !ground.IsEmpty && !isResized;
+        }
+
+        if (isSame && !isDrawn)
             DrawPicture(ground, smoothArt);
     }
 
