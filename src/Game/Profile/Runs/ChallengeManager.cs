@@ -10,7 +10,21 @@ public class ChallengeManager
     public const int HARD_BOSS_START_CHALLENG_INDEX = 4;
     public const int HARD_SPAWN_START_CHALLENG_INDEX = 6;
 
+    private static ChallengeManager? instance;
+
     private ChallengeDB db = null!;
+
+    /// <summary>The run's levels, which stay for the menu's summary until <see cref="Reset"/>.</summary>
+    private List<ChallengeLevel> challenges = [];
+    private int currentChallengeIndex;
+    private StageHero? savedHero;
+
+    /// <summary>The run's loot that the profile has already been credited with.</summary>
+    private Inventory savedInventory = new();
+    private HashSet<WeaponType> savedWeaponTypes = [];
+    private HashSet<DroneCategory> savedDroneCategories = [];
+    private HashSet<HeroId> savedEscapePods = [];
+    private bool started;
 
     /// <summary>Which of an arena's spawner groups join its boss.</summary>
     public enum SpawnType
@@ -20,25 +34,27 @@ public class ChallengeManager
         hardSpawn,
     }
 
-    public static ChallengeManager? Instance { get; private set; }
+    public static ChallengeManager? Instance => instance;
 
-    public bool HasStarted { get; private set; }
+    public bool HasStarted => started;
 
-    /// <summary>The run's levels, which stay for the menu's summary until <see cref="Reset"/>.</summary>
-    public List<ChallengeLevel> Challenges { get; private set; } = [];
+    public List<ChallengeLevel> Challenges => challenges;
 
-    public int CurrentChallengeIndex { get; private set; }
+    public int CurrentChallengeIndex => currentChallengeIndex;
 
-    public StageHero? SavedHero { get; private set; }
+    public StageHero? SavedHero => savedHero;
 
-    /// <summary>The run's loot that the profile has already been credited with.</summary>
-    public Inventory SavedInventory { get; set; } = new();
+    public Inventory SavedInventory
+    {
+        get => savedInventory;
+        set => savedInventory = value;
+    }
 
-    public HashSet<WeaponType> SavedWeapons { get; private set; } = [];
+    public HashSet<WeaponType> SavedWeapons => savedWeaponTypes;
 
-    public HashSet<DroneCategory> SavedDrones { get; private set; } = [];
+    public HashSet<DroneCategory> SavedDrones => savedDroneCategories;
 
-    public HashSet<HeroId> SavedEscapePods { get; private set; } = [];
+    public HashSet<HeroId> SavedEscapePods => savedEscapePods;
 
     public ChallengeLevel CurrentChallenge => Challenges[CurrentChallengeIndex];
 
@@ -55,7 +71,7 @@ public class ChallengeManager
     public void Init(ChallengeDB db)
     {
         this.db = db;
-        Instance = this;
+        instance = this;
         db.challenges.ForEach(level => level.Load());
     }
 
@@ -64,12 +80,12 @@ public class ChallengeManager
     /// <summary>With no level earned yet, no run starts.</summary>
     public void Start()
     {
-        Challenges = NewChallengeLevels();
+        challenges = NewChallengeLevels();
         foreach (var (index, level) in Challenges.Index())
             level.challengeIndex = index;
-        (SavedInventory, SavedWeapons, SavedDrones, SavedEscapePods) = (new(), [], [], []);
-        CurrentChallengeIndex = 0;
-        HasStarted = Challenges.Count > 0;
+        (savedInventory, savedWeaponTypes, savedDroneCategories, savedEscapePods) = (new(), [], [], []);
+        currentChallengeIndex = 0;
+        started = Challenges.Count > 0;
         if (HasStarted)
             CurrentChallenge.StartQuest();
     }
@@ -78,25 +94,25 @@ public class ChallengeManager
     {
         if (CurrentChallengeIndex >= Challenges.Count - 1)
             return false;
-        CurrentChallengeIndex++;
+        currentChallengeIndex++;
         CurrentChallenge.StartQuest();
         return true;
     }
 
-    public void Stop() => HasStarted = false;
+    public void Stop() => started = false;
 
     public void Reset()
     {
         Challenges.ForEach(level => level.Reset());
-        Challenges = [];
-        CurrentChallengeIndex = 0;
-        SavedHero?.SceneObject.Destroy();
-        SavedHero = null;
+        challenges = [];
+        currentChallengeIndex = 0;
+        savedHero?.SceneObject.Destroy();
+        savedHero = null;
     }
 
     public void SaveHero(StageHero hero)
     {
-        SavedHero = hero;
+        savedHero = hero;
         RunHero.Park(hero);
         hero.Pause(true);
     }
@@ -110,7 +126,7 @@ public class ChallengeManager
     public bool UpdateTaskProgress(TaskParams taskParams, TaskProgressUpdateParams update) =>
         HasStarted && CurrentChallenge.UpdateTaskProgress(taskParams, update);
 
-    internal static void ResetStatics() => Instance = null;
+    internal static void ResetStatics() => instance = null;
 
     private static bool IsEarned(ChallengeLevel level) =>
         App.Game.QuestManager.HasActivatedQuest(level.unlockedByQuest)

@@ -5,9 +5,23 @@ public class HellManager
 {
     public const int SurvivalSetIndex = 6;
 
-    private List<string> passedHellLevels = [];
+    private HellDB db = null!;
+
+    /// <summary>The position of the current level in its set.</summary>
+    private int currentIndex;
     private StageHero? savedHero;
+    private HeroStatus savedHeroStatus = new();
+    private int currentLevelSetIndex;
+    private HellState state;
+    private HeroId savedHeroId;
+
+    /// <summary>The run's loot that the profile has already been credited with.</summary>
+    private Inventory savedInventory = new();
+    private List<string> passedHellLevels = [];
+    private int savedRebornFromEscapeCount;
+    private bool savedHasReborn;
     private HeroId escapePodId;
+    private FightMode mode = FightMode.Hell;
 
     /// <summary>Where the run stands.</summary>
     public enum HellState
@@ -18,29 +32,59 @@ public class HellManager
         Completed,
     }
 
-    public HellDB Db { get; private set; } = null!;
+    public HellDB Db => db;
 
-    public FightMode Mode { get; set; } = FightMode.Hell;
+    public FightMode Mode
+    {
+        get => mode;
+        set => mode = value;
+    }
 
     public bool IsSurvivalMode { get; set; }
 
-    public HellState State { get; set; }
+    public HellState State
+    {
+        get => state;
+        set => state = value;
+    }
 
-    public int CurrentLevelSetIndex { get; set; }
+    public int CurrentLevelSetIndex
+    {
+        get => currentLevelSetIndex;
+        set => currentLevelSetIndex = value;
+    }
 
-    /// <summary>The position of the current level in its set.</summary>
-    public int CurrentIndex { get; private set; }
+    public int CurrentIndex => currentIndex;
 
-    /// <summary>The run's loot that the profile has already been credited with.</summary>
-    public Inventory SavedInventory { get; set; } = new();
+    public Inventory SavedInventory
+    {
+        get => savedInventory;
+        set => savedInventory = value;
+    }
 
-    public HeroStatus SavedHeroStatus { get; set; } = new();
+    public HeroStatus SavedHeroStatus
+    {
+        get => savedHeroStatus;
+        set => savedHeroStatus = value;
+    }
 
-    public HeroId SavedHeroId { get; set; }
+    public HeroId SavedHeroId
+    {
+        get => savedHeroId;
+        set => savedHeroId = value;
+    }
 
-    public int SavedRebornFromEscapeCount { get; set; }
+    public int SavedRebornFromEscapeCount
+    {
+        get => savedRebornFromEscapeCount;
+        set => savedRebornFromEscapeCount = value;
+    }
 
-    public bool SavedHasReborn { get; set; }
+    public bool SavedHasReborn
+    {
+        get => savedHasReborn;
+        set => savedHasReborn = value;
+    }
 
     public List<HellLevelSet> HellSets => Db.GetLevelSets(Mode);
 
@@ -57,7 +101,7 @@ public class HellManager
 
     public void Init(HellDB db)
     {
-        Db = db;
+        this.db = db;
         db.Load();
     }
 
@@ -72,7 +116,7 @@ public class HellManager
 
     public void FirstFight(HeroId heroId, HeroId escapePodId)
     {
-        CurrentIndex = 0;
+        currentIndex = 0;
         State = HellState.Started;
         this.escapePodId = escapePodId;
         SavedInventory = new Inventory();
@@ -85,7 +129,7 @@ public class HellManager
     {
         if (!HasNext)
             return false;
-        CurrentIndex++;
+        currentIndex++;
         CurrentHellLevel.StartQuest();
         return true;
     }
@@ -104,7 +148,7 @@ public class HellManager
 
     public void Stop()
     {
-        CurrentIndex = 0;
+        currentIndex = 0;
         State = HellState.NotStarted;
         savedHero?.SceneObject.Destroy();
         savedHero = null;
