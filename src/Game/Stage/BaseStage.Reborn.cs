@@ -8,11 +8,16 @@ public abstract partial class BaseStage
     private bool isCountingDownHeroReborn;
     private float heroRebornCountDownStartTime;
     private float? rebornPauseTime;
+    private int rebornFromEscapePodCount;
 
     /// <summary>True when the countdown starts, false when it ends or is stopped.</summary>
     public event Action<bool>? HeroRebornCountDownStarted;
 
-    public int RebornFromEscapePodCount { get; protected set; }
+    public int RebornFromEscapePodCount
+    {
+        get => rebornFromEscapePodCount;
+        protected set => rebornFromEscapePodCount = value;
+    }
 
     /// <summary>Whether the run has used its one revival from death.</summary>
     public bool HasReborn { get; set; }

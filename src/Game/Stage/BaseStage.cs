@@ -5,6 +5,15 @@ public abstract partial class BaseStage(World? world, Inventory inventory) : ISt
 {
     private const float HeroSightRadius = 5;
 
+    private readonly StageWeaponData weaponData = new();
+    private readonly HashSet<WeaponType> collectedWeapons = [];
+    private readonly HashSet<DroneCategory> collectedDrones = [];
+    private readonly HashSet<HeroId> collectedEscapePods = [];
+
+    /// <summary>The boss that the stage placed itself, in a challenge fight.</summary>
+    private StageActor? stageBoss;
+    private readonly StageCamera stageCamera = new();
+    private readonly DeathQuota deathQuota = new();
     private LinkedListNode<StageEntity>? hibernationCursor;
 
     public event Action<StageEntity>? EntityAdded;
@@ -17,9 +26,13 @@ public abstract partial class BaseStage(World? world, Inventory inventory) : ISt
 
     public StageHero? Hero { get; protected set; }
 
-    public StageActor? Boss { get; protected set; }
+    public StageActor? Boss
+    {
+        get => stageBoss;
+        protected set => stageBoss = value;
+    }
 
-    public StageCamera Camera { get; } = new();
+    public StageCamera Camera => stageCamera;
 
     public List<EnemyStageActor> Enemies { get; } = [];
 
@@ -33,15 +46,15 @@ public abstract partial class BaseStage(World? world, Inventory inventory) : ISt
 
     public abstract FightMode FightMode { get; }
 
-    public StageWeaponData WeaponData { get; } = new();
+    public StageWeaponData WeaponData => weaponData;
 
-    public HashSet<WeaponType> CollectedWeapons { get; } = [];
+    public HashSet<WeaponType> CollectedWeapons => collectedWeapons;
 
-    public HashSet<DroneCategory> CollectedDrones { get; } = [];
+    public HashSet<DroneCategory> CollectedDrones => collectedDrones;
 
-    public HashSet<HeroId> CollectedEscapePods { get; } = [];
+    public HashSet<HeroId> CollectedEscapePods => collectedEscapePods;
 
-    public DeathQuota DeathQuota { get; } = new();
+    public DeathQuota DeathQuota => deathQuota;
 
     public HeroId EquippedEscapePod { get; set; }
 
