@@ -12,10 +12,6 @@ internal sealed class Coverage(int left, int top, int width, int height)
     public byte[] Values { get; } = new byte[width * height];
     public bool IsEmpty => Values.Length == 0;
 
-    /// <summary>The value at pen-relative coordinates; 0 outside the bitmap.</summary>
-    public int At(int x, int y) =>
-        (uint)(x - left) < width && (uint)(y - top) < height ? Values[(y - top) * width + x - left] : 0;
-
     /// <summary>Averages blocks of <paramref name="factor"/> pixels after moving right by <paramref name="shift"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Coverage Reduced(int factor, int shift)
