@@ -23,7 +23,13 @@ public sealed class StageDropCap
     public int maxSilverCoin = -1;
     public int maxGoldCoin = -1;
 
-    private readonly int[] counts = new int[Enum.GetValues<DropKind>().Length];
+    private int powerUpCount;
+    private int bigPotionCount;
+    private int midPotionCount;
+    private int smallPotionCount;
+    private int copperCoinCount;
+    private int silverCoinCount;
+    private int goldCoinCount;
 
     /// <summary>Null for money that is not counted.</summary>
     public static DropKind? KindOf(InventoryItemType coin) => coin switch
@@ -34,7 +40,7 @@ public sealed class StageDropCap
         _ => null,
     };
 
-    public bool CanAdd(DropKind kind) => Limit(kind).Max < 0 || counts[(int)kind] < Limit(kind).Max;
+    public bool CanAdd(DropKind kind) => Limit(kind).Max < 0 || Count(kind) < Limit(kind).Max;
 
     /// <summary>Counts a new pickup, also past the maximum. Picking it up does not make room for another.</summary>
     public void Add(DropKind kind)
@@ -44,7 +50,7 @@ public sealed class StageDropCap
             Log.Warning($"Exceed max {Limit(kind).Name} count!");
         }
 
-        counts[(int)kind]++;
+        Count(kind)++;
     }
 
     public bool CanAddPowerUp() => CanAdd(DropKind.PowerUp);
@@ -74,6 +80,20 @@ public sealed class StageDropCap
     public void AddSilverCount() => Add(DropKind.SilverCoin);
 
     public void AddGoldCount() => Add(DropKind.GoldCoin);
+
+    private ref int Count(DropKind kind)
+    {
+        switch (kind)
+        {
+            case DropKind.PowerUp: return ref powerUpCount;
+            case DropKind.BigPotion: return ref bigPotionCount;
+            case DropKind.MidPotion: return ref midPotionCount;
+            case DropKind.SmallPotion: return ref smallPotionCount;
+            case DropKind.CopperCoin: return ref copperCoinCount;
+            case DropKind.SilverCoin: return ref silverCoinCount;
+            default: return ref goldCoinCount;
+        }
+    }
 
     private (int Max, string Name) Limit(DropKind kind) => kind switch
     {
