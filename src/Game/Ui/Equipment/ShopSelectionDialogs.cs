@@ -53,10 +53,19 @@ public class DroneSelectionDialog : ShopSelectionDialog
 {
     [Authored] private UiBuddyStatsIcon itemTemplate = null!;
 
+    /// <summary>The drone of the slot being changed.</summary>
+    private DroneCategory selectedDroneType;
+
     protected override ShopCategory Category => ShopCategory.Drone;
 
+    protected override void OnMenuActive(object userData)
+    {
+        selectedDroneType = ((DroneMenuParams)userData).droneType;
+        base.OnMenuActive(userData);
+    }
+
     protected override List<CommonSelectionDialogItem> CreateCandidateItems() =>
-        UiDroneList.CreateCandidateItems(((DroneMenuParams)menuParams!).droneType, itemTemplate);
+        UiDroneList.CreateCandidateItems(selectedDroneType, itemTemplate);
 
     protected override bool IsSoldAs(CommonSelectionDialogItem item, BaseShopItemConf conf) =>
         conf is DroneShopItemConf drone && ((UiBuddyStatsIcon)item).Data.category == drone.category;
