@@ -52,7 +52,7 @@ public sealed class TextTests : UiTest
         Assert.True(bottom - top < page.Height / 4);
     }
 
-    /// <summary>The sums were taken from the plain pixel-by-pixel forms of the reduction and the growth, before they were made quick.</summary>
+    /// <summary>The sums of the plain pixel-by-pixel reduction and growth, which the quick loops must give too.</summary>
     [Theory]
     [InlineData(57.3f, 0, 0, 4054932372096995070L)]
     [InlineData(57.3f, 3.5f, 0, 5232450327153249385L)]

@@ -189,10 +189,12 @@ public sealed class TessorObjectScatter : Component
         DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, SpawnTypes spawnType) =>
         InstantiateChildrenAt(GroupPatterns.Cloud(entry), entry, corner, rules, spawnType);
 
-    private void InstantiateRingChildObjects(DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, SpawnTypes spawnType) =>
+    private void InstantiateRingChildObjects(
+        DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, SpawnTypes spawnType) =>
         InstantiateChildrenAt(GroupPatterns.Ring(entry), entry, corner, rules, spawnType);
 
-    private void InstantiateGridChildObjects(DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, SpawnTypes spawnType) =>
+    private void InstantiateGridChildObjects(
+        DefaultObjectConfiguration entry, Vector2 corner, PlacementRules rules, SpawnTypes spawnType) =>
         InstantiateChildrenAt(GroupPatterns.Grid(entry), entry, corner, rules, spawnType);
 
     /// <summary>The offsets are drawn one by one, each as its member is placed.</summary>
