@@ -86,8 +86,8 @@ public sealed partial class FightState : AbstractGameState
 
         // Once the level is built, so as not to slow the building: the music is rendered whole, the code that the fight may call is
         // compiled on other cores, and a first fight's HUD and overlays are loaded, which would otherwise hold up its first frames,
-        // as the training's first radio line did. Compiling beside the building took the cores that it needed on a machine with
-        // few, and left the first fight's frames slower.
+        // such as the one of the training's first radio line. Compiling beside the building would take the cores that it needs on
+        // a machine with few, and leave the first fight's frames slower.
         Audio.PrepareMusic(Stage.World.Config.bmg);
         _ = CodeWarmer.Start([typeof(FightState).Assembly, .. CodeWarmer.Engine]);
         foreach (var screen in (string[])["InGameHud", "DialogueMenu"])
