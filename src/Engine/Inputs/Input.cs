@@ -28,15 +28,23 @@ public static class Input
     /// <inheritdoc cref="LeftStick"/>
     public static Vector2 RightStick { get; private set; }
 
-    /// <summary>While set, whatever the player presses or tilts is ignored.</summary>
+    /// <summary>
+    /// While set, whatever the player presses or tilts is ignored. Keys and buttons that are still held when it ends
+    /// count as held again, though not as pressed.
+    /// </summary>
     public static bool IsSuspended
     {
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             if (value)
-                ReleaseAll();
+                Suspend();
+            else
+                Resume();
         }
     }
 
@@ -53,9 +61,9 @@ public static class Input
     public static bool WasReleased(Key key) => Keys.WasReleased(key);
     public static bool WasReleased(MouseButton button) => Mouse.WasReleased(button);
 
-    public static void Set(Key key, bool down) => NoteUse(InputDevice.Keyboard, Keys.Set(key, down && !IsSuspended));
-    public static void Set(MouseButton button, bool down) => NoteUse(InputDevice.Mouse, Mouse.Set(button, down && !IsSuspended));
-    public static void Set(PadButton button, bool down) => NoteUse(InputDevice.Gamepad, Pad.Set(button, down && !IsSuspended));
+    public static void Set(Key key, bool down) => NoteUse(InputDevice.Keyboard, Keys.Set(key, down));
+    public static void Set(MouseButton button, bool down) => NoteUse(InputDevice.Mouse, Mouse.Set(button, down));
+    public static void Set(PadButton button, bool down) => NoteUse(InputDevice.Gamepad, Pad.Set(button, down));
 
     public static void MoveMouse(Vector2 position)
     {
@@ -104,6 +112,26 @@ public static class Input
         Keys.ReleaseAll();
         Mouse.ReleaseAll();
         Pad.ReleaseAll();
+        LetGoOfSticksAndFingers();
+    }
+
+    private static void Suspend()
+    {
+        Keys.Suspend();
+        Mouse.Suspend();
+        Pad.Suspend();
+        LetGoOfSticksAndFingers();
+    }
+
+    private static void Resume()
+    {
+        Keys.Resume();
+        Mouse.Resume();
+        Pad.Resume();
+    }
+
+    private static void LetGoOfSticksAndFingers()
+    {
         LeftStick = RightStick = Vector2.Zero;
         for (var i = 0; i < TouchList.Count; i++)
             TouchList[i] = TouchList[i] with { Phase = TouchPhase.Ended };
@@ -121,10 +149,11 @@ public static class Input
 
     internal static void Reset()
     {
+        IsSuspended = false;
         ReleaseAll();
         EndFrame();
         MousePosition = Vector2.Zero;
-        IsPadConnected = IsSuspended = false;
+        IsPadConnected = false;
         LastDevice = InputDevice.Mouse;
     }
 

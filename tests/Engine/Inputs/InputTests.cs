@@ -32,4 +32,41 @@ public sealed class InputTests : EngineTest
         Assert.True(Input.WasReleased(Key.W) && Input.WasReleased(MouseButton.Left) && !Input.IsHeld(Key.W));
         Assert.Equal(Vector2.Zero, Input.LeftStick);
     }
+
+    [Fact]
+    public void WhatIsStillHeldWhenASuspensionEndsCountsAsHeldButNotAsPressed()
+    {
+        Input.Set(Key.W, true);
+        Input.Set(Key.D, true);
+        Input.Set(MouseButton.Left, true);
+        Step();
+
+        Input.IsSuspended = true;
+        Assert.True(Input.WasReleased(Key.W) && !Input.IsHeld(Key.W) && !Input.IsHeld(MouseButton.Left));
+        Input.Set(Key.D, false);
+        Input.Set(Key.Space, true);
+        Input.Set(PadButton.A, true);
+        Step();
+        Assert.False(Input.IsHeld(Key.Space) || Input.AnyPressed);
+
+        Input.IsSuspended = false;
+
+        Assert.True(Input.IsHeld(Key.W) && Input.IsHeld(MouseButton.Left) && Input.IsHeld(Key.Space) && Input.IsHeld(PadButton.A));
+        Assert.False(Input.IsHeld(Key.D) || Input.AnyPressed || Input.WasReleased(Key.D));
+        Input.Set(Key.W, false);
+        Assert.True(Input.WasReleased(Key.W));
+    }
+
+    [Fact]
+    public void LosingTheFocusDuringASuspensionForgetsTheKeysHeldBeforeIt()
+    {
+        Input.Set(Key.W, true);
+        Input.IsSuspended = true;
+        Runtime.SetFocus(false);
+        Runtime.SetFocus(true);
+
+        Input.IsSuspended = false;
+
+        Assert.False(Input.IsHeld(Key.W));
+    }
 }

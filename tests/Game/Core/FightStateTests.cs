@@ -107,10 +107,16 @@ public sealed class FightStateTests : GameTest
         StepUntil(() => Scenes.Find<UiWatchAdRebornDialog>() is not null);
         Assert.True(Stage.IsPaused);
         App.AdProvider.ShowRewardAd(PlayAdReason.REBORN_FROM_DEATH);
+        Input.Set(Key.W, true);
         StepUntil(() => !Stage.IsPaused);
         Assert.True(Hero.Invincible);
         Assert.InRange(Vector2.Distance(place, Hero.Location), 0, 0.1f);
         Assert.Null(Scenes.Find<UiWatchAdRebornDialog>());
+
+        // A key held through the video drives on without a second press.
+        StepSeconds(0.5f);
+        Input.Set(Key.W, false);
+        Assert.True(Hero.Location.Y > place.Y + 0.5f, $"{place} to {Hero.Location}");
 
         StepSeconds(6);
         Hero.Die();
