@@ -191,6 +191,25 @@ public sealed class TitleMenuTests : MenuTest
         Assert.Equal((0.7f, true), (Part("Value").Require<Slider>().Value, Game.ManualAim));
     }
 
+    /// <summary>The desktop's F11 and Alt+Enter change the setting behind an open settings screen.</summary>
+    [Fact]
+    public void AnOpenSettingsScreenShowsASettingChangedElsewhere()
+    {
+        OpenTitle();
+        Click("Settings");
+        var fullScreen = Part("FullScreen").Require<Toggle>();
+
+        foreach (var value in (bool[])[true, false, true])
+        {
+            GameSettings.instance.SetBool("full_screen", value, saveImmediately: true);
+            Settle();
+            Assert.Equal((value, value), (Screen.FullScreen, fullScreen.IsOn));
+        }
+
+        Click(fullScreen.SceneObject);
+        Assert.Equal((false, false), (Screen.FullScreen, GameSettings.instance.GetBool("full_screen")));
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData("http://example.org", false)]

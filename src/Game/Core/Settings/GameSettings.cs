@@ -29,16 +29,18 @@ public sealed class GameSettings : Component
 
     public string GetString(string key) => Find(stringSettingDict, key).Read();
 
-    public void SetBool(string key, bool value, bool saveImmediately = false) =>
-        Find(boolSettingDict, key).Set(value, saveImmediately);
+    /// <summary>After any setting is set, whether by a settings screen or by something else, such as a full-screen key.</summary>
+    public event Action? Changed;
 
-    public void SetInt(string key, int value, bool saveImmediately = false) => Find(intSettingDict, key).Set(value, saveImmediately);
+    public void SetBool(string key, bool value, bool saveImmediately = false) => Set(Find(boolSettingDict, key), value, saveImmediately);
+
+    public void SetInt(string key, int value, bool saveImmediately = false) => Set(Find(intSettingDict, key), value, saveImmediately);
 
     public void SetFloat(string key, float value, bool saveImmediately = false) =>
-        Find(floatSettingDict, key).Set(value, saveImmediately);
+        Set(Find(floatSettingDict, key), value, saveImmediately);
 
     public void SetString(string key, string value, bool saveImmediately = false) =>
-        Find(stringSettingDict, key).Set(value, saveImmediately);
+        Set(Find(stringSettingDict, key), value, saveImmediately);
 
     public void Save() => Preferences.Save();
 
@@ -91,6 +93,13 @@ public sealed class GameSettings : Component
     {
         foreach (var setting in settings)
             byName[setting.name] = setting;
+    }
+
+    private void Set<T, TChanged>(Setting<T, TChanged> setting, T value, bool saveImmediately)
+        where TChanged : BoundEvent<T>, new()
+    {
+        setting.Set(value, saveImmediately);
+        Changed?.Invoke();
     }
 
     private static T Find<T>(Dictionary<string, T> byName, string key) where T : BaseSetting =>

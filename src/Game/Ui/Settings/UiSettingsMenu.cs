@@ -13,11 +13,20 @@ public abstract class UiGameSettingsHost : UiBaseMenu
     protected override void OnMenuActive(object userData)
     {
         UpdateItems();
-        Localization.Changed -= LocalizationManagerOnOnLocalizeEvent;
+        StopListening();
         Localization.Changed += LocalizationManagerOnOnLocalizeEvent;
+        GameSettings.instance.Changed += UpdateItems;
     }
 
-    protected override void OnOutEnd() => Localization.Changed -= LocalizationManagerOnOnLocalizeEvent;
+    protected override void OnOutEnd() => StopListening();
+
+    protected override void WhenDestroyed() => StopListening();
+
+    private void StopListening()
+    {
+        Localization.Changed -= LocalizationManagerOnOnLocalizeEvent;
+        GameSettings.instance.IfExists()?.Changed -= UpdateItems;
+    }
 
     /// <summary>The spinners' labels are translated.</summary>
     private void LocalizationManagerOnOnLocalizeEvent() => UpdateItems();
