@@ -112,6 +112,19 @@ public sealed class EquipmentMenuTests : MenuTest
         Assert.Empty(Scenes.FindAll<UiMeleeSkillItem>());
     }
 
+    /// <summary>Two slots opened in one frame: the candidates of the one not shown must not stay behind in the scene.</summary>
+    [Fact]
+    public void TwoSlotsOpenedInOneFrameLeaveNoCandidatesOutsideTheDialog()
+    {
+        Scenes.Find<UiHeroPane>()!.BIND_OnClicked();
+        Scenes.Find<UiMeleeSkill>()!.BIND_MeleeClicked();
+        Settle();
+
+        var dialog = UIManager.TopMenu!.SceneObject;
+        Assert.All(Scenes.FindAll<UiCandidate>(), item => Assert.True(item.Transform.IsWithin(dialog.Transform), item.SceneObject.Name));
+        Assert.NotEmpty(UIManager.TopMenu.GetAllInChildren<UiCandidate>());
+    }
+
     [Fact]
     public void AGamepadBuysADroneAndEquipsItInOneVisit()
     {

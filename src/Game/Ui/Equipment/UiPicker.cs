@@ -44,22 +44,32 @@ public abstract class UiPicker : Component
         menuParams.spacing = spacing;
         menuParams.title = Localization.Get(title);
         menuParams.cellsPerRow = cellsPerRow;
-        opening = UIManager.ShowUiElementWithoutCooldown(DialogName, instantly, menuParams, element => Listen(element, menuParams));
+        opening = CoHelper.StartCo(Open(menuParams, instantly));
     }
 
     protected void CloseDialog() => UIManager.HideUiElement(DialogName);
 
     /// <summary>
-    /// Another slot's press may have opened the dialog first, which then shows that slot's candidates: these are dropped, and only
-    /// the slot whose candidates are shown hears the choice.
+    /// Another slot's press may have opened the dialog just before or after, and the dialog then shows that slot's candidates, or
+    /// the show gave way to a later one: unless these candidates are shown, they are dropped, and only the slot whose candidates
+    /// are shown hears the choice.
     /// </summary>
-    private void Listen(UIElement element, CommonSelectionDialog.MenuParams menuParams)
+    private Steps Open(CommonSelectionDialog.MenuParams menuParams, bool instantly)
+    {
+        var isShown = false;
+        yield return UIManager.ShowUiElementWithoutCooldown(
+            DialogName, instantly, menuParams, element => isShown = Listen(element, menuParams));
+        if (!isShown)
+            menuParams.items.ForEach(item => item.SceneObject.Destroy());
+    }
+
+    private bool Listen(UIElement element, CommonSelectionDialog.MenuParams menuParams)
     {
         var dialog = element.Require<CommonSelectionDialog>();
-        if (dialog.Shows(menuParams))
-            dialog.Selected += OnCandidateSelected;
-        else
-            menuParams.items.ForEach(item => item.SceneObject.Destroy());
+        if (!dialog.Shows(menuParams))
+            return false;
+        dialog.Selected += OnCandidateSelected;
+        return true;
     }
 
     protected abstract void OnCandidateSelected(CommonSelectionDialogItem item, int index);
