@@ -41,6 +41,7 @@ internal sealed class PathSearch
         search++;
         open.Clear();
         visits[start] = new Visit(search, start, 0);
+        var (goalY, goalX) = Math.DivRem(goal, grid.Width);
         for (int node = start; node != goal; node = open.Dequeue())
         {
             if (visits[node].IsDone)
@@ -48,21 +49,27 @@ internal sealed class PathSearch
 
             visits[node].IsDone = true;
             Effort++;
-            OpenNeighbours(grid, node, goal);
+            OpenNeighbours(grid, node, goalX, goalY);
         }
     }
 
-    private void OpenNeighbours(NodeGrid grid, int node, int goal)
+    private void OpenNeighbours(NodeGrid grid, int node, int goalX, int goalY)
     {
         var (y, x) = Math.DivRem(node, grid.Width);
-        var (goalY, goalX) = Math.DivRem(goal, grid.Width);
-        for (int nextY = y - 1; nextY <= y + 1; nextY++)
+
+        // The nine nodes around this one are read once; a diagonal step also needs the two beside it open.
+        Span<bool> around = stackalloc bool[9];
+        for (int i = 0; i < 9; i++)
+            around[i] = grid.IsOpen(x + i % 3 - 1, y + i / 3 - 1);
+
+        for (int row = 0; row < 3; row++)
         {
-            for (int nextX = x - 1; nextX <= x + 1; nextX++)
+            for (int column = 0; column < 3; column++)
             {
-                if (!grid.IsOpen(nextX, nextY) || !grid.IsOpen(x, nextY) || !grid.IsOpen(nextX, y))
+                if (!around[row * 3 + column] || !around[row * 3 + 1] || !around[3 + column])
                     continue;
 
+                var (nextX, nextY) = (x + column - 1, y + row - 1);
                 int next = nextY * grid.Width + nextX;
                 float cost = visits[node].Cost + (nextX != x && nextY != y ? Diagonal : 1);
                 if (visits[next].Search == search && (visits[next].IsDone || visits[next].Cost <= cost))
