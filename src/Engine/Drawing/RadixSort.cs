@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vyr.Engine;
 
 /// <summary>
@@ -33,6 +35,8 @@ internal sealed class RadixSort
         }
     }
 
+    // Compiled at its best from the start: its loop's later recompile held up a frame of a fight by a few milliseconds.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Count(ReadOnlySpan<ulong> keys)
     {
         Array.Clear(counts);
@@ -44,6 +48,7 @@ internal sealed class RadixSort
     }
 
     /// <summary>Moves the keys and items into the order of one byte, unless every key has the same byte there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Scatter(int digit, int count, ulong[] keys, int[] items, ulong[] toKeys, int[] toItems)
     {
         var starts = counts.AsSpan(digit * 256, 256);
