@@ -121,6 +121,24 @@ public sealed class FightScreenTests : FieldTest
     }
 
     [Fact]
+    public void ThePodThatFallsBackToTheFootOfTheViewIsNotHiddenByTheOfferToRebuild()
+    {
+        Kill(Hero);
+        StepSeconds(1);
+        Input.Set(Key.S, true);
+        StepSeconds(3);
+        Input.Set(Key.S, false);
+
+        var button = Hud.rebornButton.Require<UiRect>();
+        Assert.True(button.IsActiveAndEnabled);
+        Assert.InRange(Camera.Main!.WorldToScreen(Hero.Location).Y, 0, Screen.Height * 0.3f);
+        float[] across = [-0.5f, 0, 0.5f];
+        var covered = across.SelectMany(x => across.Select(y => Camera.Main.WorldToScreen(Hero.Location + new Vector2(x, y))))
+            .Where(button.Contains);
+        Assert.Empty(covered);
+    }
+
+    [Fact]
     public void AVideoThatEndsAfterTheMissionIsLostNeitherRevivesNorLogs()
     {
         Kill(Hero);
