@@ -41,6 +41,10 @@ public sealed class SetPieceTests : FieldTest
         var corner = new Vector2(across == Key.A ? box.Min.X : box.Max.X, along == Key.S ? box.Min.Y : box.Max.Y);
         Assert.True(Vector2.Distance(corner, Hero.Location) < 0.5f, $"The hero is at {Hero.Location}, not in the corner {corner}.");
 
+        // The box's edges are drawn where they hold the hero: two of them meet at its corner.
+        var edges = ambush.GetAllInChildren<SpriteRenderer>().Select(edge => edge.Bounds).Where(bounds => bounds.Contains(corner));
+        Assert.Equal(2, edges.Count());
+
         // The mini map, the task list and the controls reach under three units into the view from its edges.
         var room = Stage.Camera.GetRooms()!.Current!.area;
         var view = Rect.FromCenter(Stage.Camera.Location, 2 * Stage.Camera.LudraCamera.HalfSize);
