@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vyr.Engine;
 
 /// <summary>
@@ -95,6 +97,8 @@ public sealed class PathField : Component
 
     private bool IsSettled(int node) => visits[node].Spread == spread && visits[node].IsDone;
 
+    // Compiled at its best from the start: the recompile of its loop held up the frame of a first spreading by milliseconds.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Spread(NodeGrid over, int budget)
     {
         int width = over.Width;
