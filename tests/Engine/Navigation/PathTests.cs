@@ -39,6 +39,21 @@ public sealed class PathTests : PhysicsTest
         Assert.Equal(new Vector2(4, 2), Find(Vector2.One, new Vector2(9, 2))[^1]);
     }
 
+    /// <summary>On a lattice of three by three with one node blocked, every way must go round it without cutting its corners.</summary>
+    [Theory]
+    [InlineData(1, 1, 0, 1, 2, 1)]
+    [InlineData(1, 2, 0, 2, 2, 2)]
+    [InlineData(0, 1, 0, 0, 0, 2)]
+    [InlineData(2, 1, 2, 2, 2, 0)]
+    public void ASearchNeverCutsTheCornerOfABlockedNode(int blockedX, int blockedY, int fromX, int fromY, int toX, int toY)
+    {
+        var grid = new NodeGrid(Vector2.Zero, new Vector2(2, 2), 1, lattice => lattice.Block(blockedY * 3 + blockedX));
+        var points = new List<Vector2>();
+
+        Assert.True(new PathSearch().Find(grid, new Vector2(fromX, fromY), new Vector2(toX, toY), points));
+        Assert.Equal(4, points.Zip(points.Skip(1)).Sum(leg => Vector2.Distance(leg.First, leg.Second)), 3);
+    }
+
     [Fact]
     public void OnlyTheLatestRequestIsAnsweredAndNeverAtOnce()
     {
