@@ -21,8 +21,12 @@ public class Task
     /// <summary>{0} is the progress, {1} its share of the cap and {2} the cap.</summary>
     public LocalizedText statusMessage;
 
+    [Authored] private Sprite? _icon;
+    [Authored] private float _progressCap = 1;
+
     public bool useTimeLimit;
     public float timeLimitInSeconds = 300;
+    private float _progress;
     public bool autoComplete;
     public TaskRequirement requirement;
     public bool giveRewardsOnTaskComplete;
@@ -47,11 +51,15 @@ public class Task
     /// <summary>Carries the status before and after, which are equal when the task was only revealed.</summary>
     public event Action<TaskStatus, TaskStatus, Task>? OnStatusChanged;
 
-    public Sprite? icon { get; set; }
+    public Sprite? icon => _icon;
 
-    public float progressCap { get; set; } = 1;
+    public float progressCap
+    {
+        get => _progressCap;
+        set => _progressCap = value;
+    }
 
-    [Transient] public float progress { get; private set; }
+    public float progress => _progress;
 
     [Transient] public bool gaveRewards { get; private set; }
 
@@ -101,8 +109,8 @@ public class Task
 
     public bool SetProgress(float amount)
     {
-        float before = progress;
-        progress = amount;
+        float before = _progress;
+        _progress = amount;
         if (Math.Abs(before - amount) > Tolerance)
             OnProgressChanged?.Invoke(before, this);
         if (autoComplete && IsProgressSufficientToComplete)
@@ -167,7 +175,7 @@ public class Task
         StopTimer();
         timeLimitInSeconds = authoredTimeLimit ?? timeLimitInSeconds;
         (authoredTimeLimit, overwriteQuestPercent, overwriteHidden) = (null, null, null);
-        progress = 0;
+        _progress = 0;
         gaveRewards = ranOutOfTime = false;
         _status = TaskStatus.InActive;
     }
