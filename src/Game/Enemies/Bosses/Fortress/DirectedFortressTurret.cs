@@ -11,6 +11,9 @@ public sealed class DirectedFortressTurret : EnemyStageActor
     public SpritePlayer spriteAnim = null!;
     public SpriteNodes spriteNodes = null!;
 
+    private readonly Dictionary<MapDir, SpriteClip> animationClips = [];
+    private Vector2 turretWorldPos;
+
     public override bool IsShooting => spriteAnim.IsPlaying;
 
     public void AE_LoopFireBegin(int param)
@@ -21,12 +24,23 @@ public sealed class DirectedFortressTurret : EnemyStageActor
 
     public void AE_DieingEnd() => ShutDown();
 
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        animationClips[MapDir.Dir8] = dir8;
+        animationClips[MapDir.Dir10] = dir10;
+        animationClips[MapDir.Dir12] = dir12;
+        animationClips[MapDir.Dir14] = dir14;
+        animationClips[MapDir.Dir16] = dir16;
+        turretWorldPos = Location;
+    }
+
     protected override void OnShootAction(int actionIndex, Vector2 location)
     {
-        var direction = (location - Location).Normalized();
+        var direction = (location - turretWorldPos).Normalized();
         var mapDir = MapDirHelper.FromVector2(direction).RoundTo(2);
         var isRight = mapDir.GetMapSide() == MapSide.Right;
-        if (ClipFor(isRight ? mapDir.GetMirrorDir() : mapDir) is not { } clip)
+        if (!animationClips.TryGetValue(isRight ? mapDir.GetMirrorDir() : mapDir, out var clip))
             return;
 
         Transform.SetFlipX(isRight);
@@ -34,15 +48,10 @@ public sealed class DirectedFortressTurret : EnemyStageActor
         shootVectorDir = direction;
     }
 
-    protected override void AfterFrame() => PlaceWeaponAnchors(spriteNodes, weaponAnchors.Length);
-
-    private SpriteClip? ClipFor(MapDir dir) => dir switch
+    protected override void AfterFrame()
     {
-        MapDir.Dir8 => dir8,
-        MapDir.Dir10 => dir10,
-        MapDir.Dir12 => dir12,
-        MapDir.Dir14 => dir14,
-        MapDir.Dir16 => dir16,
-        _ => null,
-    };
+        // The boss's script moves the whole fortress to its waiting place after the turret has woken.
+        turretWorldPos = Location;
+        PlaceWeaponAnchors(spriteNodes, weaponAnchors.Length);
+    }
 }
