@@ -14,6 +14,9 @@ public sealed partial class TessorCreator : WorldCreator
     private readonly List<SceneObject> layerContainers = [];
     private bool firstTimeBuild = true;
     private float progress;
+
+    /// <summary>The layer that a level editor had open when a generation began, given back when it ends.</summary>
+    private int lastMapIndex;
     private SceneObject? worldContainer;
     private SceneObject? edgeContainer;
     private Routine? building;
@@ -89,10 +92,12 @@ public sealed partial class TessorCreator : WorldCreator
     {
         Rng.Seed(Global.randomSeed < 0 ? Rng.Range(0, int.MaxValue) : Global.randomSeed);
         firstTimeBuild = true;
+        (lastMapIndex, configuration.ui.mapIndex) = (configuration.ui.mapIndex, 0);
         configuration.tileMap = [GeneratePlayableMap()];
         for (var layer = 1; layer < Global.layerCount; layer++)
             AddNewLayer(addFromEdit: false, duplicate: false, sourceLayer: 0);
         NewContainer();
+        configuration.ui.mapIndex = lastMapIndex;
     }
 
     private TileMap GeneratePlayableMap()

@@ -7,6 +7,9 @@ public sealed class UiRewardMoney : Component
 
     private Inventory inventory = new();
 
+    /// <summary>What the count-up runs to.</summary>
+    private Inventory newInventory = new();
+
     private List<UiTrophyItem> Items => field ??= this.GetAllInChildren<UiTrophyItem>(includeInactive: true);
 
     public void Init(Inventory shown)
@@ -18,8 +21,9 @@ public sealed class UiRewardMoney : Component
 
     public void AnimateTo(Inventory otherInventory)
     {
+        newInventory = otherInventory;
         Transform.StopTweens();
-        Transform.TweenProgress(ANI_TIME, progress => Show(otherInventory, progress)).Eased(Ease.Linear).InRealTime();
+        Transform.TweenProgress(ANI_TIME, progress => Show(newInventory, progress)).Eased(Ease.Linear).InRealTime();
     }
 
     private void Show(Inventory target, float progress)
