@@ -41,6 +41,8 @@ internal sealed class FrameRenderer : IDisposable
     {
         var scale = new WorldScale(list.View, device.Viewport.Width, device.Viewport.Height);
         textures.BeginFrame(scale.Magnification);
+        textures.Prepare(list.World.Quads);
+        textures.Prepare(list.Ui.Quads);
         WorldPath = scale.IsWhole ? "whole" : scale.IsStraight ? "smooth" : "target";
         if (scale.IsStraight)
         {

@@ -85,7 +85,7 @@ internal sealed class QuadBatch : IDisposable
     }
 
     /// <summary>Such a quad changes nothing in any blend mode, yet would cost as much as any other to fill.</summary>
-    private static bool IsClear(in Quad quad) => (quad.A.Color.A | quad.B.Color.A | quad.C.Color.A | quad.D.Color.A) == 0;
+    public static bool IsClear(in Quad quad) => (quad.A.Color.A | quad.B.Color.A | quad.C.Color.A | quad.D.Color.A) == 0;
 
     /// <summary>With premultiplied colours, an alpha of 0 adds light, so both blend modes share a batch.</summary>
     private static VertexPositionColorTexture ToVertex(in Corner corner, BlendMode blend, in Texels texels, in Matrix3x2 toPixels)

@@ -88,6 +88,20 @@ internal sealed class TextureStore : IDisposable
         replaced = false;
     }
 
+    /// <summary>
+    /// Uploads what the frame's quads show that is new or has changed, before anything is drawn: the graphics library waits for
+    /// all that the frame has drawn so far before it takes pixels, which for a driver that draws on the processor can be most of
+    /// a frame's time, even for a mini map or a new glyph.
+    /// </summary>
+    public void Prepare(ReadOnlySpan<Quad> quads)
+    {
+        foreach (ref readonly var quad in quads)
+        {
+            if (!QuadBatch.IsClear(quad))
+                Get(quad.Texture);
+        }
+    }
+
     public Placement Get(Texture texture)
     {
         if (texture.HostData is not Placement placement)
