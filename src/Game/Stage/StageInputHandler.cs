@@ -39,6 +39,21 @@ public static class StageInputHandler
         }
     }
 
+    /// <summary>The aim stick aims through the HUD, which calls the hero itself, so its event asks nothing more.</summary>
+    public static void OnStickMove(IStage stage, InputEvent inputEvent)
+    {
+    }
+
+    /// <summary>A shoulder button that no command is bound to.</summary>
+    public static void OnJoyStickL1(IStage stage, InputEvent inputEvent)
+    {
+    }
+
+    /// <inheritdoc cref="OnJoyStickL1"/>
+    public static void OnJoyStickR1(IStage stage, InputEvent inputEvent)
+    {
+    }
+
     private static bool WorksTheSwitcher(InputEventType type) => type is InputEventType.Move
         or InputEventType.SwitchToPrimaryWeapon or InputEventType.NextPrimaryWeapon or InputEventType.NextSecondaryWeapon
         or InputEventType.HoldSwitchWeapon;

@@ -3,8 +3,6 @@ namespace Vyr;
 /// <summary>The chain of drones that a hero leads, oldest first.</summary>
 public sealed class DroneSystem(StageHero hero)
 {
-    private const int MaxLed = 3;
-
     private readonly Queue<Drone> drones = [];
     private readonly StageHero owner = hero;
 
@@ -37,7 +35,7 @@ public sealed class DroneSystem(StageHero hero)
     /// <summary>Adds a drone; with a full chain the oldest is first dropped as a pickup.</summary>
     public void PutDrone(DroneCategory droneCategory, bool enableUnlock)
     {
-        if ((drones.Count < MaxLed || DropFirst()) && App.Game.DroneRegistry.CreateDrone(droneCategory) is { } drone)
+        if ((drones.Count < GameConsts.MAX_DRONE_SLOT || DropFirst()) && App.Game.DroneRegistry.CreateDrone(droneCategory) is { } drone)
         {
             drone.enableUnlock = enableUnlock;
             AddDrone(drone);

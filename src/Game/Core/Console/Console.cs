@@ -67,6 +67,9 @@ public sealed class Console
 
     public bool IsFocused => view?.IsFocused ?? false;
 
+    /// <summary>A flag that a view may raise once it has laid itself out; the console itself never waits for it.</summary>
+    public bool IsReady { get; set; }
+
     public void RunCommand(string line)
     {
         OutputStringToConsole($"> {line}");
