@@ -146,6 +146,30 @@ public sealed class PatternTests : ShotTest
         Assert.Equal([0.5f, 1, 1.5f], Flying.Select(bullet => MathF.Round(bullet.Transform.Position.Y, 3)));
     }
 
+    /// <summary>The window around the target's direction, also where it reaches below 0 or past 360.</summary>
+    [Theory]
+    [InlineData(90, 90, 100, false)]
+    [InlineData(90, 90, 140, true)]
+    [InlineData(90, 90, -270, false)]
+    [InlineData(10, 90, 340, false)]
+    [InlineData(10, 90, 320, true)]
+    [InlineData(10, 90, -10, false)]
+    [InlineData(350, 90, 20, false)]
+    [InlineData(350, 90, 370, false)]
+    [InlineData(350, 90, 40, true)]
+    [InlineData(350, 90, 300, true)]
+    [InlineData(90, 0, 90, true)]
+    public void TheSnakeKeepsToItsWindowAroundTheTarget(float target, float window, float angle, bool over) =>
+        Assert.Equal(over, new SnakeWindow(target, window).IsOver(angle));
+
+    private sealed class SnakeWindow : QelSnakeLockOnShot
+    {
+        public SnakeWindow(float target, float window) =>
+            (targetAngle, minTargetAngle, maxTargetAngle) = (target, target - (window / 2), target + (window / 2));
+
+        public bool IsOver(float angle) => IsOverTargetRange(angle);
+    }
+
     [Fact]
     public void TheFullScreenPatternSendsWholeLinesWithALaneMarkerEach()
     {

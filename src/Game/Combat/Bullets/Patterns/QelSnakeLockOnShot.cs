@@ -14,15 +14,27 @@ public class QelSnakeLockOnShot : QelBaseShot
 
     /// <summary>The chance of a large wriggle, in percent.</summary>
     public float adjustmentAngleProbability;
+
+    /// <summary>The direction to the target when the shot began, from 0 to 360, and the window around it.</summary>
+    protected float targetAngle, maxTargetAngle, minTargetAngle;
+
+    protected Vector2 lastBulletPosition;
     public string aimingTag = "";
     private SceneObject? aimingTarget;
-    private float targetAngle;
     private readonly ClockWait delay = new();
 
     public override Routine? StartShot() => StartRoutine(ShotCoroutine());
 
-    protected virtual bool IsOverTargetRange(float angle) =>
-        MathF.Abs(Maths.DeltaAngle(targetAngle, angle)) > adjustmentAngleOffsetRange / 2;
+    /// <summary>Whether an angle lies outside the window, which may reach below 0 or past 360.</summary>
+    protected virtual bool IsOverTargetRange(float angle)
+    {
+        angle = angle < 0 ? angle + 360 : angle % 360;
+        var (min, max) = (minTargetAngle, maxTargetAngle);
+        var inside = (min >= 0 && max >= min && min < angle && angle < max)
+            || (min < 0 && min < max && (angle >= min + 360 || angle <= max))
+            || (max > min && max >= 360 && (angle > min || angle < max % 360));
+        return !inside;
+    }
 
     protected virtual void UpdateAngle()
     {
@@ -38,8 +50,10 @@ public class QelSnakeLockOnShot : QelBaseShot
             yield break;
 
         var count = AimAtTagged(aimingTag, ref aimingTarget) ? m_bulletNum : 0;
-        var lastBulletPosition = FireSpot.Position;
-        targetAngle = m_angle;
+        lastBulletPosition = FireSpot.Position;
+        m_angle = targetAngle = m_angle < 0 ? m_angle + 360 : m_angle;
+        maxTargetAngle = targetAngle + (adjustmentAngleOffsetRange / 2);
+        minTargetAngle = targetAngle - (adjustmentAngleOffsetRange / 2);
         for (var i = 0; i < count; i++)
         {
             if (nextDelay > 0)
