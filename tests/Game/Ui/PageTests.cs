@@ -90,6 +90,33 @@ public sealed class PageTests : GameTest
 
 public sealed class CutSceneInputTests : MenuTest
 {
+    [Fact]
+    public void APageTurnWaitsForTheOldPageAndBackOrSwitchingTheStoryOffCallsItOff()
+    {
+        Driver.Boot();
+        var story = Resources.Load<SceneObject>("CutScenes/cutscene_opening").InstantiateInactive();
+        story.Require<CutSceneManager>().Enabled = false;
+        story.SetActive(true);
+        StepSeconds(1);
+        var pages = story.Require<MivoManager>();
+        var stars = pages.CurActiveMenu!;
+        var king = stars.NextMenu!;
+        king.PreviousMenu = stars;
+
+        pages.NextMenu();
+        pages.NextMenu();
+        Assert.Same(king, pages.CurActiveMenu);
+        pages.Back();
+        Assert.Same(stars, pages.CurActiveMenu);
+
+        story.SetActive(false);
+        story.SetActive(true);
+        pages.NextMenu();
+        Assert.Same(king, pages.CurActiveMenu);
+        StepSeconds(1);
+        Assert.True(king.SceneObject.IsActive);
+    }
+
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]

@@ -16,6 +16,7 @@ public sealed class MivoManager : Component
     public bool EscIsBack = true;
     public bool DisableBack;
 
+    private bool waitingToSwitch;
     private Routine? switchingEnum;
 
     /// <summary>The last manager created.</summary>
@@ -44,6 +45,7 @@ public sealed class MivoManager : Component
         }
         else if (CurActiveMenu?.PreviousMenu is { } previous)
         {
+            waitingToSwitch = false;
             switchingEnum?.Stop();
             OpenMenu(previous.SceneObject.Name);
         }
@@ -120,6 +122,9 @@ public sealed class MivoManager : Component
 
     protected override void WhenCreated() => Instance = this;
 
+    /// <summary>A switch under way ends with the routines when the manager's object is switched off.</summary>
+    protected override void WhenDisabled() => waitingToSwitch &= switchingEnum is { IsRunning: true };
+
     protected override void WhenStarted()
     {
         if (AutoFindHolders)
@@ -157,7 +162,7 @@ public sealed class MivoManager : Component
 
     private void OpenMenu(string name, Func<MivoMenu, bool> isMeant)
     {
-        if (switchingEnum is { IsRunning: true })
+        if (waitingToSwitch)
             return;
         if (FindPage(isMeant) is not { } page)
         {
@@ -167,12 +172,23 @@ public sealed class MivoManager : Component
 
         var old = CurActiveMenu;
         if (old is { SwitchAfter: > 0 })
-            switchingEnum = After(old.GetAllHidingTime() * old.SwitchAfter, () => Present(page));
+        {
+            switchingEnum?.Stop();
+            switchingEnum = StartRoutine(SwitchMenu(old, page));
+        }
         else
             Present(page);
         CurActiveMenu = page;
         if (old != page)
             old?.ChangeVisibility(false);
+    }
+
+    private Steps SwitchMenu(MivoMenu old, MivoMenu page)
+    {
+        waitingToSwitch = true;
+        yield return Wait.Seconds(old.GetAllHidingTime() * old.SwitchAfter);
+        Present(page);
+        waitingToSwitch = false;
     }
 
     private MivoMenu? FindPage(Func<MivoMenu, bool> isMeant) => AllMenus.Find(page =>
