@@ -12,19 +12,21 @@ public class UnlockPosLocator : Component, IPointerClick
     /// <summary>What the player is told on pressing it while it is locked.</summary>
     [Authored] private LocalizedText alertKey;
 
-    private string? labelTerm;
+    private Label? textTarget;
+
+    /// <summary>Kept as the label's term rather than its translation, so that the name follows a change of language.</summary>
+    private string initialText = "";
 
     public void Lock()
     {
         target.Interactable = false;
-        localizeTarget?.Term = "";
-        localizeTarget?.Text = "???";
+        textTarget?.Text = "???";
     }
 
     public void Unlock()
     {
         target.Interactable = true;
-        localizeTarget?.Term = labelTerm!;
+        textTarget?.Term = initialText;
     }
 
     public void Highlight() => highlighter?.Play();
@@ -39,6 +41,7 @@ public class UnlockPosLocator : Component, IPointerClick
     {
         App.Game.UnlockSystem.RegisterPos(this, posType);
         target.Interactable = false;
-        labelTerm = localizeTarget?.Term;
+        if (localizeTarget != null)
+            (textTarget, initialText) = (localizeTarget, localizeTarget.Term);
     }
 }
