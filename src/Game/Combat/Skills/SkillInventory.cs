@@ -1,8 +1,12 @@
 namespace Vyr;
 
 /// <summary>An actor's skills. All of them cool down, whichever is current.</summary>
-public class SkillInventory(int size, Transform[] anchors, StageActor actor) : SkillSlots<ActorSkill>(size)
+public class SkillInventory(int size, Transform[] anchors, StageActor actor) : SkillSlots<ActorSkill>
 {
+    private readonly ActorSkill?[] skills = new ActorSkill?[size];
+    private int index = -1;
+    private readonly Transform[] anchors = anchors;
+    private readonly StageActor actor = actor;
     private bool paused;
 
     public SkillInventory(IReadOnlyList<ActorSkill> templates, Transform[] anchors, StageActor actor)
@@ -14,6 +18,14 @@ public class SkillInventory(int size, Transform[] anchors, StageActor actor) : S
             skill.SceneObject.KeepAcrossLoads();
             Add(skill);
         }
+    }
+
+    public override ActorSkill?[] Skills => skills;
+
+    public override int CurrentIndex
+    {
+        get => index;
+        protected set => index = value;
     }
 
     public Transform[] Anchors => anchors;

@@ -1,15 +1,17 @@
 namespace Vyr;
 
 /// <summary>Fixed slots of skills with a current one: what the two kinds of skill inventory share.</summary>
-public abstract class SkillSlots<TSkill>(int size)
+public abstract class SkillSlots<TSkill>
     where TSkill : Component
 {
     /// <summary>A slot was set; null shows as an empty button.</summary>
     public event Action<TSkill?>? SkillChanged;
 
-    public TSkill?[] Skills { get; } = new TSkill?[size];
+    /// <summary>The slots, of a fixed length; an empty one is null.</summary>
+    public abstract TSkill?[] Skills { get; }
 
-    public int CurrentIndex { get; protected set; } = -1;
+    /// <summary>-1 while no slot has been filled.</summary>
+    public abstract int CurrentIndex { get; protected set; }
 
     public TSkill? Current => At(CurrentIndex);
 
