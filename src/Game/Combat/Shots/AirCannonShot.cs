@@ -8,10 +8,11 @@ public sealed class AirCannonShot : QelBaseShot
 {
     [Authored] private SceneObject?[] bulletPrefabs = new SceneObject?[3];
 
+    private AirCannonGunFire? airCannonGunFire;
     private bool aimCharging;
     private int aimedStage;
 
-    private int Stage => (gunFire as AirCannonGunFire)?.FiringStage ?? 0;
+    private int Stage => airCannonGunFire?.FiringStage ?? 0;
 
     public override Routine? StartShot()
     {
@@ -48,6 +49,12 @@ public sealed class AirCannonShot : QelBaseShot
             Launch(QelObjectPool.GetBullet(bulletPrefabs[stage], FireSpot.Position, AdjustedAngle), m_bulletSpeed, AdjustedAngle);
         m_shooting = false;
         RunCallback();
+    }
+
+    protected override void OnPlayGunFire()
+    {
+        if (!airCannonGunFire.Exists())
+            airCannonGunFire = gunFire as AirCannonGunFire;
     }
 }
 

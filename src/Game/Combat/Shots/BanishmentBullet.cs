@@ -11,6 +11,7 @@ public sealed class BanishmentBullet : QelBullet
     private StageActor? victim;
     private Vector2? collSourcePosition;
     private bool isFaded;
+    private float bulletSourceSpeed;
 
     private bool isTarget => victim is not null;
 
@@ -58,6 +59,7 @@ public sealed class BanishmentBullet : QelBullet
             victim = null;
         }
 
+        Speed = bulletSourceSpeed;
         OnAutoRelease();
     }
 
@@ -65,6 +67,7 @@ public sealed class BanishmentBullet : QelBullet
     private Routine IE_DisAppearActor(StageActor actor)
     {
         AudioService.PlaySound("zone_in");
+        bulletSourceSpeed = Speed;
         Speed = AccelSpeed = 0;
 
         // Apart from its victim, or it would hit that, and every other one waiting there, again.

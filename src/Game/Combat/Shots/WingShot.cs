@@ -18,8 +18,8 @@ public sealed class WingShot : QelBaseShot
     {
         if (!TryBeginShot())
             return null;
-        CreateWing(1);
-        CreateWing(-1);
+        CreateWing(true);
+        CreateWing(false);
         EndShot();
         return null;
     }
@@ -30,8 +30,9 @@ public sealed class WingShot : QelBaseShot
         StopGunFire();
     }
 
-    private void CreateWing(int side)
+    private void CreateWing(bool rightSide)
     {
+        var side = rightSide ? 1 : -1;
         for (var i = 0; i < wingSize && GetBullet() is { } bullet; i++)
         {
             AutoReleaseBullet(bullet);

@@ -9,6 +9,9 @@ public abstract class QelBasePaintShot : QelBaseShot
     /// <summary>Seconds.</summary>
     public float m_nextLineDelay = 0.1f;
 
+    /// <summary>The line ends that a drawing may be written with.</summary>
+    public static readonly string[] SPLIT_VAL = ["\n", "\r", "\r\n"];
+
     protected override string? MissingSettings =>
         m_bulletSpeed > 0 && m_paintDataText is not null ? null : "BulletSpeed or PaintDataText";
 
@@ -17,7 +20,7 @@ public abstract class QelBasePaintShot : QelBaseShot
     {
         if (string.IsNullOrEmpty(drawing))
             Log.Warning("Cannot load paint data because PaintDataText file is empty.");
-        return drawing?.Split(['\n', '\r'], StringSplitOptions.RemoveEmptyEntries) ?? [];
+        return drawing?.Split(SPLIT_VAL, StringSplitOptions.RemoveEmptyEntries) ?? [];
     }
 
     public override Routine? StartShot() => StartRoutine(ShotCoroutine());
