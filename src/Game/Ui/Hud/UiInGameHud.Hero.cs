@@ -6,6 +6,10 @@ public sealed partial class UiInGameHud
     [SoundId] private const string ChargeFullSound = "full";
 
     private StageHero hero = null!;
+    private PlayerStatistics playerStats = null!;
+    private PlayerWeaponSystem playerWeaponSystem = null!;
+    private SkillInventory skillInventory = null!;
+    private AirSupportInventory airSupportInventory = null!;
     private Attribute? airSupportAmmo;
 
     private bool IsEscapePod => hero.heroId.IsEscapePod();
@@ -20,10 +24,12 @@ public sealed partial class UiInGameHud
 
         ReleaseHero();
         hero = stage.Hero;
-        hero.Stats.health.CurrentChanged += HealthOnCurrentChanged;
-        hero.Stats.charge.CurrentChanged += ChargeOnCurrentChanged;
-        hero.MeleeSkillInventory.SkillChanged += uiCurrentWeapons.SkillCurrent.Init;
-        hero.AirSupportInventory.SkillChanged += InitAirSupport;
+        (playerStats, playerWeaponSystem) = (hero.Stats, hero.WeaponSystem);
+        (skillInventory, airSupportInventory) = (hero.MeleeSkillInventory, hero.AirSupportInventory);
+        playerStats.health.CurrentChanged += HealthOnCurrentChanged;
+        playerStats.charge.CurrentChanged += ChargeOnCurrentChanged;
+        skillInventory.SkillChanged += uiCurrentWeapons.SkillCurrent.Init;
+        airSupportInventory.SkillChanged += InitAirSupport;
         BindWeapons();
         InitUI();
     }
@@ -35,13 +41,13 @@ public sealed partial class UiInGameHud
             return;
         }
 
-        hero.Stats.health.CurrentChanged -= HealthOnCurrentChanged;
-        hero.Stats.charge.CurrentChanged -= ChargeOnCurrentChanged;
-        hero.MeleeSkillInventory.SkillChanged -= uiCurrentWeapons.SkillCurrent.Init;
-        hero.AirSupportInventory.SkillChanged -= InitAirSupport;
+        playerStats.health.CurrentChanged -= HealthOnCurrentChanged;
+        playerStats.charge.CurrentChanged -= ChargeOnCurrentChanged;
+        skillInventory.SkillChanged -= uiCurrentWeapons.SkillCurrent.Init;
+        airSupportInventory.SkillChanged -= InitAirSupport;
         ReleaseWeapons();
         InitAirSupport(null);
-        hero = null!;
+        (hero, playerStats, playerWeaponSystem, skillInventory, airSupportInventory) = (null!, null!, null!, null!, null!);
     }
 
     private void InitUI()
@@ -51,8 +57,8 @@ public sealed partial class UiInGameHud
         uiChargeProgress.FillAmount = 0;
         uiChargeProgress.SceneObject.SetActive(!IsEscapePod);
         ChargeOnCurrentChanged(0, 0);
-        uiCurrentWeapons.SkillCurrent.Init(hero.MeleeSkillInventory.Current);
-        InitAirSupport(hero.AirSupportInventory.Current);
+        uiCurrentWeapons.SkillCurrent.Init(skillInventory.Current);
+        InitAirSupport(airSupportInventory.Current);
         uiPlayerIcon.Init(stage.GetHeroIcon());
         bool carriesPod = App.Game.User.HasEscapedPod && hero.heroId.CanUseEscapePod();
         uiEvaIcon.Init(carriesPod ? App.Game.HeroRegistry.GetHeroTemplate(stage.EquippedEscapePod).icon : null);
@@ -65,10 +71,10 @@ public sealed partial class UiInGameHud
 
     private void ShowHealth()
     {
-        uiHp.Current = IsEscapePod ? 0 : (int)hero.Stats.health.Current;
+        uiHp.Current = IsEscapePod ? 0 : (int)playerStats.health.Current;
         if (!IsEscapePod)
         {
-            uiHpBackSelector.Selected = (int)hero.Stats.health.Max;
+            uiHpBackSelector.Selected = (int)playerStats.health.Max;
         }
     }
 
@@ -79,8 +85,8 @@ public sealed partial class UiInGameHud
             return;
         }
 
-        uiChargeProgress.FillAmount = hero.Stats.charge.Ratio;
-        if (!hero.Stats.charge.ReachedMax)
+        uiChargeProgress.FillAmount = playerStats.charge.Ratio;
+        if (!playerStats.charge.ReachedMax)
         {
             ShowChargeReady(false);
         }

@@ -7,9 +7,9 @@ public sealed partial class UiInGameHud
 
     private int subWeaponStartIndex;
 
-    private PlayerMainWeaponInventory Primary => hero.WeaponSystem.Primary;
+    private PlayerMainWeaponInventory Primary => playerWeaponSystem.Primary;
 
-    private SecondWeaponInventory Secondary => hero.WeaponSystem.Secondary;
+    private SecondWeaponInventory Secondary => playerWeaponSystem.Secondary;
 
     public void BIND_OnClickNextMain()
     {
