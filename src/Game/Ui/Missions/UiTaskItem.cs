@@ -18,12 +18,17 @@ public class UiTaskItem : Component
     [Authored] private Color completedColor = Color.Green;
     [Authored] private Color failedColor = Color.Red;
 
+    /// <summary>Told the row's place when the row is chosen.</summary>
+    [Transient] public Action<int>? onSelectedCallback;
+
+    private int index;
+
     [Transient] public Task? Task { get; private set; }
 
-    public void Init(Task? task)
+    public void Init(Task? task, int index)
     {
         StopAllRoutines();
-        Task = task;
+        (Task, this.index) = (task, index);
         mask.Enabled = false;
         highlighter.SceneObject.SetActive(false);
         rect.SetAnchoredX(task == null ? MOVE_OUT_POS : 0);
@@ -46,6 +51,8 @@ public class UiTaskItem : Component
             _ => text.Color,
         };
     }
+
+    public void OnSelected() => onSelectedCallback?.Invoke(index);
 
     public Routine DoInAnim(Task task) => Animate(task, SlideIn());
 

@@ -37,7 +37,7 @@ public class UiTaskList : Component
     public void UpdateList()
     {
         for (int i = 0; i < items.Count; i++)
-            items[i].Init(tasks.ElementAtOrDefault(i));
+            items[i].Init(tasks.ElementAtOrDefault(i), i);
     }
 
     protected override void WhenCreated() => items = this.GetAllInChildren<UiTaskItem>(includeInactive: true);

@@ -87,9 +87,12 @@ public class UiExchangeShopItem : UiShopItem
 {
     [Authored] private Label count = null!;
 
+    private ExchangeItemConf exchangeConf = null!;
+
     public override void UpdateViews(ShopItem item, int index)
     {
-        count.Text = ((ExchangeItemConf)item.conf).count.ToString();
+        exchangeConf = (ExchangeItemConf)item.conf;
+        count.Text = exchangeConf.count.ToString();
         base.UpdateViews(item, index);
     }
 }
