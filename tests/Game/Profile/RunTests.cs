@@ -146,7 +146,7 @@ public sealed class RunTests : MenuTest
     [Fact]
     public void SurvivalStartsAtTheHeroAndALossKeepsTheLoot()
     {
-        Hell.HellSets[HellManager.SurvivalSetIndex].levels[0].mapConfigurationName = Arena;
+        Hell.HellSets[GameConsts.SURVIVAL_LEVEL_INDEX].levels[0].mapConfigurationName = Arena;
         Click("Survival");
         Click("Go");
         WaitForFight();
@@ -176,10 +176,10 @@ public sealed class RunTests : MenuTest
     [Fact]
     public void ASeventhArcadeSetIsNotTakenForSurvival()
     {
-        while (Hell.Db.arcadeSets.Count <= HellManager.SurvivalSetIndex)
+        while (Hell.Db.arcadeSets.Count <= GameConsts.SURVIVAL_LEVEL_INDEX)
             Hell.Db.arcadeSets.Add(Hell.Db.arcadeSets[0]);
         Click("Arcade");
-        Hell.CurrentLevelSetIndex = HellManager.SurvivalSetIndex;
+        Hell.CurrentLevelSetIndex = GameConsts.SURVIVAL_LEVEL_INDEX;
         Hell.FirstFight(HeroId.Jeep, HeroId.BasicEscapePod);
         WaitForFight();
         EndFight(won: true, "HellRewardMenu");

@@ -3,8 +3,6 @@ namespace Vyr;
 /// <summary>A hell, survival or arcade run: one level set played through with a fixed starting loadout. Never saved.</summary>
 public class HellManager
 {
-    public const int SurvivalSetIndex = 6;
-
     private HellDB db = null!;
 
     /// <summary>The position of the current level in its set.</summary>
@@ -176,7 +174,7 @@ public class HellManager
     public string FormatQuestMessage()
     {
         string term = Mode == FightMode.Arcade ? "common.loading.arcade.message"
-            : CurrentLevelSetIndex == SurvivalSetIndex ? "common.loading.survival.message"
+            : CurrentLevelSetIndex == GameConsts.SURVIVAL_LEVEL_INDEX ? "common.loading.survival.message"
             : "common.loading.hell.message";
         return Localization.Format(term, CurrentIndex + 1, CurrentHellLevelSet.levels.Count);
     }

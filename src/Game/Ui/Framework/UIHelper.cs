@@ -3,8 +3,6 @@ namespace Vyr;
 /// <summary>Opens the dialogs and loading screens that every part of the game shares.</summary>
 public static class UIHelper
 {
-    private const int SurvivalLevelSet = 6;
-
     private static readonly string[] LoadingScreens =
         ["LoadingMenu", "GeneralLoadingMenu", "MissionLoadingMenu", "ArcadeLoadingMenu"];
 
@@ -43,7 +41,7 @@ public static class UIHelper
                 ShowModeLoading(Localization.Get("common.challenge.mode"), message, mode, levelSprite);
                 break;
             case FightMode.Hell:
-                bool isSurvival = App.Game.HellManager.CurrentLevelSetIndex == SurvivalLevelSet;
+                bool isSurvival = App.Game.HellManager.CurrentLevelSetIndex == GameConsts.SURVIVAL_LEVEL_INDEX;
                 ShowModeLoading(
                     Localization.Get(isSurvival ? "common.survival.mode" : "common.hell.mode"), message, mode, levelSprite);
                 break;

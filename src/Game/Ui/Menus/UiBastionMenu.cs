@@ -4,7 +4,6 @@ namespace Vyr;
 public sealed class UiBastionMenu : UiBaseMenu
 {
     [SoundId] private const string Music = "hub_theme";
-    private const int SurvivalLevelSet = 6;
     private const int FrameRate = 30;
 
     [Authored] private UiRewardMoney uiInventory = null!;
@@ -30,7 +29,7 @@ public sealed class UiBastionMenu : UiBaseMenu
 
     public void BIND_OnSurvivalModeClicked() => StartRun(() =>
     {
-        App.Game.HellManager.CurrentLevelSetIndex = SurvivalLevelSet;
+        App.Game.HellManager.CurrentLevelSetIndex = GameConsts.SURVIVAL_LEVEL_INDEX;
         App.Game.HellMode(true);
     });
 
