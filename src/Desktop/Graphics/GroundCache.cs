@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Vyr.Engine.Texture;
 using Xna = Microsoft.Xna.Framework;
@@ -10,14 +11,31 @@ namespace Vyr.Desktop;
 /// that draws on the processor. Drawn straight or copied, it lands on whole pixels, so that it never shifts between the two. The
 /// picture is drawn over the window's background, so that copying it needs no blending.
 /// </summary>
+/// <remarks>
+/// The ground is placed from an anchor that stays put while the scale does, so that when the view moves on and squares come and
+/// go, the squares that stay keep their pixels: the picture is copied whole pixels over, and only the new squares are smoothed.
+/// </remarks>
 internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, TextureStore textures) : IDisposable
 {
+    /// <summary>Where more of the ground than this has changed, drawing it all costs no more than mending the picture.</summary>
+    private const float MostMended = 0.5f;
+
     private readonly SpriteBatch copier = new(device);
-    private readonly List<Piece> pieces = [];
+    private List<Piece> pieces = [];
+    private List<Piece> earlier = [];
+    private readonly List<Quad> mending = [];
+    private readonly List<Piece> came = [];
+    private readonly Dictionary<(Vector2 A, Vector2 B, Vector2 C, Vector2 D), Piece> drawn = [];
     private RenderTarget2D? picture;
+    private RenderTarget2D? spare;
     private float scale;
     private Xna.Color background;
     private Rect area;
+
+    /// <summary>The world point from which the ground is placed, and the whole pixels from it to the picture's corner.</summary>
+    private Vector2 anchor;
+    private Xna.Point origin;
+    private bool isAnchored;
     private bool isDrawn;
     private bool isSame;
 
@@ -29,12 +47,16 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
     {
         // A ground that changes in size, as under a zooming camera, is drawn straight until it holds still. One that gains squares
         // at an edge as the view moves on is drawn into the picture at once, which spares the frame after it a second drawing.
-        isSame = !ground.IsEmpty && background == this.background && IsSame(ground, fromWorld.M11);
+        var isResized = fromWorld.M11 != scale || background != this.background;
+        isSame = !ground.IsEmpty && !isResized && IsSame(ground);
         if (!isSame)
         {
-            var isResized = fromWorld.M11 != scale || background != this.background;
-            Remember(ground, fromWorld.M11, background);
+            var (wasDrawn, lastOrigin) = (isDrawn && !isResized, origin);
+            (earlier, pieces) = (pieces, earlier);
+            Remember(ground, fromWorld.M11, background, isResized);
             isSame = !ground.IsEmpty && !isResized;
+            if (isSame && wasDrawn && Mend(smoothArt, lastOrigin))
+                return;
         }
 
         if (isSame && !isDrawn)
@@ -61,51 +83,60 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
     public void Dispose()
     {
         picture?.Dispose();
+        spare?.Dispose();
         copier.Dispose();
     }
 
-    private (int Width, int Height) PictureSize => ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
+    /// <summary>The picture's pixels that the ground covers, from its bottom left corner.</summary>
+    private (int Width, int Height) PictureSize =>
+        ((int)MathF.Ceiling((area.Max.X - anchor.X) * scale - origin.X), (int)MathF.Ceiling((area.Max.Y - anchor.Y) * scale - origin.Y));
 
-    /// <summary>The whole pixel of the window at which the ground's bottom left corner lies.</summary>
+    private Matrix3x2 ToPicture => new(scale, 0, 0, scale, -anchor.X * scale - origin.X, -anchor.Y * scale - origin.Y);
+
+    /// <summary>The whole pixel of the window at which the picture's bottom left corner lies.</summary>
     private Xna.Point Corner(in Matrix3x2 fromWorld)
     {
-        var corner = Vector2.Round(Vector2.Transform(area.Min, fromWorld));
-        return new Xna.Point((int)corner.X, (int)corner.Y);
+        var corner = Vector2.Round(Vector2.Transform(anchor, fromWorld));
+        return new Xna.Point((int)corner.X + origin.X, (int)corner.Y + origin.Y);
     }
 
     private Matrix3x2 Snapped(in Matrix3x2 fromWorld)
     {
         var corner = Corner(fromWorld);
-        return fromWorld with { Translation = new Vector2(corner.X, corner.Y) - area.Min * fromWorld.M11 };
+        return fromWorld with { Translation = new Vector2(corner.X - origin.X, corner.Y - origin.Y) - anchor * fromWorld.M11 };
     }
 
-    private bool IsSame(ReadOnlySpan<Quad> ground, float scale)
+    private bool IsSame(ReadOnlySpan<Quad> ground)
     {
-        if (scale != this.scale || ground.Length != pieces.Count)
+        if (ground.Length != pieces.Count)
             return false;
 
         for (var i = 0; i < ground.Length; i++)
         {
-            if (pieces[i] != new Piece(ground[i].Texture, ground[i].Texture.Version, ground[i].A, ground[i].C))
+            if (pieces[i] != new Piece(ground[i]))
                 return false;
         }
 
         return true;
     }
 
-    private void Remember(ReadOnlySpan<Quad> ground, float scale, Xna.Color background)
+    private void Remember(ReadOnlySpan<Quad> ground, float scale, Xna.Color background, bool isResized)
     {
         (this.scale, this.background, isDrawn) = (scale, background, false);
         pieces.Clear();
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (ref readonly var quad in ground)
         {
-            pieces.Add(new Piece(quad.Texture, quad.Texture.Version, quad.A, quad.C));
-            foreach (var corner in (ReadOnlySpan<Corner>)[quad.A, quad.B, quad.C, quad.D])
-                (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+            pieces.Add(new Piece(quad));
+            (min, max) = (Vector2.Min(min, pieces[^1].Bounds.Min), Vector2.Max(max, pieces[^1].Bounds.Max));
         }
 
         area = Rect.FromCorners(min, max);
+        isAnchored &= !isResized;
+        if (!isAnchored && !ground.IsEmpty)
+            (anchor, isAnchored) = (area.Min, true);
+        var fromAnchor = (area.Min - anchor) * scale;
+        origin = new Xna.Point((int)MathF.Floor(fromAnchor.X), (int)MathF.Floor(fromAnchor.Y));
     }
 
     private void DrawPicture(ReadOnlySpan<Quad> ground, bool smoothArt)
@@ -119,13 +150,89 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
 
         device.SetRenderTarget(picture);
         device.Clear(background);
-        var toPicture = new Matrix3x2(scale, 0, 0, scale, -area.X * scale, -area.Y * scale);
-        batch.Draw(ground, toPicture, clips: false, smoothArt);
+        batch.Draw(ground, ToPicture, clips: false, smoothArt);
         device.SetRenderTarget(null);
         isDrawn = true;
     }
 
-    /// <summary>The picture's pixels go one to one onto the window's, with the ground's bottom left corner at the given pixel.</summary>
+    /// <summary>
+    /// Makes the picture of the ground from the last one, moved by whole pixels, where only some squares came or went: the squares
+    /// that went and those that came are painted over with the background, and those that came are drawn. False, and nothing
+    /// drawn, where squares overlap, as the order in which they are drawn would then matter, or where most of them changed.
+    /// </summary>
+    private bool Mend(bool smoothArt, Xna.Point lastOrigin)
+    {
+        if (!FindMending())
+            return false;
+
+        var (width, height) = PictureSize;
+        if (spare is null || spare.Width < width || spare.Height < height)
+        {
+            spare?.Dispose();
+            spare = new RenderTarget2D(device, Math.Max(width, picture!.Width), Math.Max(height, picture.Height));
+        }
+
+        device.SetRenderTarget(spare);
+        device.Clear(background);
+        var moved = new Xna.Point(lastOrigin.X - origin.X, lastOrigin.Y - origin.Y);
+        copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);
+        copier.Draw(picture, new Xna.Vector2(moved.X, spare.Height - picture!.Height - moved.Y), Xna.Color.White);
+        copier.End();
+        batch.Draw(CollectionsMarshal.AsSpan(mending), ToPicture, clips: false, smoothArt);
+        device.SetRenderTarget(null);
+        (picture, spare) = (spare, picture);
+        isDrawn = true;
+        return true;
+    }
+
+    /// <summary>Lists the quads that mend the last picture into this one, unless it is better drawn anew.</summary>
+    private bool FindMending()
+    {
+        mending.Clear();
+        drawn.Clear();
+        foreach (var piece in earlier)
+        {
+            if (!drawn.TryAdd(piece.Key, piece))
+                return false;
+        }
+
+        var kept = 0;
+        came.Clear();
+        foreach (var piece in pieces)
+        {
+            if (drawn.Remove(piece.Key, out var last) && last == piece)
+                kept++;
+            else
+                came.Add(piece);
+        }
+
+        if (came.Count > pieces.Count * MostMended || Overlapping())
+            return false;
+
+        foreach (var piece in drawn.Values.Concat(came))
+            mending.Add(piece.Covered(background));
+        foreach (var piece in came)
+            mending.Add(piece.Quad);
+        return kept > 0;
+    }
+
+    /// <summary>Whether any square that changed overlaps any other square, of this ground or the last.</summary>
+    private bool Overlapping()
+    {
+        foreach (var piece in came.Concat(drawn.Values))
+        {
+            foreach (var other in pieces.Concat(drawn.Values))
+            {
+                var shared = piece.Bounds.Intersection(other.Bounds);
+                if (piece.Key != other.Key && shared.Width > 0 && shared.Height > 0)
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The picture's pixels go one to one onto the window's, with its bottom left corner at the given pixel.</summary>
     private void Copy(Xna.Point corner)
     {
         var (width, height) = PictureSize;
@@ -137,5 +244,33 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
     }
 
     /// <summary>What a quad of the ground showed when the picture was drawn.</summary>
-    private readonly record struct Piece(Texture Texture, int Version, Corner A, Corner C);
+    private readonly record struct Piece(Texture Texture, int Version, Corner A, Corner B, Corner C, Corner D)
+    {
+        public Piece(in Quad quad)
+            : this(quad.Texture, quad.Texture.Version, quad.A, quad.B, quad.C, quad.D)
+        {
+        }
+
+        public (Vector2 A, Vector2 B, Vector2 C, Vector2 D) Key => (A.Position, B.Position, C.Position, D.Position);
+
+        public Rect Bounds => Rect.FromCorners(
+            Vector2.Min(Vector2.Min(A.Position, B.Position), Vector2.Min(C.Position, D.Position)),
+            Vector2.Max(Vector2.Max(A.Position, B.Position), Vector2.Max(C.Position, D.Position)));
+
+        public Quad Quad => new() { Texture = Texture, A = A, B = B, C = C, D = D };
+
+        /// <summary>The same place filled with the background.</summary>
+        public Quad Covered(Xna.Color background)
+        {
+            var color = new Pixel(background.R, background.G, background.B, 255);
+            return new Quad
+            {
+                Texture = Texture.White,
+                A = A with { Texel = new Vector2(0.5f), Color = color },
+                B = B with { Texel = new Vector2(0.5f), Color = color },
+                C = C with { Texel = new Vector2(0.5f), Color = color },
+                D = D with { Texel = new Vector2(0.5f), Color = color },
+            };
+        }
+    }
 }
