@@ -9,6 +9,7 @@ public class SetQuestProgressOnTrigger : Component, ITriggerEnter, ITriggerExit
     public string onlyWithTag = "";
 
     private bool rewarded;
+    private bool playerInTrigger;
     private Routine? staying;
 
     /// <summary>The moment that counts.</summary>
@@ -23,6 +24,7 @@ public class SetQuestProgressOnTrigger : Component, ITriggerEnter, ITriggerExit
     {
         if (!Accepts(other))
             return;
+        playerInTrigger = true;
         ReportOnce(TriggerType.OnEnter);
         if (triggerType == TriggerType.OnStay && staying is not { IsRunning: true })
             staying = StartRoutine(ReportWhileInside());
@@ -32,6 +34,7 @@ public class SetQuestProgressOnTrigger : Component, ITriggerEnter, ITriggerExit
     {
         if (!Accepts(other))
             return;
+        playerInTrigger = false;
         StopRoutine(staying);
         ReportOnce(TriggerType.OnExit);
     }
@@ -46,10 +49,11 @@ public class SetQuestProgressOnTrigger : Component, ITriggerEnter, ITriggerExit
 
     private Steps ReportWhileInside()
     {
-        while (true)
+        while (playerInTrigger)
         {
             yield return Wait.Seconds(onStayChangeInterval);
-            progress.Execute();
+            if (playerInTrigger)
+                progress.Execute();
         }
     }
 }
