@@ -229,6 +229,8 @@ public sealed partial class Game : Component
     {
         var previous = CurrentState;
         runningTransitions++;
+        if (next.Cover(previous) is { } cover)
+            yield return CoHelper.StartCo(cover);
         yield return CoHelper.StartCo(previous.Exit(next));
         CurrentState = next;
         yield return CoHelper.StartCo(next.Enter(previous));

@@ -48,4 +48,20 @@ public abstract class MenuTest : GameTest
             Settle();
         }
     }
+
+    /// <summary>The frames that draw nothing at all, which the window shows as black.</summary>
+    protected List<int> EmptyFramesUntil(Func<bool> condition)
+    {
+        List<int> empty = [];
+        for (int frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < 60 * 30, "The screen never changed.");
+            Step();
+            var drawn = Host.Draw();
+            if (drawn.World.Count + drawn.Ui.Count == 0)
+                empty.Add(frame);
+        }
+
+        return empty;
+    }
 }

@@ -97,6 +97,13 @@ public sealed class MissionMenuTests : MenuTest
         Assert.Equal(3, Game.User.inventory.GetItemCount(InventoryItemType.GoldCoin));
     }
 
+    [Fact]
+    public void EveryFrameFromDeployToTheFightShowsSomething()
+    {
+        Host.Click(PixelOf(UiFocus.Current!));
+        Assert.Equal([], EmptyFramesUntil(() => Game.fightState.IsRunning));
+    }
+
     private static Quest Mission(int number) => new()
     {
         enabled = true,

@@ -7,6 +7,12 @@ public interface IGameState
 
     Steps Exit(IGameState next);
 
+    /// <summary>
+    /// What the state puts up over the last state's screens before they go, so that no frame between the two shows nothing; none
+    /// when its entry has something on screen at once.
+    /// </summary>
+    Steps? Cover(IGameState previous);
+
     void EachFrame();
 
     void EachPhysicsStep();
@@ -32,6 +38,8 @@ public abstract class AbstractGameState : Asset, IGameState
     {
         yield return CoHelper.StartCo(OnExit(next));
     }
+
+    public virtual Steps? Cover(IGameState previous) => null;
 
     public virtual void EachFrame()
     {

@@ -61,12 +61,14 @@ public sealed partial class FightState : AbstractGameState
 
     public override void EachPhysicsStep() => Stage.Step();
 
+    /// <summary>The menus that the fight replaces go only once its loading screen is drawn over them.</summary>
+    public override Steps? Cover(IGameState previous) => CoverWithLoadingScreen();
+
     protected override Steps OnEnter(IGameState previous)
     {
         Game.MentorSystem.ClearQueue();
         Quest.OnGameEnter();
         Subscribe();
-        ShowLoadingScreen();
         yield return null;
         // Building the level holds up a frame for a second or more, during which the last frame drawn stays on screen: that must
         // be the loading screen, not the title behind a skipped opening.
@@ -227,6 +229,12 @@ public sealed partial class FightState : AbstractGameState
         apply(MessageNames.VIDEO_COMPLETE, HandleVideoCompleteRebornFromDeath, PlayAdReason.REBORN_FROM_DEATH);
         apply(MessageNames.VIDEO_CLOSED, HandleVideoClosedRebornFromDeath, PlayAdReason.REBORN_FROM_DEATH);
         apply(MessageNames.VIDEO_FAILED, HandleVideoFailedRebornFromDeath, PlayAdReason.REBORN_FROM_DEATH);
+    }
+
+    private Steps CoverWithLoadingScreen()
+    {
+        ShowLoadingScreen();
+        yield return Wait.For(UIHelper.UntilLoadingDrawn());
     }
 
     private void ShowLoadingScreen()

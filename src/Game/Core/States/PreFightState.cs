@@ -7,9 +7,16 @@ public sealed class PreFightState : AbstractGameState
     [Transient] public FightMode fromMode;
     [Transient] public Action? enterCallback;
 
+    /// <summary>
+    /// After the title or a fight, the hub's screens come up before the last ones go, as nothing is left under them. A run's menu
+    /// goes first, since the hub brings back the focus that it had when the run began.
+    /// </summary>
+    public override Steps? Cover(IGameState previous) => OpensFirst(previous) ? OpenScreens() : null;
+
     protected override Steps OnEnter(IGameState previous)
     {
-        yield return Wait.For(OpenScreens());
+        if (!OpensFirst(previous))
+            yield return Wait.For(OpenScreens());
         Hide("GuideMenu");
         yield return null;
         var callback = enterCallback;
@@ -24,6 +31,8 @@ public sealed class PreFightState : AbstractGameState
             Hide(screen, instantly: true, showTop: false);
         yield return null;
     }
+
+    private static bool OpensFirst(IGameState previous) => previous is FightState or MainMenuState;
 
     private Steps OpenScreens()
     {
