@@ -41,9 +41,10 @@ public sealed class SetPieceTests : FieldTest
         var corner = new Vector2(across == Key.A ? box.Min.X : box.Max.X, along == Key.S ? box.Min.Y : box.Max.Y);
         Assert.True(Vector2.Distance(corner, Hero.Location) < 0.5f, $"The hero is at {Hero.Location}, not in the corner {corner}.");
 
-        // The box's edges are drawn where they hold the hero: two of them meet at its corner.
-        var edges = ambush.GetAllInChildren<SpriteRenderer>().Select(edge => edge.Bounds).Where(bounds => bounds.Contains(corner));
-        Assert.Equal(2, edges.Count());
+        // The box's edges are a fence where they hold the hero: a post stands at its corner, and two beams meet there.
+        Assert.Single(ambush.GetAllInChildren<SpriteRenderer>(), post => Vector2.Distance(post.Transform.Position, corner) < 0.01f);
+        var beams = ambush.GetAllInChildren<LineRenderer>().Select(beam => beam.Bounds);
+        Assert.Equal(2, beams.Count(bounds => Vector2.Distance(Vector2.Clamp(corner, bounds.Min, bounds.Max), corner) < 1));
 
         // The mini map, the task list and the controls reach under three units into the view from its edges.
         var room = Stage.Camera.GetRooms()!.Current!.area;
