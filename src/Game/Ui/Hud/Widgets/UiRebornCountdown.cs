@@ -43,11 +43,12 @@ public sealed class UiRebornStatus : UiRebornCountdown
     [Authored] private float highLightEndPos;
     [Authored] private float totalTimeForHighlighterMove = 1;
 
-    private UiRect Panel => this.Require<UiRect>();
+    /// <summary>The panel that slides in: the countdown's own rectangle.</summary>
+    private UiRect rebornCountDownContainer = null!;
 
     public override void Init()
     {
-        SetX(Panel, containerStartPos);
+        SetX(rebornCountDownContainer, containerStartPos);
         SetX(highlighter, highLightStartPos);
         base.Init();
     }
@@ -56,10 +57,12 @@ public sealed class UiRebornStatus : UiRebornCountdown
     {
         base.Play();
         Transform.StopTweens();
-        Slide(Panel, containerStartPos, containerEndPos, containerMoveTime).Eased(containerEaseType);
+        Slide(rebornCountDownContainer, containerStartPos, containerEndPos, containerMoveTime).Eased(containerEaseType);
         Slide(highlighter, highLightStartPos, highLightEndPos, totalTimeForHighlighterMove)
             .Eased(Ease.Linear).Delayed(containerMoveTime + waitTimeBeforeHighlight).Looped(Sweeps);
     }
+
+    protected override void WhenCreated() => rebornCountDownContainer = this.Require<UiRect>();
 
     private static void SetX(UiRect rect, float x) => rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
 
