@@ -5,21 +5,23 @@ public sealed class UiInGameRewardMenu : UiSupplyMenu
 {
     private const int FocusDelayInFrames = 5;
 
-    private static readonly Wait FlyOver = Wait.Seconds(2.5f);
-
     [Authored] private UiInGameRewardItem[] items = [];
 
+    /// <summary>How long the airplane flies over before the choice lands.</summary>
+    private readonly Wait waitTime = Wait.Seconds(2.5f);
+    private int rewardIndex;
     private MenuParams? menuParams;
 
     public void BIND_OnClickItem(int index)
     {
-        if (IsFlyingIn || menuParams?.rewards.ElementAtOrDefault(index) is not { } reward)
+        if (IsFlyingIn || menuParams?.rewards.ElementAtOrDefault(index) is null)
         {
             return;
         }
 
+        rewardIndex = index;
         ShowAirplane(true);
-        StartRoutine(CoHelper.IE_WaitAndDo(FlyOver, () => RewardItem(reward)));
+        StartRoutine(CoHelper.IE_WaitAndDo(waitTime, RewardItem));
     }
 
     public override bool OnInputEvent(InputEvent inputEvent) => inputEvent.type is InputEventType.Cancel or InputEventType.Sumbit;
@@ -48,9 +50,10 @@ public sealed class UiInGameRewardMenu : UiSupplyMenu
         }
     }
 
-    private void RewardItem(StageItem reward)
+    private void RewardItem()
     {
-        Drop(reward);
+        if (menuParams?.rewards.ElementAtOrDefault(rewardIndex) is { } reward)
+            Drop(reward);
         Hide(false);
     }
 
