@@ -27,8 +27,13 @@ public sealed class SubPyramid : EnemyStageActor
     private bool ismoveOver = true;
     private bool subMoveOver = true;
 
+    /// <summary>The agent's own speed and acceleration, put back after a chase.</summary>
+    private float orginSpeed, orginAccelSpeed;
+
     /// <summary>True while the body lies on the ground.</summary>
-    public bool IsEntityMode { get; private set; }
+    private bool isEntityMode;
+
+    public bool IsEntityMode => isEntityMode;
 
     /// <summary>False once it or its body has been destroyed.</summary>
     public bool IsWhole => this.Exists() && !IsDoomed && subPyramidEntity.Exists();
@@ -110,7 +115,7 @@ public sealed class SubPyramid : EnemyStageActor
     private Steps Chase(NavroAgent mover)
     {
         mover.Stop();
-        var (orginSpeed, orginAccelSpeed) = (mover.maxSpeed, mover.accelerationRate);
+        (orginSpeed, orginAccelSpeed) = (mover.maxSpeed, mover.accelerationRate);
         (mover.maxSpeed, mover.accelerationRate) = (followSpeed, followSpeed);
         for (var end = Stage.StageTime + followTime; IsWhole && (Stage.StageTime < end || !subMoveOver);)
         {
@@ -137,7 +142,7 @@ public sealed class SubPyramid : EnemyStageActor
 
     private void SetGrounded(bool isGrounded)
     {
-        IsEntityMode = isGrounded;
+        isEntityMode = isGrounded;
         subPyramidEntity.SceneObject.Layer = Layers.Index(isGrounded ? "E_G" : "E_A");
     }
 }
