@@ -129,6 +129,40 @@ public sealed class ControlTests : FieldTest
         Assert.Equal(IsShown("PauseMenu"), Stage.IsPaused);
     }
 
+    /// <summary>A dynamic stick jumps under the finger and trails a long drag, but stays wholly inside its area.</summary>
+    [Fact]
+    public void ADynamicStickFollowsTheFingerWithinItsArea()
+    {
+        var container = Hud.movementJoyStickContainer;
+        container.EnableDynamicJoystick(true);
+        var pad = container.joystick.padRect;
+        var area = container.SceneObject.Require<UiRect>().WorldBounds;
+        var start = pad.WorldBounds.Center;
+        var corners = new[] { new Vector2(-2000, -2000), new Vector2(2000, 2000), new Vector2(-2000, 2000) };
+
+        // The first touch makes touch the device in use, which the area takes its touches from.
+        Input.SetTouch(0, UiSystem.ToScreen(start), true);
+        Step();
+        Input.ReleaseAll();
+        Step();
+
+        Input.SetTouch(0, UiSystem.ToScreen(area.Center), true);
+        Step();
+        Assert.InRange(Vector2.Distance(area.Center, pad.WorldBounds.Center), 0, 0.5f);
+        foreach (var corner in corners)
+        {
+            Input.SetTouch(0, UiSystem.ToScreen(area.Center + corner), true);
+            Step(2);
+            var (inside, outside) = (pad.WorldBounds.Min - area.Min, area.Max - pad.WorldBounds.Max);
+            Assert.True(MathF.Min(MathF.Min(inside.X, inside.Y), MathF.Min(outside.X, outside.Y)) > -0.5f, $"{pad.WorldBounds} in {area}");
+            Assert.InRange(MathF.Min(MathF.Abs(inside.X), MathF.Abs(outside.X)), 0, 0.5f);
+        }
+
+        Input.ReleaseAll();
+        Step(2);
+        Assert.InRange(Vector2.Distance(start, pad.WorldBounds.Center), 0, 0.5f);
+    }
+
     private void Hold(InputDevice device, Vector2 move, Vector2 aim)
     {
         switch (device)

@@ -7,6 +7,13 @@ public sealed class UiMovementJoyStickContainer : Component, IPointerDown, IDrag
 
     [Authored] private Graphic touchArea = null!;
 
+    private UiRect containerRect = null!;
+    private UiRect joystickPadRect = null!;
+    private Vector2 containerHalfSize;
+    private Vector2 containerFullSize;
+
+    /// <summary>Half the stick's size.</summary>
+    private Vector2 controlSize;
     private Vector2? joystickOriginalPos;
     private bool enableDynamicJoystick;
 
@@ -20,6 +27,7 @@ public sealed class UiMovementJoyStickContainer : Component, IPointerDown, IDrag
 
     public void OnPointerDown(PointerEvent pointer)
     {
+        MeasureSizes();
         joystick.Fade(false);
         if (Follows(pointer))
         {
@@ -38,15 +46,28 @@ public sealed class UiMovementJoyStickContainer : Component, IPointerDown, IDrag
 
     public void OnPointerUp(PointerEvent pointer) => Init();
 
+    protected override void WhenStarted() => MeasureSizes();
+
     // The mouse aims through the area, and only takes hold of the pad itself.
     protected override void EachFrame() => touchArea.BlocksPointer = Input.LastDevice == InputDevice.Touch;
 
     private bool Follows(PointerEvent pointer) => enableDynamicJoystick && !pointer.IsMouse;
 
+    /// <summary>Again at every touch, as the area stretches with the window.</summary>
+    private void MeasureSizes()
+    {
+        (containerRect, joystickPadRect) = (touchArea.UiRect, joystick.padRect);
+        containerFullSize = containerRect.Size;
+        containerHalfSize = containerFullSize / 2;
+        controlSize = joystickPadRect.Size / 2;
+    }
+
+    /// <summary>Moves the stick by an offset, as far as it stays wholly inside the area.</summary>
     private void Shift(Vector2 offset)
     {
-        Vector2 centre = joystick.padRect.WorldBounds.Center;
-        Rect room = touchArea.UiRect.WorldBounds.Grown(-joystick.padRect.Width / 2);
-        joystick.padRect.AnchoredPosition += room.ClosestPoint(centre + offset) - centre;
+        Vector2 centre = joystickPadRect.WorldBounds.Center - containerRect.WorldBounds.Center;
+        var rim = new Vector2(controlSize.X);
+        Vector2 moved = Vector2.Clamp(centre + offset + containerHalfSize, rim, containerFullSize - rim) - containerHalfSize;
+        joystickPadRect.AnchoredPosition += moved - centre;
     }
 }

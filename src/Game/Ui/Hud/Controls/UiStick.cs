@@ -18,7 +18,10 @@ public abstract class UiStick : Component
 
     private float squareControlRange;
 
-    public float Range => maxControlRange > 0 ? maxControlRange : padRect.Width / 2;
+    /// <summary>Half the pad's size.</summary>
+    private Vector2 padSize;
+
+    public float Range => maxControlRange > 0 ? maxControlRange : padSize.X;
 
     public void Fade(bool fade) => image.Alpha = backImage.Alpha = (fade ? fadeColor : normalColor).A;
 
@@ -33,7 +36,11 @@ public abstract class UiStick : Component
     /// <summary>How far a pointer is from the pad's centre, in canvas units.</summary>
     public Vector2 OffsetOf(PointerEvent pointer) => padRect.ToLocal(pointer.Position) - padRect.Bounds.Center;
 
-    protected override void WhenCreated() => squareControlRange = Range * Range;
+    protected override void WhenCreated()
+    {
+        padSize = padRect.Size / 2;
+        squareControlRange = Range * Range;
+    }
 
     /// <summary>Pins a push beyond the range to the rim.</summary>
     protected Vector2 MoveKnob(Vector2 offset)
