@@ -91,6 +91,33 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
         Assert.Empty(Stage.CollectedWeapons);
     }
 
+    [Fact]
+    public void EveryGunThatSellsFasterBulletsFiresThemFasterOnceItIsBought()
+    {
+        var range = new FiringRange(Driver);
+        var sold = 0;
+        foreach (var (type, conf) in Game.PrimaryWeaponTechTreeRegistry.weapons)
+        {
+            if (conf.GetSubGroup(WeaponUpgradeCategory.BulletSpeed) is not { } group)
+                continue;
+            var before = LaunchSpeed(range, type);
+            Game.User.techTreeStatus.Upgrade(group.subItems[0]);
+            var after = LaunchSpeed(range, type);
+            Assert.True(after > before, $"{type}: {before} before the upgrade, {after} after it");
+            sold++;
+        }
+
+        Assert.True(sold > 1);
+    }
+
+    private float LaunchSpeed(FiringRange range, WeaponType type)
+    {
+        var weapon = range.Arm(type);
+        Hero.TreeTreeApplyer!.ApplyEffect(weapon);
+        weapon.ShootAllBullets(0, Aim.Length(), range.Origin + Aim);
+        return QelBulletManager.instance.ActiveBullets.Where(bullet => bullet.parentWeapon == weapon).Max(bullet => bullet.Speed);
+    }
+
     [Theory]
     [InlineData(0.2f, 0)]
     [InlineData(0.75f, 20)]
