@@ -45,7 +45,7 @@ public static class Resources
 
     /// <summary>What a path describes, with inheritance, variants and values worked out. May be asked from any thread.</summary>
     public static MappingNode Describe(string path) =>
-        Library.Describe(path) ?? throw new ContentException($"There is no resource '{path}'.");
+        Library.Describe(path) ?? throw new ContentException(NoResource(path));
 
     /// <summary>
     /// The resources in and below a folder, or of one file: variants stand for their file, and abstract files are left out.
@@ -195,9 +195,13 @@ public static class Resources
 
     private static ContentException Missing(ContentNode path)
     {
-        var problem = $"There is no resource '{path.Text}'.";
+        var problem = NoResource(path.Text);
         return path.Line == 0 ? new ContentException(problem) : path.Error(problem);
     }
+
+    /// <summary>Names the file that would hold a whole resource, for whoever has to put it back.</summary>
+    private static string NoResource(string path) =>
+        path.Contains(':') ? $"There is no resource '{path}'." : $"There is no resource '{path}': the content has no file {path}.yaml.";
 
     /// <summary>A resource is listed before its fields are read, so that resources may refer to each other.</summary>
     private static object Build(string path, MappingNode description, Type expected)

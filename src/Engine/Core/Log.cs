@@ -40,8 +40,11 @@ public static class Log
     /// <summary>Logs an exception as an error, with the object or component that it happened in.</summary>
     public static void Exception(Exception exception, object? source = null)
     {
-        var text = exception is ContentException ? exception.Message : exception.ToString();
-        Written?.Invoke(new LogEntry(LogLevel.Error, source is null ? text : $"{source}: {text}", exception));
+        // A content fault names its file itself: the object that it surfaced in means nothing to whoever mends the file.
+        if (exception is ContentException)
+            Written?.Invoke(new LogEntry(LogLevel.Error, exception.Message, exception));
+        else
+            Written?.Invoke(new LogEntry(LogLevel.Error, source is null ? exception.ToString() : $"{source}: {exception}", exception));
     }
 
     internal static void Reset() => Written = null;

@@ -46,11 +46,11 @@ public sealed class BootTests : GameTest
     public void AFileMissingFromTheContentIsLoggedAsAContentFaultAndAFaultOfTheCodeIsNot()
     {
         Driver.Boot();
-        List<bool> faults = [];
+        List<LogEntry> faults = [];
         Log.Written += entry =>
         {
             if (entry.Level == LogLevel.Error)
-                faults.Add(entry.IsContentFault);
+                faults.Add(entry);
         };
 
         CoHelper.StartCo(LoadALostFile());
@@ -59,7 +59,9 @@ public sealed class BootTests : GameTest
         Step(2);
 
         TakeErrors();
-        Assert.Equal([true, false], faults);
+        Assert.Equal([true, false], faults.Select(fault => fault.IsContentFault));
+        Assert.Equal(
+            "There is no resource 'Props/LostInTheInstall': the content has no file Props/LostInTheInstall.yaml.", faults[0].Message);
 
         static Steps LoadALostFile()
         {

@@ -12,7 +12,7 @@ public sealed class ContentCheckTests : IDisposable
     [Theory]
     [InlineData("Shop/Till", "Till: { ring: gong }", "Shop/Till.yaml:1: There is no sound 'gong'.")]
     [InlineData("Shop/Till", "Till: { sign: shop.closed }", "Shop/Till.yaml:1: There is no term 'shop.closed'.")]
-    [InlineData("Shop/Till", "Till: { spare: Shop/Gone }", "Shop/Till.yaml:1: There is no resource 'Shop/Gone'.")]
+    [InlineData("Shop/Till", "Till: { spare: Shop/Gone }", "Shop/Till.yaml:1: There is no resource 'Shop/Gone': the content has no file Shop/Gone.yaml.")]
     [InlineData("Shop/Till", "Till: { sign: shop.open }", "Nothing plays the sound 'bell'.")]
     [InlineData("Shop/Till", "Till: { ring: bell }", "Texts/Shop.yaml:1: Nothing shows 'shop.open'.")]
     [InlineData("Shop/Till", "angle: 0", "Nothing uses the component Till.")]
