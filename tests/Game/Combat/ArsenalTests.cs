@@ -110,6 +110,37 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
         Assert.True(sold > 1);
     }
 
+    [Fact]
+    public void NapalmsFlamesLiveLongerOnceTheirUpgradeIsBought()
+    {
+        Driver.EnsureProfile().UnlockWeapon(WeaponType.Napalm);
+        var upgrade = Game.SecondaryWeaponTechTreeRegistry.GetWeaponItemConf(WeaponType.Napalm)!
+            .GetSubGroup(WeaponUpgradeCategory.BlastRange)!.subItems[0];
+        var before = FlameLife();
+        Game.User.techTreeStatus.Upgrade(upgrade);
+
+        Assert.Equal(before * 1.25f, FlameLife(), 0.001f);
+    }
+
+    // How long the flames live that spring up where a canister fired at the start of a fight bursts.
+    private float FlameLife()
+    {
+        var range = new FiringRange(Driver);
+        var loadout = new HeroStatus();
+        GameUser.GetWeaponInventory(WeaponInventoryType.Secondary, loadout)[0] = WeaponType.Napalm;
+        Hero.WeaponSystem.Release();
+        HeroInitializer.InitPlayer(Hero, Game.User, loadout);
+        Hero.WeaponSystem.Secondary.Shoot(0, 0, Aim.Length(), range.Origin + Aim);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Step();
+            if (QelBulletManager.instance.ActiveBullets.FirstOrDefault(bullet => bullet.parentShot is IcicleShot) is { } flame)
+                return flame.timeToAutoRelease;
+        }
+
+        throw new InvalidOperationException("No flame sprang up.");
+    }
+
     private float LaunchSpeed(FiringRange range, WeaponType type)
     {
         var weapon = range.Arm(type);
