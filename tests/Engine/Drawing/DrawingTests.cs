@@ -73,6 +73,28 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(quads, host.Draw().World.Quads.Length);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void PixelArtEnlargedForTheUiRepeatsEachPixelOfItsRegionIntoASquare(int multiple)
+    {
+        var sheet = new Texture(5, 4);
+        for (int i = 0; i < sheet.Pixels.Length; i++)
+            sheet.Pixels[i] = new Pixel((byte)i, (byte)(i * 7), 3);
+        var sprite = new Sprite(sheet, new Rect(1, 1, 3, 2), Vector2.Zero);
+
+        var copy = Ui.EvenPixels.Enlarged(sprite, multiple);
+
+        Assert.Equal((3 * multiple, 2 * multiple), (copy.Texture.Width, copy.Texture.Height));
+        Assert.Equal(sprite.PixelsPerUnit * multiple, copy.PixelsPerUnit);
+        for (int row = 0; row < copy.Texture.Height; row++)
+        {
+            for (int x = 0; x < copy.Texture.Width; x++)
+                Assert.Equal(sheet[1 + x / multiple, 1 + row / multiple], copy.Texture[x, row]);
+        }
+    }
+
     [Fact]
     public void BlendsFlashesAndClipsAsTheWindowWould()
     {

@@ -25,14 +25,20 @@ internal static class EvenPixels
         return Copies.GetValue(sprite, static _ => new Sprite?[LargestMultiple])[multiple - 1] ??= Enlarged(sprite, multiple);
     }
 
-    private static Sprite Enlarged(Sprite sprite, int multiple)
+    /// <summary>Each pixel of the region repeated into a square, a row at a time, so that a large portrait takes a millisecond or two.</summary>
+    internal static Sprite Enlarged(Sprite sprite, int multiple)
     {
         var (region, source) = (sprite.Region, sprite.Texture);
         var copy = new Texture((int)region.Width * multiple, (int)region.Height * multiple, TextureFilter.Smooth);
-        for (int row = 0; row < copy.Height; row++)
+        var (from, to) = (source.Pixels, copy.Pixels);
+        for (int row = 0; row < (int)region.Height; row++)
         {
-            for (int x = 0; x < copy.Width; x++)
-                copy[x, row] = source[(int)region.X + x / multiple, (int)region.Y + row / multiple];
+            var pixels = from.AsSpan(((int)region.Y + row) * source.Width + (int)region.X, (int)region.Width);
+            var line = to.AsSpan(row * multiple * copy.Width, copy.Width);
+            for (int x = 0; x < pixels.Length; x++)
+                line.Slice(x * multiple, multiple).Fill(pixels[x]);
+            for (int repeat = 1; repeat < multiple; repeat++)
+                line.CopyTo(to.AsSpan((row * multiple + repeat) * copy.Width, copy.Width));
         }
         return new Sprite(copy, sprite.PixelsPerUnit * multiple);
     }
