@@ -35,18 +35,25 @@ internal sealed class DepthField
         return lower + (upper - lower) * (point.Y - y);
     }
 
-    /// <summary>Makes the area that of the samples which are set, with its corners rounded by a radius.</summary>
-    public void Shape(bool[] inside, float rounding)
+    /// <summary>
+    /// Makes the area that of the samples which are set, with its corners rounded by a radius. Unless it may spill,
+    /// the rounding only cuts corners off, and never reaches a sample that is not set.
+    /// </summary>
+    public void Shape(bool[] inside, float rounding, bool spills = true)
     {
         var (inwards, outwards) = (DistancesTo(inside, false), DistancesTo(inside, true));
         for (var i = 0; i < depths.Length; i++)
             depths[i] = inside[i] ? inwards[i] - Step / 2 : Step / 2 - outwards[i];
 
+        var exact = spills ? null : (float[])depths.Clone();
         for (var pass = 0; pass < (int)(rounding * rounding / (Step * Step)); pass++)
         {
             Blur(1, ref inwards);
             Blur(width, ref inwards);
         }
+
+        for (var i = 0; exact is not null && i < depths.Length; i++)
+            depths[i] = MathF.Min(depths[i], exact[i]);
     }
 
     /// <summary>Adds all that lies within a radius of a line.</summary>

@@ -8,6 +8,12 @@ internal sealed class TerrainShape
     /// <summary>The units beyond the map's border that are still landscaped; more than half of the widest view.</summary>
     private const float Margin = 20;
 
+    /// <summary>The most that a ragged edge strays from its line, as a multiple of the roughness.</summary>
+    private const float FarthestStray = 2.55f;
+
+    /// <summary>The pixels from the shore into the water over which its edge comes to stray both ways.</summary>
+    private const float CalmShore = 80;
+
     private readonly DepthField walls;
     private readonly DepthField liquids;
     private readonly DepthField roads;
@@ -24,7 +30,7 @@ internal sealed class TerrainShape
             footings[i] = plan.At(walls.PixelOf(i) / DrawList.PixelsPerUnit);
         walls.Shape(Array.ConvertAll(footings, footing => footing == Footing.Wall), Theme.wall.rounding);
         if (Theme.liquid is { } liquid)
-            liquids.Shape(Array.ConvertAll(footings, footing => footing == Footing.Liquid), liquid.rounding);
+            liquids.Shape(Array.ConvertAll(footings, footing => footing == Footing.Liquid), liquid.rounding, spills: false);
         if (Theme.road is { } road)
         {
             foreach (var (from, to) in plan.Roads.SelectMany(line => line.Zip(line.Skip(1))))
@@ -42,7 +48,17 @@ internal sealed class TerrainShape
 
     public float Wall(Vector2 pixel) => Ragged(walls.At(pixel), pixel, Theme.wall.roughness, Seed + 11);
 
-    public float Liquid(Vector2 pixel) => Ragged(liquids.At(pixel), pixel, Theme.liquid?.roughness ?? 0, Seed + 13);
+    /// <summary>
+    /// At the shore the edge strays only inwards from the colliders' edge, so that nobody who stands on the ground is
+    /// drawn over the water. Farther out it strays both ways.
+    /// </summary>
+    public float Liquid(Vector2 pixel)
+    {
+        var (depth, roughness) = (liquids.At(pixel), Theme.liquid?.roughness ?? 0);
+        var stray = Ragged(depth, pixel, roughness, Seed + 13) - depth;
+        var calm = stray - roughness * FarthestStray;
+        return depth + float.Lerp(calm, stray, Maths.Clamp01(depth / CalmShore));
+    }
 
     public float Road(Vector2 pixel) => Depth(Theme.road, pixel, 0);
 

@@ -34,6 +34,31 @@ public sealed class TerrainTests : EngineTest
         Assert.NotEmpty(walls.GetAll<PolygonCollider>());
     }
 
+    /// <summary>Whoever stands at the water's edge stands on its shore: the water is drawn no farther than its colliders.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void NoGroundThatCanBeStoodOnIsDrawnUnderWater(int seed)
+    {
+        Write("Lakes", """
+            is: TerrainTheme
+            ground: "#00ff00"
+            wall: { bands: { surface: "#ff0000" } }
+            liquid: { bands: [{ from: -27, surface: "#0000ff" }], share: 0.9, lakeSize: 300, rounding: 30, roughness: 7 }
+            """);
+        var lakes = new GroundPlan(40, 30, Vector2.One, Resources.Load<TerrainTheme>("Lakes"), seed);
+        foreach (var (x, y) in Enumerable.Range(0, 40 * 30).Select(i => (i % 40, i / 40)))
+            lakes[x, y] = TerrainNoise.Layered(new Vector2(x, y) / 9, seed) > 0 ? Footing.Floor : Footing.Blocked;
+
+        var shape = new TerrainShape(lakes);
+        var ground = Enumerable.Range(0, 200 * 150).Select(i => new Vector2(i % 200 + 0.5f, i / 200 + 0.5f) / 5)
+            .Where(point => lakes.At(point) == Footing.Floor).ToList();
+        var shores = ground.Count(point => lakes.At(point + new Vector2(0.4f)) == Footing.Liquid);
+        Assert.True(shores > 50, $"Only {shores} points of ground lie by the water.");
+        Assert.All(ground, point => Assert.True(shape.Liquid(point * 40) < 0, $"{point} is drawn {shape.Liquid(point * 40)} deep."));
+    }
+
     [Theory]
     [InlineData(12, 7)]
     [InlineData(-300, 500)]
