@@ -26,4 +26,24 @@ public sealed class HubMenuTests : MenuTest
 
         Assert.Equal(run, Focused);
     }
+
+    /// <summary>The hub's screens that were never opened have not been loaded, and going on hides them without a word.</summary>
+    [Fact]
+    public void LeavingTheHubFindsEveryScreenItHidesAndOnlyAnUnknownOneIsWarnedOf()
+    {
+        List<string> warnings = [];
+        Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        };
+        Driver.EnsureProfile();
+        Driver.EnterHub();
+        Settle();
+        Game.ToState(Game.mainMenuState);
+        StepUntil(() => !Game.IsChangingState && Top == "MainMenu");
+        UIManager.HideUiElement("NoSuchMenu");
+
+        Assert.Equal(["Not able to find NoSuchMenu"], warnings.Where(warning => warning.StartsWith("Not able to find")));
+    }
 }

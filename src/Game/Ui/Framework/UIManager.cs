@@ -70,7 +70,9 @@ public sealed partial class UIManager : Component
         Instance.wanted.Remove(elementName);
         if (GetUiElement(elementName) is not { } element)
         {
-            Log.Warning("Not able to find " + elementName);
+            // A screen of a scene that has not been loaded yet has never been shown, so there is nothing to hide.
+            if (Instance.GetElementData(elementName) is null)
+                Log.Warning("Not able to find " + elementName);
             return;
         }
         if (element.Get<UiBaseMenu>() is { } menu && menuStack.Contains(menu))
