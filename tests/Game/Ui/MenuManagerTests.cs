@@ -17,6 +17,24 @@ public sealed class MenuManagerTests : MenuTest
         Assert.Equal(["MainMenu", "CreditsMenu", "SettingsMenu"], UIManager.MenuStack.Select(menu => menu.SceneObject.Name));
     }
 
+    /// <summary>A show that has ended, whether it showed its screen or was overtaken, is let go.</summary>
+    [Fact]
+    public void AShowThatHasEndedIsLetGo()
+    {
+        OpenTitle();
+        var shows = ShowTwice();
+        Settle();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal([false, false], shows.Select(show => show.IsAlive));
+        Assert.True(UIManager.GetUiElement("SettingsMenu")!.isVisible);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference[] ShowTwice() =>
+        [new(UIManager.ShowUiElementWithoutCooldown("SettingsMenu")), new(UIManager.ShowUiElementWithoutCooldown("SettingsMenu"))];
+
     [Fact]
     public void TwoRequestsDuringALoadLoadTheSceneOnce()
     {

@@ -31,13 +31,33 @@ public sealed partial class UIManager
             menu.SceneObject.SetActive(false);
     }
 
-    private Routine StartShow(string elementName, bool instantAction, object? userData, Action<UIElement>? callback) =>
-        latestShows[elementName] = StartRoutine(IE_ShowUiElement(elementName, instantAction, userData, callback));
+    /// <summary>Only a show still on its way is kept, for a show that it overtakes to wait for.</summary>
+    private Routine StartShow(string elementName, bool instantAction, object? userData, Action<UIElement>? callback)
+    {
+        var turn = showTurns[elementName] = showTurns.GetValueOrDefault(elementName) + 1;
+        var show = StartRoutine(Forgotten(elementName, turn, IE_ShowUiElement(elementName, turn, instantAction, userData, callback)));
+        if (show.IsRunning)
+            latestShows[elementName] = show;
+        return show;
+    }
 
-    private Steps IE_ShowUiElement(string elementName, bool instantAction, object? userData, Action<UIElement>? callback)
+    /// <summary>Lets go of the latest show of an element once it has ended, however it ended.</summary>
+    private Steps Forgotten(string elementName, int turn, Steps show)
+    {
+        try
+        {
+            yield return Wait.For(show);
+        }
+        finally
+        {
+            if (showTurns[elementName] == turn)
+                latestShows.Remove(elementName);
+        }
+    }
+
+    private Steps IE_ShowUiElement(string elementName, int turn, bool instantAction, object? userData, Action<UIElement>? callback)
     {
         wanted.Add(elementName);
-        var turn = showTurns[elementName] = showTurns.GetValueOrDefault(elementName) + 1;
         if (LoadSceneOf(elementName) is { } load)
             yield return load;
         if (GetUiElement(elementName) is not { } element)
@@ -50,7 +70,8 @@ public sealed partial class UIManager
         // does over a banner that was still coming; this one ends with it.
         if (showTurns[elementName] != turn)
         {
-            yield return latestShows[elementName];
+            if (latestShows.GetValueOrDefault(elementName) is { } latest)
+                yield return latest;
             yield break;
         }
 
