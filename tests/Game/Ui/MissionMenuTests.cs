@@ -104,6 +104,32 @@ public sealed class MissionMenuTests : MenuTest
         Assert.Equal([], EmptyFramesUntil(() => Game.fightState.IsRunning));
     }
 
+    [Fact]
+    public void APressOnAMissionWhileTheFightIsOnItsWayStartsNoSecondFight()
+    {
+        var missions = Scenes.Find<UiMissionMenu>()!;
+        var mission = Game.QuestManager.SelectedQuestId;
+        int entries = 0;
+        ZLogger.LogMessageReceived += Count;
+        try
+        {
+            missions.OnSelectQuest(mission);
+            Step();
+            Assert.True(Game.IsChangingState);
+            missions.OnSelectQuest(mission);
+            StepUntil(() => Game.fightState.IsRunning);
+        }
+        finally
+        {
+            ZLogger.LogMessageReceived -= Count;
+        }
+
+        Assert.Equal(1, entries);
+        Assert.Equal("InGameHud", Top);
+
+        void Count(object row) => entries += row is "Quest:OnGameEnter" ? 1 : 0;
+    }
+
     private static Quest Mission(int number) => new()
     {
         enabled = true,

@@ -19,7 +19,8 @@ public class CommonSelectionDialog : UiBaseMenu
 
     public void BIND_OnClickTutorialQuest()
     {
-        if (TutorialQuest is not { } quest)
+        // A second press before the loading screen covers the dialog would start the fight twice.
+        if (App.Game.IsChangingState || TutorialQuest is not { } quest)
             return;
         var fight = FightStateParams.ForMission(quest, App.Game.User);
         fight.mode = FightMode.Tutorial;

@@ -8,8 +8,14 @@ public class UiMissionMenu : UiBaseMenu
     [Authored] private UiQuestList questList = null!;
     [Authored] private Sprite? newEquipementIcon;
 
+    /// <summary>
+    /// Once: the missions stay up until the fight's loading screen covers them, and a second press meanwhile would start the fight
+    /// a second time over the first, which then never comes up.
+    /// </summary>
     public void OnSelectQuest(string questId)
     {
+        if (App.Game.IsChangingState)
+            return;
         var quests = App.Game.QuestManager;
         quests.SelectedQuestId = questId;
         if (quests.SelectedQuest is not { isActive: true } quest)
