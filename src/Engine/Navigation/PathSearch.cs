@@ -1,6 +1,9 @@
 namespace Vyr.Engine;
 
-/// <summary>A* over a node grid, with the result pulled straight. Its working memory is reused between searches.</summary>
+/// <summary>
+/// A* over a node grid, with the result pulled straight. A long search may go on over several calls, a number of nodes at a
+/// time; its working memory is reused between searches.
+/// </summary>
 internal sealed class PathSearch
 {
     private const float Diagonal = 1.4142135f;
@@ -9,49 +12,84 @@ internal sealed class PathSearch
     private readonly List<int> route = [];
     private Visit[] visits = [];
     private int search;
+    private NodeGrid? grid;
+    private (int Start, int Goal, int Next) nodes;
+    private Vector2 to;
 
-    /// <summary>The nodes that the last search looked at.</summary>
+    /// <summary>The nodes that the last call looked at.</summary>
     public int Effort { get; private set; }
+
+    /// <summary>Whether a search has begun whose way is not written yet.</summary>
+    public bool IsUnderway => grid is not null;
 
     /// <summary>Writes the way between two points. It ends as near as it can to a goal that cannot be reached.</summary>
     public bool Find(NodeGrid grid, Vector2 from, Vector2 to, List<Vector2> points)
     {
-        Effort = 1;
+        if (!Begin(grid, from, to, points))
+            return false;
+
+        GoOn(int.MaxValue, points);
+        Effort++;
+        return true;
+    }
+
+    /// <summary>
+    /// Starts a search, with the first point of the way. A way in a straight line is written whole at once; another is written by
+    /// <see cref="GoOn"/>. False, with nothing written, where no node near the start is open.
+    /// </summary>
+    public bool Begin(NodeGrid grid, Vector2 from, Vector2 to, List<Vector2> points)
+    {
+        (Effort, this.grid) = (1, null);
         int start = grid.NearestOpen(from);
         if (start < 0)
             return false;
 
         int goal = grid.NearestOpen(to, grid.RegionOf(start));
+        (nodes, this.to) = ((start, goal, start), to);
         points.Add(from);
-        if (!grid.Sees(start, goal))
+        if (grid.Sees(start, goal))
         {
-            Explore(grid, start, goal);
-            AddCorners(grid, start, goal, points);
+            AddGoal(grid, points);
+            return true;
         }
 
-        points.Add(grid.IsWalkable(to) && grid.NodeAt(to) == goal ? to : grid.PositionOf(goal));
-        return true;
-    }
-
-    private void Explore(NodeGrid grid, int start, int goal)
-    {
         if (visits.Length < grid.Width * grid.Height)
             visits = new Visit[grid.Width * grid.Height];
-
         search++;
         open.Clear();
         visits[start] = new Visit(search, start, 0);
-        var (goalY, goalX) = Math.DivRem(goal, grid.Width);
-        for (int node = start; node != goal; node = open.Dequeue())
-        {
-            if (visits[node].IsDone)
-                continue;
-
-            visits[node].IsDone = true;
-            Effort++;
-            OpenNeighbours(grid, node, goalX, goalY);
-        }
+        this.grid = grid;
+        return true;
     }
+
+    /// <summary>Looks at up to so many more nodes of the search underway; true once its way is written.</summary>
+    public bool GoOn(int mostNodes, List<Vector2> points)
+    {
+        Effort = 0;
+        if (grid is null)
+            return true;
+
+        var (goalY, goalX) = Math.DivRem(nodes.Goal, grid.Width);
+        for (; nodes.Next != nodes.Goal; nodes.Next = open.Dequeue())
+        {
+            if (visits[nodes.Next].IsDone)
+                continue;
+            if (Effort >= mostNodes)
+                return false;
+
+            visits[nodes.Next].IsDone = true;
+            Effort++;
+            OpenNeighbours(grid, nodes.Next, goalX, goalY);
+        }
+
+        AddCorners(grid, nodes.Start, nodes.Goal, points);
+        AddGoal(grid, points);
+        grid = null;
+        return true;
+    }
+
+    private void AddGoal(NodeGrid grid, List<Vector2> points) =>
+        points.Add(grid.IsWalkable(to) && grid.NodeAt(to) == nodes.Goal ? to : grid.PositionOf(nodes.Goal));
 
     private void OpenNeighbours(NodeGrid grid, int node, int goalX, int goalY)
     {

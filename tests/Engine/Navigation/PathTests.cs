@@ -71,6 +71,30 @@ public sealed class PathTests : PhysicsTest
     }
 
     [Fact]
+    public void ASearchLongerThanAFrameAllowsGoesOnInTheFramesAfterFindsTheSameWayAndMayBeReplaced()
+    {
+        Wall(new(30, 1), new(30, 58));
+        PathGraph.ScanAll(new Rect(0, 0, 60, 60));
+        var (from, to) = (new Vector2(26, 30), new Vector2(34, 30));
+        var (search, atOnce) = (new PathSearch(), new List<Vector2>());
+        Assert.True(search.Find(PathGraph.Choose(from, -1)!, from, to, atOnce));
+        Assert.InRange(search.Effort, PathSeeker.NodesPerFrame + 1, 3 * PathSeeker.NodesPerFrame);
+
+        seeker.Request(from, to);
+        Step();
+        Assert.Empty(answers);
+        Step(3);
+        Assert.Equal(atOnce, Assert.Single(answers).Points);
+
+        answers.Clear();
+        seeker.Request(from, to);
+        Step();
+        seeker.Request(to, to + Vector2.One);
+        Step(3);
+        Assert.Equal(to, Assert.Single(answers).RequestedFrom);
+    }
+
+    [Fact]
     public void AFieldLeadsRoundAWallToTheCornerInSightAndThenToTheGoalItself()
     {
         var field = Field(int.MaxValue);
