@@ -17,6 +17,18 @@ public sealed class SaveFormatTests : GameTest
         Assert.Equal(Dump(FullProfile()), Dump(new GameUserManager().LoadUser(4)));
     }
 
+    /// <summary>Its melee skill was saved at a level that the skill no longer has: the hero still carries it, and the record keeps the level.</summary>
+    [Fact]
+    public void ARecordWrittenByVersion1_0FightsWithItsSkill()
+    {
+        File.Copy(RecordOf1_0, RecordStore.PathOf("qtx_user_0"));
+        Driver.FightLevel("Levels/GreenField");
+
+        Assert.Equal(ActorSkillType.Block, Hero.MeleeSkillInventory.Current?.skillType);
+        Assert.Equal(ActorSkillType.Block, Game.User.GetEquippedSkill()?.skillType);
+        Assert.Equal(2, Game.User.GetSkillStatus(ActorSkillType.Block).skillLevel);
+    }
+
     [Fact]
     public void NoDamageToARecordGoesUnnoticed()
     {

@@ -14,8 +14,18 @@ public partial class GameUser
 
     public ActorSkill? GetEquippedSkill() =>
         SelectedHeroStatus.equippedSkill is not ActorSkillType.None and var type
-            ? App.Game.MeleeSkillRegistry.GetMeleeSkillPrefab(type, GetSkillStatus(type).skillLevel)
+            ? App.Game.MeleeSkillRegistry.GetMeleeSkillPrefab(type, GetUsableSkillLevel(type))
             : null;
+
+    /// <summary>
+    /// The level that the skill is made at. A record from an earlier build may hold a level that the skill no longer has: its
+    /// highest stands in, and the record keeps its own.
+    /// </summary>
+    public int GetUsableSkillLevel(ActorSkillType type)
+    {
+        int levels = App.Game.MeleeSkillRegistry.EnsureSkill(type).Count;
+        return Math.Clamp(GetSkillStatus(type).skillLevel, 0, Math.Max(levels - 1, 0));
+    }
 
     public List<IconRegistry.SkillData> GetEquiptableSkills() =>
     [

@@ -64,7 +64,7 @@ public static class HeroInitializer
     private static void InitSkill(StageHero hero, GameUser? user, ActorSkillType type)
     {
         if (type != ActorSkillType.None
-            && App.Game.MeleeSkillRegistry.CreateMeleeSkill(type, user?.GetSkillStatus(type).skillLevel ?? 0) is { } skill)
+            && App.Game.MeleeSkillRegistry.CreateMeleeSkill(type, user?.GetUsableSkillLevel(type) ?? 0) is { } skill)
             hero.MeleeSkillInventory.Set(0, skill);
     }
 
