@@ -64,4 +64,30 @@ public sealed class GuideTests : MenuTest
     }
 
     private static bool IsShown(string element) => UIManager.GetUiElement(element) is { isVisible: true };
+
+    [Fact]
+    public void ATipSpeaksOnlyOfWhatThePlayerHasReachedOrMeetsNext()
+    {
+        Driver.EnsureProfile();
+        HashSet<string> Drawn() => [.. Enumerable.Range(0, 400).Select(_ => TipsManager.GetRandomMessage())];
+
+        var first = Drawn();
+        Assert.Contains(Localization.Get("tip.keep.moving"), first);
+        Assert.DoesNotContain(Localization.Get("tip.mantis"), first);
+        Assert.DoesNotContain(Localization.Get("tip.hell"), first);
+
+        Game.QuestManager.GetQuestById("quest_green_3")!.Activate();
+        var atTheMantis = Drawn();
+        Assert.Contains(Localization.Get("tip.mantis"), atTheMantis);
+        Assert.DoesNotContain(Localization.Get("tip.hell"), atTheMantis);
+    }
+
+    [Fact]
+    public void EveryTipThatNamesAMissionNamesOneOfTheCampaign()
+    {
+        Driver.EnsureProfile();
+        var named = Resources.Load<TipsDB>("Configs/TipsDB").items.Where(tip => tip.quest.Length > 0).ToList();
+        Assert.NotEmpty(named);
+        Assert.All(named, tip => Assert.NotNull(Game.QuestManager.GetQuestById(tip.quest)));
+    }
 }

@@ -4,6 +4,14 @@ namespace Vyr;
 public class TipsItem
 {
     [Term] public string key = "";
+
+    /// <summary>
+    /// The mission from whose opening on the advice makes sense, as it speaks of what that mission brings; empty when it fits
+    /// anywhere.
+    /// </summary>
+    public string quest = "";
+
+    public bool Fits(QuestManager quests) => quest.Length == 0 || quests.HasActivatedQuest(quest);
 }
 
 /// <summary>The advice shown after a lost mission.</summary>
@@ -11,7 +19,12 @@ public class TipsDB : Asset
 {
     public List<TipsItem> items = [];
 
-    public TipsItem? RandomGetItem() => items.Count == 0 ? null : items[Rng.Range(0, items.Count)];
+    /// <summary>Any item alike, or any alike of those that fit.</summary>
+    public TipsItem? RandomGetItem(Predicate<TipsItem>? fits = null)
+    {
+        var candidates = fits is null ? items : items.FindAll(fits);
+        return candidates.Count == 0 ? null : candidates[Rng.Range(0, candidates.Count)];
+    }
 }
 
 /// <summary>Hands out advice.</summary>
@@ -19,7 +32,12 @@ public class TipsManager
 {
     private TipsDB db = null!;
 
-    public static string GetRandomMessage() => Localization.Get(App.Game.TipsManager.db.RandomGetItem()?.key);
+    /// <summary>Advice about what the player has met or meets next, never about what lies further on.</summary>
+    public static string GetRandomMessage()
+    {
+        var quests = App.Game.QuestManager;
+        return Localization.Get(App.Game.TipsManager.db.RandomGetItem(item => item.Fits(quests))?.key);
+    }
 
     public void Init(TipsDB db) => this.db = db;
 }
