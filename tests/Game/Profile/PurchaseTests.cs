@@ -30,6 +30,32 @@ public sealed class PurchaseTests : GameTest
                 WeaponUpgradeCategory.PowerUp));
     }
 
+    [Theory]
+    [InlineData(0, 0, 3, 0, 0, "3 gold")]
+    [InlineData(0, 0, 2, 1, 0, "2 gold and 1 gold brick")]
+    [InlineData(120, 12, 0, 2, 0, "120 copper and 12 silver and 2 gold bricks")]
+    [InlineData(0, 0, 5, 1, 1, "5枚金币和1块金砖")]
+    public void APriceIsSaidInWordsWithoutTheCurrenciesThatItAsksNoneOf(
+        int copper, int silver, int gold, int bricks, int language, string said)
+    {
+        Localization.LanguageIndex = language;
+        try
+        {
+            var price = new Dictionary<InventoryItemType, int>
+            {
+                [CopperCoin] = copper,
+                [SilverCoin] = silver,
+                [GoldCoin] = gold,
+                [GoldBrick] = bricks,
+            };
+            Assert.Equal(said, UIHelper.PriceText(price));
+        }
+        finally
+        {
+            Localization.LanguageIndex = 0;
+        }
+    }
+
     [Fact]
     public void EveryWeaponUpgradeOnSaleChangesTheWeaponInAFight()
     {

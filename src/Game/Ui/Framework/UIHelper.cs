@@ -19,6 +19,11 @@ public static class UIHelper
         CoHelper.NextFrame(() => UIManager.ShowUiElement("MessageDialog", userData: question));
     }
 
+    /// <summary>A price in words, such as "3 gold and 1 gold brick"; currencies of which it asks none are left out.</summary>
+    public static string PriceText(IReadOnlyDictionary<InventoryItemType, int> price) =>
+        price.Where(part => part.Value > 0).Select(part => PartOfPrice(part.Key, part.Value))
+            .DefaultIfEmpty("").Aggregate((sum, part) => Localization.Format("price.and", sum, part));
+
     public static void ShowGeneralLoading() => ShowLoading("GeneralLoadingMenu", null);
 
     public static void ShowModeLoading(string title, string message, FightMode mode, Sprite? levelSprite) =>
@@ -75,6 +80,12 @@ public static class UIHelper
             "BlockingDialog", userData: new UiBlockingDialog.MenuParams("", messageText, action));
 
     public static void HideBlockingDialog() => UIManager.HideUiElement("BlockingDialog", instantAction: true);
+
+    private static string PartOfPrice(InventoryItemType currency, int count)
+    {
+        string term = $"price.{currency}";
+        return count == 1 && Localization.Has($"{term}.one") ? Localization.Get($"{term}.one") : Localization.Format(term, count);
+    }
 
     private static void ShowLoading(string screen, object? parameters) =>
         UIManager.ShowUiElementWithoutCooldown(screen, instantAction: true, parameters);

@@ -80,7 +80,7 @@ public class UiHellLevelSet : Component
     public void CheckPurcased()
     {
         if (App.Game.User.inventory.CanBuy(levelSet.Cost))
-            UIHelper.ShowConfirm(Localization.Get("common.confirm.purchase.level"), Buy);
+            UIHelper.ShowConfirm(Localization.Format("common.confirm.purchase.level", UIHelper.PriceText(levelSet.Cost)), Buy);
         else
             UIHelper.ShowAlert(Localization.Get("common.insufficient.money"));
     }
