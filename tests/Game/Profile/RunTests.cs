@@ -127,12 +127,15 @@ public sealed class RunTests : MenuTest
 
         foreach (var (currency, amount) in first.Cost)
             Game.User.AddInventoryItem(currency, amount);
-        Press(PadButton.A, PadButton.A, PadButton.A, PadButton.B, PadButton.A, PadButton.A);
-        foreach (var level in first.levels)
+        Press(PadButton.A);
+        Assert.Contains($"for {first.gold} gold?", Part("Message").Require<Label>().Text);
+        Press(PadButton.A, PadButton.A, PadButton.B, PadButton.A, PadButton.A);
+        foreach (var (index, level) in first.levels.Index())
         {
             WaitForFight();
             Assert.Same(level, Game.fightState.Quest);
             EndFight(won: true, "HellRewardMenu");
+            Assert.Equal($"{index + 1}/{first.levels.Count}", Reached("Levels cleared"));
             Press(PadButton.A);
         }
 
@@ -153,6 +156,7 @@ public sealed class RunTests : MenuTest
         Assert.StartsWith("Floor 1 of", Hell.FormatQuestMessage());
 
         EndFight(won: false, "HellRewardMenu");
+        Assert.Equal($"0/{Hell.CurrentHellLevelSet.levels.Count}", Reached("Floors cleared"));
         Press(Key.Enter);
 
         WaitFor("BastionMenu");
@@ -167,6 +171,7 @@ public sealed class RunTests : MenuTest
         Hell.FirstFight(HeroId.Jeep, HeroId.BasicEscapePod);
         WaitForFight();
         EndFight(won: true, "HellRewardMenu");
+        Assert.Equal($"1/{Hell.HellSets[1].levels.Count}", Reached("Stages cleared"));
         Press(Key.Enter);
         WaitForFight();
 
@@ -241,6 +246,13 @@ public sealed class RunTests : MenuTest
     {
         StepUntil(() => Top == menu);
         StepSeconds(2);
+    }
+
+    /// <summary>What the end of a run's level says that the run has come through, under the caption that it names.</summary>
+    private static string Reached(string caption)
+    {
+        Assert.Equal(caption, Part("Reached").GetInChildren<Label>()!.Text, ignoreCase: true);
+        return Part("Count").Require<Label>().Text;
     }
 
     private void EndFight(bool won, string menu)
