@@ -8,9 +8,6 @@ public sealed class SpritePlayer : SpriteNodes
 
     public bool Paused { get; set; }
 
-    /// <summary>Goes on while time is slowed or stopped.</summary>
-    public bool InRealTime { get; set; }
-
     public void Play(SpriteClip clip, float speed = 1)
     {
         Speed = speed;
@@ -31,6 +28,6 @@ public sealed class SpritePlayer : SpriteNodes
     protected override void EachFrame()
     {
         if (!Paused)
-            AdvanceClip(InRealTime ? Time.UnscaledDelta : Time.Delta);
+            AdvanceClip(Time.Delta);
     }
 }

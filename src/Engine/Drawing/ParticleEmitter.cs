@@ -73,7 +73,6 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>A factor on the sprite's own size.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
-    public Curve? SizeOverLife { get; set; }
     public Vector2 Angle { get; set; }
 
     /// <summary>Degrees a second.</summary>
@@ -149,7 +148,7 @@ public sealed class ParticleEmitter : Renderer
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
             var life = particle.Age / particle.Lifetime;
-            var scale = new Vector2(particle.Size * (SizeOverLife?.Evaluate(life) ?? 1));
+            var scale = new Vector2(particle.Size);
             var angle = particle.Angle;
             if (Stretch > 0)
             {

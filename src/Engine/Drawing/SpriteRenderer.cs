@@ -9,7 +9,6 @@ public sealed class SpriteRenderer : Renderer, IFadeable
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
     public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
     public BlendMode Blend { get; set; }
 
     /// <summary>Stretches the sprite to this size in units. Its border, if it has one, keeps its size.</summary>
@@ -20,9 +19,6 @@ public sealed class SpriteRenderer : Renderer, IFadeable
 
     public BlendMode OverlayBlend { get; set; }
     public bool CastsShadow { get; set; } = true;
-
-    /// <summary>Moves the shadow in world units, for something that is drawn above the place where it stands.</summary>
-    public Vector2 ShadowOffset { get; set; }
 
     public float Alpha
     {
@@ -48,7 +44,7 @@ public sealed class SpriteRenderer : Renderer, IFadeable
     public override Rect Bounds => Extent.Of(LocalBounds, Flip * Transform.Matrix);
 
     /// <summary>From the sprite's own units, in which its nodes are given, to the object's.</summary>
-    internal Matrix3x2 Flip => new(FlipX ? -1 : 1, 0, 0, FlipY ? -1 : 1, 0, 0);
+    internal Matrix3x2 Flip => new(FlipX ? -1 : 1, 0, 0, 1, 0, 0);
 
     protected internal override bool Reaches(in Rect view)
     {
@@ -59,7 +55,7 @@ public sealed class SpriteRenderer : Renderer, IFadeable
         var reach = (MathF.Abs(local.X) + MathF.Abs(local.Y) + MathF.Abs(local.Width) + MathF.Abs(local.Height))
             * MathF.Max(MathF.Abs(matrix.M11) + MathF.Abs(matrix.M21), MathF.Abs(matrix.M12) + MathF.Abs(matrix.M22));
         if (Sprite.Shadow is not null)
-            reach = reach * ShadowReach + ShadowOffset.Length();
+            reach *= ShadowReach;
 
         return matrix.M31 + reach >= view.X && matrix.M31 - reach <= view.X + view.Width
             && matrix.M32 + reach >= view.Y && matrix.M32 - reach <= view.Y + view.Height;
@@ -73,7 +69,7 @@ public sealed class SpriteRenderer : Renderer, IFadeable
             return;
         }
 
-        var (sprite, matrix) = (Sprite!, FlipX || FlipY ? Flip * DrawMatrix : DrawMatrix);
+        var (sprite, matrix) = (Sprite!, FlipX ? Flip * DrawMatrix : DrawMatrix);
         if (Size is not null && sprite.Border != default)
             quads.AddSliced(sprite, LocalBounds, 1 / sprite.PixelsPerUnit, matrix, Color, Blend);
         else
@@ -95,7 +91,7 @@ public sealed class SpriteRenderer : Renderer, IFadeable
         if (Overlay.A > 0 || (Size is not null && sprite.Border != default))
             return false;
 
-        quad = new SpriteQuad(sprite.Texture, sprite.Region, LocalBounds, FlipX || FlipY ? Flip * DrawMatrix : DrawMatrix, Color, Blend);
+        quad = new SpriteQuad(sprite.Texture, sprite.Region, LocalBounds, FlipX ? Flip * DrawMatrix : DrawMatrix, Color, Blend);
         return true;
     }
 
@@ -107,7 +103,6 @@ public sealed class SpriteRenderer : Renderer, IFadeable
             return;
 
         var matrix = Flip * DrawMatrix;
-        matrix.Translation += ShadowOffset;
         if (matrix.GetDeterminant() < 0)
         {
             shadow = Sprite.MirroredShadow ?? shadow;

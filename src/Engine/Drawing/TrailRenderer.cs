@@ -11,8 +11,6 @@ public sealed class TrailRenderer : StripRenderer
     /// <summary>The distance after which a new point is left behind.</summary>
     public float Spacing { get; set; } = 0.15f;
 
-    public bool Emitting { get; set; } = true;
-
     private protected override int StripLength => marks.Count;
 
     public void Clear() => marks.Clear();
@@ -25,8 +23,7 @@ public sealed class TrailRenderer : StripRenderer
 
     protected override void AfterFrame()
     {
-        if (Emitting)
-            Follow(DrawMatrix.Translation);
+        Follow(DrawMatrix.Translation);
         ShortenTail(Time.Now - Lifetime);
     }
 

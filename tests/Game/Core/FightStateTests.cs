@@ -232,7 +232,7 @@ public sealed class FightStateTests : GameTest
         Driver.Settle();
 
         Assert.Same(Game.preFightState, Game.CurrentState);
-        Assert.Contains(TakeErrors(), error => error.StartsWith("The level could not be built"));
+        Assert.Contains("The level could not be built: Levels/Missing could not be read.", TakeErrors());
     }
 
     private static List<string> Record()

@@ -30,7 +30,7 @@ public class Toggle : Control, IPointerClick, ISubmit
 
     public void OnSubmit()
     {
-        if (IsUsable && !(isOn && Group is { AllowSwitchOff: false }))
+        if (IsUsable && !(isOn && Group is not null))
             IsOn = !isOn;
     }
 

@@ -5,9 +5,6 @@ public class ToggleGroup : Component
 {
     private readonly List<Toggle> toggles = [];
 
-    /// <summary>Whether a click may switch off the toggle that is on.</summary>
-    public bool AllowSwitchOff { get; set; }
-
     public Toggle? FirstOn => toggles.Find(static toggle => toggle.Exists() && toggle.IsOn);
 
     internal void Join(Toggle toggle) => toggles.Add(toggle);

@@ -24,9 +24,6 @@ public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Drawn in place of <see cref="Sprite"/> while it is set.</summary>
-    public Sprite? OverrideSprite { get; set; }
-
     public ImageFit Fit { get; set; }
     public BlendMode Blend { get; set; }
     public FillDirection Fill { get; set; }
@@ -47,7 +44,7 @@ public sealed class Image : Graphic
     /// <summary>Gives the rectangle the sprite's own size: a canvas unit for each pixel of world-sized art.</summary>
     public void SetNativeSize()
     {
-        if ((OverrideSprite ?? Sprite) is not { } sprite)
+        if (Sprite is not { } sprite)
             return;
         var size = sprite.PixelSize * UnitsPerPixel(sprite);
         UiRect.Size = NativeBox is { } box ? Contained(size, box) : size;
@@ -58,7 +55,7 @@ public sealed class Image : Graphic
     protected internal override void Paint(in Brush brush)
     {
         var area = UiRect.Bounds;
-        if ((StateSprite ?? OverrideSprite ?? Sprite) is not { } sprite || FillAmount <= 0 || !area.HasArea())
+        if ((StateSprite ?? Sprite) is not { } sprite || FillAmount <= 0 || !area.HasArea())
             return;
 
         var color = brush.Faded(Tinted(Color));

@@ -43,7 +43,14 @@ public sealed class World(WorldParam param)
     public Steps Load()
     {
         AudioService.StopMusic();
-        yield return Scenes.LoadAsync(param.mapName);
+        var scene = Scenes.LoadAsync(param.mapName);
+        yield return scene;
+        if (scene.HasFailed)
+        {
+            Failure = $"{param.mapName} could not be read.";
+            yield break;
+        }
+
         if (!FindSceneParts())
         {
             Failure = $"The level {param.mapName} needs a world creator with a WorldConfig beside it.";

@@ -15,8 +15,6 @@ public abstract partial class StageHero
 
     [Transient] public SceneObject? ArrowPointer { get; private set; }
 
-    public Vector2 TargetDirection => targetDirection;
-
     public void ChangeTargetDirection(Vector2 direction)
     {
         if (!CanDoAction())
