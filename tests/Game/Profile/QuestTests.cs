@@ -43,6 +43,21 @@ public sealed class QuestTests : GameTest
         Assert.Contains("unknown", Assert.Single(TakeErrors()));
     }
 
+    /// <summary>Level scripts, such as the training, count their tasks' progress every frame.</summary>
+    [Fact]
+    public void SettingATasksProgressAgainAllocatesNothing()
+    {
+        var quest = Play(NewQuest("a", NewTask("first", cap: 3, percent: 10), NewTask("last", percent: 20)));
+        quest.SetTaskProgress("last", 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+            quest.SetTaskProgress("last", 0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(quest.GetAnyTask("last"), quest.GetEnabledTask("last"));
+        Assert.Null(quest.GetEnabledTask("unknown"));
+    }
+
     [Fact]
     public void BonusTimeExtendsTheRunningTimerForThisFightOnly()
     {

@@ -46,9 +46,9 @@ public partial class Quest
         enabledTasks.AddRange(_tasks.Where(task => task.autoActivate));
     }
 
-    public Task? GetAnyTask(string key) => _tasks.Find(task => task.key == key);
+    public Task? GetAnyTask(string key) => FindByKey(_tasks, key);
 
-    public Task? GetEnabledTask(string key) => enabledTasks.Find(task => task.key == key);
+    public Task? GetEnabledTask(string key) => FindByKey(enabledTasks, key);
 
     public TaskStatus GetTaskStatus(string key) => GetAnyTask(key)?.status ?? TaskStatus.InActive;
 
@@ -134,6 +134,18 @@ public partial class Quest
                 SetTaskStatus(key, update.status);
                 break;
         }
+    }
+
+    /// <summary>Without a search that captures the key, as level scripts ask for their tasks every frame.</summary>
+    private static Task? FindByKey(List<Task> tasks, string key)
+    {
+        foreach (var task in tasks)
+        {
+            if (task.key == key)
+                return task;
+        }
+
+        return null;
     }
 
     private void CheckCompletable()
