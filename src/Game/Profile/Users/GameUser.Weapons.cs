@@ -7,7 +7,7 @@ public partial class GameUser
 
     public int SecondaryWeaponSlotNum => INIT_SECONDARY_WEAPON_SLOT_NUM;
 
-    private static WeaponDataRegistry WeaponDatas => App.Game.WeaponDataRegistry;
+    private static WeaponDataRegistry Weapons => App.Game.WeaponDataRegistry;
 
     public static List<WeaponType> GetWeaponInventory(WeaponInventoryType type, HeroStatus status) =>
         type == WeaponInventoryType.Primary ? status.equippedPrimearyWeapons : status.equippedSecondaryWeapons;
@@ -30,7 +30,7 @@ public partial class GameUser
     /// <summary>True when the weapon is new to the profile.</summary>
     public bool UnlockWeapon(WeaponType type)
     {
-        if (HasWeaponUnlocked(type) || WeaponDatas.Get(type) is not { } data)
+        if (HasWeaponUnlocked(type) || Weapons.Get(type) is not { } data)
             return false;
         weaponStatus.Add(new GameUserWeaponStatus { weaponType = type, purchased = !data.needWatchAd });
         return true;
@@ -40,15 +40,15 @@ public partial class GameUser
 
     public void UnlockAllWeapons()
     {
-        foreach (var type in WeaponDatas.weapons.Keys)
+        foreach (var type in Weapons.weapons.Keys)
             UnlockWeapon(type);
     }
 
     public List<WeaponType> GetUnlockedWeapons(WeaponInventoryType type) =>
-        [.. weaponStatus.Select(status => status.weaponType).Where(weapon => WeaponDatas.GetInventoryType(weapon) == type)];
+        [.. weaponStatus.Select(status => status.weaponType).Where(weapon => Weapons.GetInventoryType(weapon) == type)];
 
     public List<WeaponDataRegistry.WeaponData> GetEquiptableWeaponDatas(WeaponInventoryType type) =>
-        [.. WeaponDatas.weapons.Values.Where(data => data.inventoryType == type && !data.dedicatedWeapon)];
+        [.. Weapons.weapons.Values.Where(data => data.inventoryType == type && !data.dedicatedWeapon)];
 
     /// <summary>Sets <paramref name="locked"/> when the player may not change that slot, and otherwise leaves it.</summary>
     public PlayerWeapon? GetWeaponTemplate(WeaponInventoryType type, int index, ref bool locked)

@@ -29,7 +29,7 @@ public sealed class UiMainShootJoystick : UiStick, IPointerDown, IDrag, IPointer
     }
 
     /// <summary>Half the pad's size, which is the area that it takes touches in.</summary>
-    private Vector2 ContainserSize => padRect.Size / 2;
+    private Vector2 HalfPadSize => padRect.Size / 2;
 
     public void Init()
     {
@@ -95,11 +95,11 @@ public sealed class UiMainShootJoystick : UiStick, IPointerDown, IDrag, IPointer
         }
     }
 
-    private Vector2 PushOf(PointerEvent pointer) => OffsetOf(pointer) / ContainserSize;
+    private Vector2 PushOf(PointerEvent pointer) => OffsetOf(pointer) / HalfPadSize;
 
     private void SetControlPos(Vector2 push)
     {
-        MoveKnob(push * ContainserSize);
+        MoveKnob(push * HalfPadSize);
         App.Input.IsMovingRightStick = MathF.Max(MathF.Abs(moveX), MathF.Abs(moveY)) > moveThreshold || App.Game.ManualAim;
         if (App.Input.IsMovingRightStick && Lazer != Vector2.Zero && Battle.Hero is { } hero)
         {
