@@ -5,26 +5,34 @@ public sealed class World(WorldParam param)
 {
     private const float FreeGroundRadius = 0.2f;
 
-    private readonly HashSet<string> registeredMessages = [];
-    private readonly List<WorldGate> gates = [];
     private readonly LayerMask obstacles = Layers.Mask("Blockage", "EntityBlockage", "Border");
+    private TessorCreator? tessorCreator;
     private WorldCreator worldCreator = null!;
     private TessorObjectScatter? tessorScatter;
-    private MiniMapPainter? miniMap;
+
+    /// <summary>The level's script, until the end of the fight destroys it.</summary>
+    private Script? stateMachine;
+    private readonly WorldParam param = param;
     private bool worldGeneraed;
     private bool scattingProceduralComplete;
     private bool scattingPositionComplete;
+    private Transform playerLocator = null!;
+    private Transform? bossLocator;
+    private bool isReady;
+    private WorldConfig config = null!;
+    private readonly List<string> registeredMessages = [];
+    private readonly List<WorldGate> gates = [];
+    private MiniMapPainter? miniMap;
 
-    public WorldConfig Config { get; private set; } = null!;
+    public WorldConfig Config => config;
 
-    public Transform PlayerLocator { get; private set; } = null!;
+    public Transform PlayerLocator => playerLocator;
 
-    public Transform? BossLocator { get; private set; }
+    public Transform? BossLocator => bossLocator;
 
-    /// <summary>The level's script, until the end of the fight destroys it.</summary>
-    public Script? StateMachine { get; private set; }
+    public Script? StateMachine => stateMachine;
 
-    public bool IsReady { get; private set; }
+    public bool IsReady => isReady;
 
     /// <summary>Why <see cref="Load"/> gave up, or null.</summary>
     public string? Failure { get; private set; }
@@ -38,7 +46,7 @@ public sealed class World(WorldParam param)
 
     public Rect Area => new(0, 0, Size.X, Size.Y);
 
-    public TessorConfiguration? TessorConfig => (worldCreator as TessorCreator)?.configuration;
+    public TessorConfiguration? TessorConfig => tessorCreator?.configuration;
 
     public Steps Load()
     {
@@ -71,15 +79,15 @@ public sealed class World(WorldParam param)
         }
 
         ZLogger.Log("SCATTING COMPLETE: " + param.mapName);
-        PlayerLocator = worldCreator.GetPlayerLocator();
-        BossLocator = worldCreator.GetBossLocator();
+        playerLocator = worldCreator.GetPlayerLocator();
+        bossLocator = worldCreator.GetBossLocator();
         PathGraph.ScanAll(Area);
-        if (Config.enableMiniMap)
+        if (config.enableMiniMap)
         {
             BuildWalkableData();
         }
 
-        IsReady = true;
+        isReady = true;
     }
 
     public void Release()
@@ -101,7 +109,7 @@ public sealed class World(WorldParam param)
 
         registeredMessages.Clear();
         Script.SceneVariables.Clear();
-        IsReady = false;
+        isReady = false;
     }
 
     public bool IsWalkable(Vector2 position) =>
@@ -111,15 +119,15 @@ public sealed class World(WorldParam param)
 
     public void NotifyStateMachineEvent(string eventName, params object?[] args)
     {
-        if (StateMachine.Exists())
+        if (stateMachine.Exists())
         {
-            StateMachine.Trigger(eventName, args);
+            stateMachine.Trigger(eventName, args);
         }
     }
 
     public void SetStateMachineContext(LevelContext context)
     {
-        if (StateMachine.Exists())
+        if (stateMachine.Exists())
         {
             Script.SceneVariables["context"] = context;
         }
@@ -128,8 +136,9 @@ public sealed class World(WorldParam param)
     /// <summary>Relays a type of message to the level's script, as an event of the same name.</summary>
     public void RegisterGlobalMessage(string messageName)
     {
-        if (registeredMessages.Add(messageName))
+        if (!registeredMessages.Contains(messageName))
         {
+            registeredMessages.Add(messageName);
             Messages.Listen(messageName, RHandler);
         }
     }
@@ -140,7 +149,7 @@ public sealed class World(WorldParam param)
     {
         if (Size is { X: >= 1, Y: >= 1 })
         {
-            miniMap = new MiniMapPainter((int)Size.X, (int)Size.Y, IsWalkable, Config.miniMapWalls);
+            miniMap = new MiniMapPainter((int)Size.X, (int)Size.Y, IsWalkable, config.miniMapWalls);
         }
     }
 
@@ -161,15 +170,16 @@ public sealed class World(WorldParam param)
 
     private bool FindSceneParts()
     {
-        if (Scenes.Find<WorldCreator>() is not { } creator || creator.Get<WorldConfig>() is not { } config)
+        if (Scenes.Find<WorldCreator>() is not { } creator || creator.Get<WorldConfig>() is not { } settings)
         {
             return false;
         }
 
         worldCreator = creator;
-        Config = config;
-        tessorScatter = Scenes.Find<TessorCreator>()?.Get<TessorObjectScatter>();
-        StateMachine = Scenes.Find("/LevelStateMachine")?.Get<Script>();
+        config = settings;
+        tessorCreator = Scenes.Find<TessorCreator>();
+        tessorScatter = tessorCreator?.Get<TessorObjectScatter>();
+        stateMachine = Scenes.Find("/LevelStateMachine")?.Get<Script>();
         creator.Transform.ResetPosition(worldSpace: true);
         return true;
     }
