@@ -98,12 +98,48 @@ public class UiTechSubItem : UiTechOffer
         (MessageNames.CATEGORIZED_TECH_TREE_PURCHASE_SUCCESS, itemData);
 }
 
-/// <summary>One upgrade shown on its own, outside any list.</summary>
-public class UiTechSubItemDetail : UiTechSubItem
+/// <summary>
+/// One upgrade shown on its own, outside any list: what it does, its price and a buy button. Its confirmation's buttons read
+/// "OK" and "Cancel" in every language.
+/// </summary>
+public class UiTechSubItemDetail : Component
 {
-    public void Init(TechTreeSubItem subItem, TechTreeItem row) => Init(row, subItem);
+    private const float ToasterSeconds = 2;
 
-    public void BIND_OnClickBuy() => OnSubmit();
+    [Authored] private Label desc = null!;
+    [Authored] private Control button = null!;
+    [Authored] private Label buttonText = null!;
+    [Authored] private UiCostPane costsCotainer = null!;
+    [Authored] private Color buttonTextNormalColor = Color.White;
+    [Authored] private Color buttonTextDisabledColor = Color.White;
+
+    private TechTreeItem itemViewModel = null!;
+    private TechTreeSubItem subItemViewModel = null!;
+
+    public void Init(TechTreeSubItem subItem, TechTreeItem row)
+    {
+        (itemViewModel, subItemViewModel) = (row, subItem);
+        desc.Text = subItem.conf.FormatTitle();
+        button.Interactable = !subItem.isMaxOut && App.Game.User.inventory.CanBuy(subItem.conf.costs);
+        buttonText.Color = button.Interactable ? buttonTextNormalColor : buttonTextDisabledColor;
+        costsCotainer.Init(subItem.conf.costs);
+    }
+
+    public void BIND_OnClickBuy()
+    {
+        // The pane may show another upgrade by the time the player answers.
+        var (conf, row) = (subItemViewModel.conf, itemViewModel);
+        UIManager.ShowUiElement("MessageDialog", userData: new UiMessageDialog.MenuParams(
+            Localization.Get("techtree.purchase.confirmation"), [new("OK", Buy), new("Cancel", null)]));
+
+        void Buy()
+        {
+            if (!TechTreePurchaseTransaction.BuyTechTreeSubItem(conf))
+                return;
+            UIHelper.ShowToasterMessage(conf.FormatTitle(), conf.icon, ToasterSeconds);
+            Messages.Send(MessageNames.CATEGORIZED_TECH_TREE_PURCHASE_SUCCESS, this, row);
+        }
+    }
 }
 
 /// <summary>One upgrade in a flat list, with the name of what it improves.</summary>
