@@ -120,20 +120,32 @@ public sealed class FightScreenTests : FieldTest
         Assert.False(Hud.playerMask.Enabled || Hud.rebornCountdown.SceneObject.IsActive || Hud.rebornButton.SceneObject.IsActive);
     }
 
-    [Fact]
-    public void ThePodThatFallsBackToTheFootOfTheViewIsNotHiddenByTheOfferToRebuild()
+    /// <summary>The pod often falls back to the foot of the view, and a hero may drive on to the top of it.</summary>
+    [Theory]
+    [InlineData(true, Key.S)]
+    [InlineData(false, Key.S)]
+    [InlineData(true, Key.W)]
+    [InlineData(false, Key.W)]
+    public void NeitherTheOfferToRebuildNorTheRewardToClaimHidesTheHeroWhereverItDrives(bool wrecked, Key drive)
     {
-        Kill(Hero);
-        StepSeconds(1);
-        Input.Set(Key.S, true);
-        StepSeconds(3);
-        Input.Set(Key.S, false);
+        if (wrecked)
+        {
+            Kill(Hero);
+            StepSeconds(1);
+        }
 
-        var button = Hud.rebornButton.Require<UiRect>();
+        Input.Set(drive, true);
+        StepSeconds(3);
+        Input.Set(drive, false);
+        Hud.UpdateInGameReward("found");
+        Step(2);
+
+        var button = (wrecked ? Hud.rebornButton.SceneObject : Hud.uiInGameReward.SceneObject).Require<UiRect>();
         Assert.True(button.IsActiveAndEnabled);
-        Assert.InRange(Camera.Main!.WorldToScreen(Hero.Location).Y, 0, Screen.Height * 0.3f);
+        if (drive == Key.S)
+            Assert.InRange(Camera.Main!.WorldToScreen(Hero.Location).Y, 0, Screen.Height * 0.3f);
         float[] across = [-0.5f, 0, 0.5f];
-        var covered = across.SelectMany(x => across.Select(y => Camera.Main.WorldToScreen(Hero.Location + new Vector2(x, y))))
+        var covered = across.SelectMany(x => across.Select(y => Camera.Main!.WorldToScreen(Hero.Location + new Vector2(x, y))))
             .Where(button.Contains);
         Assert.Empty(covered);
     }
