@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vyr.Engine.Ui;
 
 namespace Vyr.Tests;
@@ -173,7 +174,8 @@ public sealed class FightOverlayTests : MenuTest
 
     private void Say(Action<string, string> show)
     {
-        typeof(World).GetProperty(nameof(World.StateMachine))!.SetValue(Stage.World, new SceneObject("Ear").Add(new Ear(heard)));
+        typeof(World).GetField("stateMachine", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(Stage.World, new SceneObject("Ear").Add(new Ear(heard)));
         show("prologue", "welcome");
     }
 
