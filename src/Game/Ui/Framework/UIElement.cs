@@ -23,6 +23,10 @@ public sealed class UIElement : Component
     private Routine? inRoutine;
     private Routine? outRoutine;
 
+    /// <summary>Taken at each show and hide, as seconds from its start; -1 without an enabled animation.</summary>
+    private float inAnimationsFinishTime = -1;
+    private float outAnimationsFinishTime = -1;
+
     /// <summary>True from the start of a show to the start of a hide.</summary>
     public bool isVisible { get; private set; } = true;
 
@@ -45,6 +49,7 @@ public sealed class UIElement : Component
             return;
 
         isVisible = canvas.TakesInput = true;
+        inAnimationsFinishTime = inAnimations.FinishTime;
         Menu?.MBM_MenuActive(userData ?? "");
         if (!isVisible)
             return;
@@ -64,6 +69,7 @@ public sealed class UIElement : Component
 
         // A second click on a closing screen must not run its button again.
         isVisible = canvas.TakesInput = false;
+        outAnimationsFinishTime = outAnimations.FinishTime;
         inRoutine?.Stop();
         outRoutine = StartRoutine(IE_Out(instantAction, shouldDisable));
     }
@@ -105,7 +111,7 @@ public sealed class UIElement : Component
     {
         yield return Wait.RealSeconds(inAnimations.StartTime);
         Menu?.MBM_InStart();
-        yield return Wait.RealSeconds(inAnimations.FinishTime - inAnimations.StartTime);
+        yield return Wait.RealSeconds(inAnimationsFinishTime - inAnimations.StartTime);
         Menu?.MBM_InEnd();
     }
 
@@ -121,7 +127,7 @@ public sealed class UIElement : Component
     {
         yield return null;
         canvas.Enabled = true;
-        yield return Wait.For(IE_Play(inAnimations, instantAction, leaving: false));
+        yield return Wait.For(IE_Play(inAnimations, inAnimationsFinishTime, instantAction, leaving: false));
 
         float length = loopAnimations.FinishTime;
         for (float time = 0; length > 0; time += Delta)
@@ -135,9 +141,9 @@ public sealed class UIElement : Component
     {
         Menu?.MBM_OutStart();
         if (instantAction)
-            outAnimations.Apply(canvas, body!, home, outAnimations.FinishTime, leaving: true);
+            outAnimations.Apply(canvas, body!, home, outAnimationsFinishTime, leaving: true);
         else
-            yield return Wait.For(IE_Play(outAnimations, instant: false, leaving: true));
+            yield return Wait.For(IE_Play(outAnimations, outAnimationsFinishTime, instant: false, leaving: true));
         if (disableWhenHidden && !shouldDisable)
             yield break;
         if (disableTimeBuffer > 0 && (disableWhenHidden || !instantAction))
@@ -149,9 +155,8 @@ public sealed class UIElement : Component
             SceneObject.SetActive(false);
     }
 
-    private Steps IE_Play(UiAnimations animations, bool instant, bool leaving)
+    private Steps IE_Play(UiAnimations animations, float length, bool instant, bool leaving)
     {
-        float length = animations.FinishTime;
         for (float time = 0; !instant && time < length; time += Delta)
         {
             animations.Apply(canvas, body!, home, time, leaving);
