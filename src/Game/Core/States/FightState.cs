@@ -85,18 +85,34 @@ public sealed partial class FightState : AbstractGameState
             yield break;
         }
         StartStage(carriedHero);
+        PrepareFirstFrames();
+        yield return Wait.For(SpendLeastLoadingTime(loadStart));
+        SettleMemory();
 
-        // Once the level is built, so as not to slow the building: the music is rendered whole, the code that the fight may call is
-        // compiled on other cores, and a first fight's HUD and overlays are loaded, which would otherwise hold up its first frames,
-        // such as the one of the training's first radio line. Compiling beside the building would take the cores that it needs on
-        // a machine with few, and leave the first fight's frames slower.
+        yield return Wait.For(RevealStage());
+        BeginLevel();
+    }
+
+    /// <summary>
+    /// Once the level is built, so as not to slow the building: the music is rendered whole, the code that the fight may call is
+    /// compiled on other cores, and a first fight's HUD and overlays are loaded, which would otherwise hold up its first frames,
+    /// such as the one of the training's first radio line. Compiling beside the building would take the cores that it needs on a
+    /// machine with few, and leave the first fight's frames slower.
+    /// </summary>
+    private void PrepareFirstFrames()
+    {
         Audio.PrepareMusic(Stage.World.Config.bmg);
         _ = CodeWarmer.Start([typeof(FightState).Assembly, .. CodeWarmer.Engine]);
         foreach (var screen in (string[])["InGameHud", "DialogueMenu"])
             UIManager.LoadUiElement(screen);
+    }
 
-        // The loading screen's least time goes on reading the weapons that pickups may hand the hero, a type a frame, and then on
-        // copying templates that the fight may yet copy; from the next frame on, as this one has built the level.
+    /// <summary>
+    /// The loading screen's least time goes on reading the weapons that pickups may hand the hero, a type a frame, and then on
+    /// copying templates that the fight may yet copy; from the next frame on, as this one has built the level.
+    /// </summary>
+    private static Steps SpendLeastLoadingTime(float loadStart)
+    {
         var weapons = new Queue<WeaponType>(Resources.LoadedTemplates<Ammo>().Select(ammo => ammo.weaponType).Distinct());
         yield return null;
         while (Time.Now - loadStart < LeastLoadingSeconds)
@@ -107,11 +123,6 @@ public sealed partial class FightState : AbstractGameState
                 Resources.RehearseLoaded(RehearsalPerFrame);
             yield return null;
         }
-
-        SettleMemory();
-
-        yield return Wait.For(RevealStage());
-        BeginLevel();
     }
 
     protected override Steps OnExit(IGameState next)

@@ -67,25 +67,19 @@ public sealed class World(WorldParam param)
 
         yield return Wait.For(Build());
         if (Failure is not null)
-        {
             yield break;
-        }
 
         ZLogger.Log("BUILD MAP COMPLETE: " + param.mapName);
         yield return Wait.For(Scatter());
         if (Failure is not null)
-        {
             yield break;
-        }
 
         ZLogger.Log("SCATTING COMPLETE: " + param.mapName);
         playerLocator = worldCreator.GetPlayerLocator();
         bossLocator = worldCreator.GetBossLocator();
         PathGraph.ScanAll(Area);
         if (config.enableMiniMap)
-        {
             BuildWalkableData();
-        }
 
         isReady = true;
     }
