@@ -67,6 +67,18 @@ public class LevelScript : Script
         Stage.Pause(false, false, true);
     }
 
+    /// <summary>Holds the fight until the player has answered the line, and passes on whether the answer was yes.</summary>
+    public Steps Ask(string category, string key, Action<bool> answered)
+    {
+        Stage.Pause(true, false, true);
+        Wait yes = Until(GameLevelEvent.DIALOGUE_YES, key);
+        Wait no = Until(GameLevelEvent.DIALOGUE_NO, key);
+        DialogueManager.ShowDialogueConfirm(category, key);
+        yield return Wait.Until(() => !yes.KeepWaiting || !no.KeepWaiting);
+        Stage.Pause(false, false, true);
+        answered(!yes.KeepWaiting);
+    }
+
     protected override void Declare()
     {
         On(GameLevelEvent.LEVEL_READY, OnLevelReady);

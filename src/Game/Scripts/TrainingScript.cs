@@ -20,8 +20,12 @@ public sealed class TrainingScript : LevelScript
     [Authored] private Lesson[] lessons = [];
     [Authored] private string[] farewell = [];
 
+    /// <summary>A line of the category that asks whether the hand is to point at each control; without one it always does.</summary>
+    [Authored] private string handQuestion = "";
+
     private StageHero? equipped;
     private bool showsHand;
+    private bool wantsHand = true;
 
     private bool HasVehicle => Stage.Hero.Exists() && !Hero.heroId.IsEscapePod();
 
@@ -30,6 +34,8 @@ public sealed class TrainingScript : LevelScript
     protected override Steps Story()
     {
         StartRoutine(Mend());
+        if (handQuestion.Length > 0)
+            yield return Wait.For(Ask(category, handQuestion, yes => wantsHand = yes));
         foreach (var lesson in lessons)
         {
             yield return Wait.For(Reach(lesson.yard));
@@ -103,7 +109,7 @@ public sealed class TrainingScript : LevelScript
         Quest.GetEnabledTask(lesson.task)?.progressCap = Math.Max(1, targetCount);
 
         if (lesson.control is { } control)
-            yield return Wait.For(AwaitUse(lesson, control, withHand: !isAutomatic, targetCount));
+            yield return Wait.For(AwaitUse(lesson, control, withHand: wantsHand && !isAutomatic, targetCount));
         while (lesson.targets.Transform.Children.Count > 0)
         {
             // What is spent before the last target falls is given back, so the lesson can be tried again.

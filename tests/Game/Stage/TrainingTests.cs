@@ -156,15 +156,34 @@ public sealed class TrainingTests : GameTest
     [Fact]
     public void TheSkillCourseCanBePassed()
     {
+        var user = StartSkillCourse();
+        Assert.True(new Autopilot(Driver).Fight().Won);
+        Assert.Equal(ActorSkillType.GearStorm, user.SelectedHeroStatus.equippedSkill);
+    }
+
+    [Fact]
+    public void TheSkillCourseAsksWhetherTheHandIsToPointAndANoKeepsItAway()
+    {
+        StartSkillCourse();
+        var pilot = new Autopilot(Driver);
+        pilot.Fight(() => UiFocus.Current?.Name == "Yes");
+        Assert.True(Stage.IsPaused);
+        Scenes.Find<UiDialogueMenu>()!.BIND_OnClickNo();
+
+        bool pointed = false;
+        Assert.True(pilot.Fight(() => (pointed |= UIManager.IsShowRequested("GuideMenu")) && false).Won);
+        Assert.False(pointed);
+    }
+
+    private GameUser StartSkillCourse()
+    {
         const string Id = "quest_training_advanced_skills";
         var user = Driver.EnsureProfile();
         Game.QuestManager.SelectedTutorialId = Id;
         var fight = FightStateParams.ForMission(Game.QuestManager.GetTransientQuestById(Id)!, user);
         fight.mode = FightMode.Tutorial;
         Driver.Fight(fight);
-
-        Assert.True(new Autopilot(Driver).Fight().Won);
-        Assert.Equal(ActorSkillType.GearStorm, user.SelectedHeroStatus.equippedSkill);
+        return user;
     }
 
     private void PlayUntil(string lesson) =>
