@@ -39,6 +39,9 @@ public class LevelScript : Script
 
     public void ActivateTask(string key) => Quest.ActivateTask(key);
 
+    /// <summary>Puts a secret objective that is under way on the task list, once the level has given it away.</summary>
+    public void ShowHiddenTask(string key) => Quest.ShowHiddenTask(key);
+
     /// <summary>Runs the HUD's countdown, at whose end the task is done.</summary>
     public Steps StartCountdown([Term] string term, int seconds, string taskKey)
     {

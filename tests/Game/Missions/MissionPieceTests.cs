@@ -107,6 +107,22 @@ public sealed class MissionPieceTests : GameTest
         Assert.All(guards, sentry => Assert.True(!sentry.Exists() || sentry.IsDead));
     }
 
+    [Fact]
+    public void TheBeachsSecretObjectiveJoinsTheTaskListWhenTheBuggiesAreAnnounced()
+    {
+        Begin("quest_coast_2");
+        var rows = Scenes.Find<UiTaskList>()!.GetAllInChildren<UiTaskItem>(includeInactive: true);
+        bool IsListed() => rows.Exists(row => row.SceneObject.IsActive && row.Task?.key == "radioman");
+        StepSeconds(4);
+        Assert.False(IsListed());
+
+        Scenes.Find("Hawks")!.Require<Spawner>().onCleared.Invoke();
+        StepSeconds(4);
+
+        Assert.True(IsListed());
+        Assert.Equal(TaskStatus.Active, Quest.GetTaskStatus("radioman"));
+    }
+
     private void Begin(string questId)
     {
         Driver.FightQuest(questId);
