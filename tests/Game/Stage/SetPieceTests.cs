@@ -55,6 +55,28 @@ public sealed class SetPieceTests : FieldTest
         Assert.True(ambush.Exists());
     }
 
+    /// <summary>Soldiers who crowd the hero against an edge of the box push it a hair past the edge in every step.</summary>
+    [Fact]
+    public void AHeroPushedOverTheEdgeOfAnAmbushsBoxInEveryStepStillDrivesAwayFromIt()
+    {
+        Put("Props/Ambush", 0, 2);
+        Input.Set(Key.A, true);
+        StepSeconds(4);
+        Input.Set(Key.A, false);
+        var edge = Assert.IsType<Rect>(Hero.Confines).Min.X;
+        Assert.Equal(edge, Hero.Location.X, 0.01f);
+
+        Input.Set(Key.D, true);
+        for (int step = 0; step < 60; step++)
+        {
+            Hero.Location -= new Vector2(0.001f, 0);
+            Step();
+        }
+
+        Input.Set(Key.D, false);
+        Assert.True(Hero.Location.X > edge + 1, $"The hero stays at {Hero.Location}, by the edge at {edge}.");
+    }
+
     [Fact]
     public void AnAmbushSendsItsSoldiersAfterAHeroWhoHoldsAFarCornerOfItsBox()
     {

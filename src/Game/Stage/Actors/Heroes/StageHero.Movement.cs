@@ -87,15 +87,14 @@ public abstract partial class StageHero
         var target = Location + step;
         if (restrictArea.Exists())
         {
+            // A hero found outside is put back and still takes its step: soldiers who crowd it against the border push it a hair
+            // out in every step, and a hero that stopped there stood still for as long as they pressed.
             var area = restrictArea.Bounds;
             if (!area.Contains(Location))
-            {
-                (Location, speed) = (area.ClosestPoint(Location), 0);
-                return;
-            }
+                Location = area.ClosestPoint(Location);
 
             // Stepping out and being put back on the next step would make the hero judder along the border.
-            target = area.ClosestPoint(target);
+            target = area.ClosestPoint(Location + step);
         }
 
         if (stage.RestrictToCameraBoudary && stage.Camera is { } camera)
