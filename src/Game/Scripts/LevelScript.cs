@@ -89,6 +89,12 @@ public class LevelScript : Script
         On<string>(GameLevelEvent.TASK_ACTIVATED, OnTaskActivated);
         On<string>(GameLevelEvent.TASK_COMPLETED, OnTaskCompleted);
         On<string>(GameLevelEvent.REWARD_TASK_COMPLETED, OfferReward);
+
+        // A task's reward is offered under the task's key, which the reward menu hands back with the event's name.
+        foreach (var (key, cues) in tasks)
+        {
+            On(GameLevelEvent.INGAME_REWARD_CHOOSED + key, () => cues.onRewardChosen?.Invoke());
+        }
     }
 
     /// <summary>Runs from the moment that the player has control.</summary>
@@ -179,5 +185,8 @@ public class LevelScript : Script
         public BoundEvent? onActivated;
         public BoundEvent? onCompleted;
         public StageItem[]? rewards;
+
+        /// <summary>Calls made once the player has taken one of the task's rewards and the fight goes on.</summary>
+        public BoundEvent? onRewardChosen;
     }
 }

@@ -231,4 +231,27 @@ public sealed class SetPieceTests : FieldTest
 
         Assert.Equal((2, false), (lines, Stage.IsPaused));
     }
+
+    [Fact]
+    public void ALevelAnswersTheChoiceOfATasksRewardOnlyOnceItIsMadeAndTheFightGoesOn()
+    {
+        Driver.FightQuest("quest_fte");
+        StepUntil(() => IsShown("DialogueMenu"));
+        StepUntil(() =>
+        {
+            Host.Press(Key.Enter);
+            return !Stage.IsPaused && !IsShown("DialogueMenu");
+        });
+
+        string answer = Localization.Get("dialogue.ambush.chosen");
+        Hud.UpdateInGameReward("foes");
+        Hud.uiInGameReward.BIND_onClick();
+        StepUntil(() => IsShown("InGameRewardMenu"));
+        StepSeconds(1);
+        Assert.NotEqual(answer, Hud.radio.Text);
+
+        Host.Press(Key.Enter);
+        StepUntil(() => Hud.radio.Text == answer);
+        Assert.False(Stage.IsPaused || IsShown("InGameRewardMenu"));
+    }
 }
