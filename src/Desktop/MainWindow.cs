@@ -72,9 +72,17 @@ internal sealed class MainWindow : Xna.Game
             return;
         }
 
-        ApplyScreenRequests();
+        var switched = ApplyScreenRequests();
         Screen.Resize(
             GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        if (switched)
+        {
+            // Drawn at the new size before anything more is stepped: the window holds the frame at the old size until the next
+            // one is shown, and the next step may be as long as a level build.
+            Runtime.Rearrange();
+            return;
+        }
+
         PadDevice.Poll();
         var seconds = TakeElapsedSeconds();
         frameLog?.Begin();
@@ -144,10 +152,11 @@ internal sealed class MainWindow : Xna.Game
         ];
     }
 
-    private void ApplyScreenRequests()
+    /// <summary>True when the window has just switched to or from the full screen.</summary>
+    private bool ApplyScreenRequests()
     {
         if (Screen.FullScreen == graphics.IsFullScreen)
-            return;
+            return false;
 
         var display = GraphicsDevice.Adapter.CurrentDisplayMode;
         if (!graphics.IsFullScreen)
@@ -158,5 +167,6 @@ internal sealed class MainWindow : Xna.Game
         graphics.PreferredBackBufferWidth = Screen.FullScreen ? display.Width : Math.Min(windowedSize.Width, display.Width);
         graphics.PreferredBackBufferHeight = Screen.FullScreen ? display.Height : Math.Min(windowedSize.Height, display.Height);
         graphics.ApplyChanges();
+        return true;
     }
 }

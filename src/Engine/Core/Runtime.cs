@@ -42,6 +42,13 @@ public static class Runtime
 
     public static void Quit() => IsQuitRequested = true;
 
+    /// <summary>Lays the screens out again without stepping the game, for a frame to show at once at a new screen size.</summary>
+    public static void Rearrange()
+    {
+        MainThread.Claim();
+        UiSystem.Arrange();
+    }
+
     public static void SetFocus(bool hasFocus)
     {
         if (HasFocus == hasFocus)
