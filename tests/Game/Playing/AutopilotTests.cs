@@ -8,7 +8,7 @@ public sealed class AutopilotTests : GameTest
     private const string Arena = "Levels/ArenaHugeMantis";
 
     [Fact]
-    public void A_quest_that_cannot_be_finished_is_reported_as_a_stall_with_its_tasks()
+    public void AQuestThatCannotBeFinishedIsReportedAsAStallWithItsTasks()
     {
         Driver.EnsureProfile();
         var quest = new Quest { ID = "hopeless", mapConfigurationName = Arena };
@@ -25,7 +25,7 @@ public sealed class AutopilotTests : GameTest
     }
 
     [Fact]
-    public void A_death_is_a_loss_and_the_revival_advert_is_declined()
+    public void ADeathIsALossAndTheRevivalAdvertIsDeclined()
     {
         Driver.FightLevel(Arena, HeroId.Jeep);
 
@@ -40,7 +40,7 @@ public sealed class AutopilotTests : GameTest
     }
 
     [Fact]
-    public void A_lost_mission_is_tried_again_through_the_failure_menus_until_the_tries_run_out()
+    public void ALostMissionIsTriedAgainThroughTheFailureMenusUntilTheTriesRunOut()
     {
         List<string> lines = [];
         var saboteur = new Autopilot(Driver) { Trace = _ => FailUnlessInThePrologue() };

@@ -9,7 +9,7 @@ public sealed class FirstHalfHourTests : IDisposable
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("qtx-test-");
 
     [Fact]
-    public void What_a_new_player_has_won_bought_and_equipped_is_there_after_a_restart()
+    public void WhatANewPlayerHasWonBoughtAndEquippedIsThereAfterARestart()
     {
         string before = "";
         Launch(driver =>
