@@ -335,8 +335,13 @@ public sealed partial class FightState : AbstractGameState
     private void StageOnStageHeroChanged(StageHero hero) => CoHelper.NextFrame(() =>
     {
         Stage.Hud?.ReloadHero();
-        if (hero.heroId.IsEscapePod() && Stage.CanRebornFromEscapePod)
+        if (!hero.heroId.IsEscapePod())
+            return;
+
+        if (Stage.CanRebornFromEscapePod)
             Stage.CountDownHeroRebornTime();
+        else
+            LevelContext.ShowWarning("hud.rebuilds.spent"); // no countdown comes up, so say why
     });
 
     private static Routine? Show<TMenu>(string elementName, Action<TMenu> whenShown) where TMenu : Component =>

@@ -108,16 +108,30 @@ public sealed class FightScreenTests : FieldTest
     [Fact]
     public void AVideoRebuildsTheVehicleAtOnceAndResumesTheFight()
     {
+        Hud.UpdateInGameReward("found");
         Kill(Hero);
         StepSeconds(1);
         Assert.Equal((0, true, true), (Hud.uiHp.Current, Hud.playerMask.Enabled, Hud.rebornCountdown.SceneObject.IsActive));
 
+        // One key is offered for one thing: while it rebuilds, the reward shows no key of its own.
+        var rewardKey = Hud.uiInGameReward.GetInChildren<KeyHint>()!;
+        Assert.True(Hud.uiInGameReward.SceneObject.IsActive && !rewardKey.Shows);
         Host.Press(Key.R);
         Assert.True(Stage.IsPaused);
         StepUntil(() => !Stage.IsPaused);
         Step(3);
         Assert.Equal((HeroId.Jeep, (int)Hero.Stats.health.Max), (Hero.heroId, Hud.uiHp.Current));
         Assert.False(Hud.playerMask.Enabled || Hud.rebornCountdown.SceneObject.IsActive || Hud.rebornButton.SceneObject.IsActive);
+        Assert.False(IsShown("InGameRewardMenu"));
+        Assert.True(rewardKey.Shows);
+
+        // The level allows one rebuild, and the next pod says so, since no countdown comes up for it.
+        Kill(Hero);
+        StepSeconds(0.5f);
+        var banner = UIManager.GetUiElement("MessageMenu");
+        Assert.True(banner is { isVisible: true } && Hero.heroId.IsEscapePod());
+        Assert.Equal(Localization.Get("hud.rebuilds.spent"), banner!.SceneObject.GetInChildren<Label>()!.Text);
+        Assert.False(Hud.rebornCountdown.SceneObject.IsActive || Hud.rebornButton.SceneObject.IsActive);
     }
 
     /// <summary>The pod often falls back to the foot of the view, and a hero may drive on to the top of it.</summary>
