@@ -9,6 +9,16 @@ public sealed class BouncingBehaviour : TossedObject
     [Authored] private float maxHSpeed = 3;
     [Authored] private Body? body;
 
+    private float vSpeed = 5;
+    private float hSpeed;
+    private float verticalSpeed;
+
+    protected override ref float Lift => ref vSpeed;
+
+    protected override ref float GroundSpeed => ref hSpeed;
+
+    protected override ref float VerticalSpeed => ref verticalSpeed;
+
     protected override void WhenCreated()
     {
         Toss(minHSpeed, maxHSpeed, minVSpeed, maxVSpeed);

@@ -9,6 +9,16 @@ public sealed class DropEffect : TossedObject
     [Authored] private float maxSpeed = 3;
     [Authored] private SceneObject item = null!;
 
+    private float upPower = 5;
+    private float speed;
+    private float verticalInitialVelocity;
+
+    protected override ref float Lift => ref upPower;
+
+    protected override ref float GroundSpeed => ref speed;
+
+    protected override ref float VerticalSpeed => ref verticalInitialVelocity;
+
     protected override float FallBoost => 0.1f;
 
     protected override void WhenCreated()

@@ -1,6 +1,9 @@
 namespace Vyr;
 
-/// <summary>An object that hops away in a random direction, lower and slower each time, with a faked height.</summary>
+/// <summary>
+/// An object that hops away in a random direction, lower and slower each time, with a faked height. Each kind keeps the
+/// hop's speeds in fields of its own, which the steps here reach through the three references.
+/// </summary>
 public abstract class TossedObject : Component
 {
     /// <summary>The share of a height that shows on screen, the view being tilted by 45 degrees.</summary>
@@ -14,27 +17,36 @@ public abstract class TossedObject : Component
     [Authored] private Transform trajectoryTarget = null!;
     [Authored] private Transform? shadow;
 
+    /// <summary>Degrees; a wall in the way turns it round.</summary>
+    private float initialAngle = 180;
     private Vector2 direction;
-    private float speed;
-    private float lift;
-    private float verticalSpeed;
     private float height;
 
     protected bool IsAtRest { get; private set; }
+
+    /// <summary>The speed that each hop starts upward with, halved at each landing.</summary>
+    protected abstract ref float Lift { get; }
+
+    /// <summary>The speed along the ground, less by the friction at each landing.</summary>
+    protected abstract ref float GroundSpeed { get; }
+
+    /// <summary>The speed upward now.</summary>
+    protected abstract ref float VerticalSpeed { get; }
 
     /// <summary>Extra gravity on the way down, for each unit of the hop's starting speed.</summary>
     protected virtual float FallBoost => 0;
 
     protected void Toss(float minSpeed, float maxSpeed, float minLift, float maxLift)
     {
-        direction = Vector2Extension.FromDegrees(Rng.Range(0f, 360f));
-        speed = Rng.Range(minSpeed, maxSpeed);
-        lift = Rng.Range(minLift, maxLift);
+        initialAngle = Rng.Range(0f, 360f);
+        direction = Vector2Extension.FromDegrees(initialAngle);
+        GroundSpeed = Rng.Range(minSpeed, maxSpeed);
+        Lift = Rng.Range(minLift, maxLift);
     }
 
     protected void StartHop()
     {
-        (height, verticalSpeed, IsAtRest) = (0, lift, false);
+        (height, VerticalSpeed, IsAtRest) = (0, Lift, false);
         trajectoryTarget.SceneObject.SetActive(true);
         shadow?.SceneObject.SetActive(true);
     }
@@ -49,11 +61,11 @@ public abstract class TossedObject : Component
         }
 
         float delta = QelTimer.instance.deltaTime;
-        Slide(direction * speed * delta);
-        verticalSpeed -= (verticalSpeed > 0 ? gravity : gravity + (lift * FallBoost)) * delta;
-        height = MathF.Max(0, height + (verticalSpeed * delta));
+        Slide(direction * GroundSpeed * delta);
+        VerticalSpeed -= (VerticalSpeed > 0 ? gravity : gravity + (Lift * FallBoost)) * delta;
+        height = MathF.Max(0, height + (VerticalSpeed * delta));
         trajectoryTarget.LocalPosition = new Vector2(0, height * Foreshortening);
-        if (verticalSpeed <= 0 && height == 0)
+        if (VerticalSpeed <= 0 && height == 0)
         {
             Land();
         }
@@ -67,6 +79,7 @@ public abstract class TossedObject : Component
             && !stage.IsWalkable(position + step, false) && stage.IsWalkable(position, false))
         {
             direction = -direction;
+            initialAngle = (initialAngle + 180) % 360;
             return;
         }
 
@@ -75,9 +88,9 @@ public abstract class TossedObject : Component
 
     private void Land()
     {
-        speed = MathF.Max(0, speed - friction);
-        lift /= 2;
-        if (lift > LeastLift)
+        GroundSpeed = MathF.Max(0, GroundSpeed - friction);
+        Lift /= 2;
+        if (Lift > LeastLift)
         {
             StartHop();
             return;
