@@ -20,6 +20,11 @@ public class LevelScript : Script
     /// <summary>The choice offered for a rewarded task that lists none of its own.</summary>
     [Authored] private StageItem[] rewards = [];
 
+    /// <summary>What the level does about the enemies that report to it, by the enemy's name.</summary>
+    [Authored] private Dictionary<string, EnemyCues> enemies = [];
+
+    private readonly HashSet<SceneObject> wounded = [];
+
     protected LevelContext Context => Variable<LevelContext>("context");
 
     protected FightStage Stage => Context.stage;
@@ -90,6 +95,9 @@ public class LevelScript : Script
         On<string>(GameLevelEvent.TASK_COMPLETED, OnTaskCompleted);
         On<string>(GameLevelEvent.REWARD_TASK_COMPLETED, OfferReward);
 
+        On<SceneObject>(GameLevelEvent.ENEMY_BORN, enemy => enemies.GetValueOrDefault(enemy.Name)?.onBorn?.Invoke());
+        On<SceneObject>(GameLevelEvent.ENEMY_HURT, OnEnemyHurt);
+
         // A task's reward is offered under the task's key, which the reward menu hands back with the event's name.
         foreach (var (key, cues) in tasks)
         {
@@ -156,6 +164,17 @@ public class LevelScript : Script
         }
     }
 
+    private void OnEnemyHurt(SceneObject enemy)
+    {
+        if (enemies.GetValueOrDefault(enemy.Name) is { onWounded: { } cue } cues
+            && enemy.Get<EnemyStageActor>() is { } actor
+            && actor.stats.health.Ratio <= cues.woundedAt
+            && wounded.Add(enemy))
+        {
+            cue.Invoke();
+        }
+    }
+
     private void OnTaskCompleted(string key)
     {
         if (tasks.GetValueOrDefault(key) is { } cues)
@@ -188,5 +207,17 @@ public class LevelScript : Script
 
         /// <summary>Calls made once the player has taken one of the task's rewards and the fight goes on.</summary>
         public BoundEvent? onRewardChosen;
+    }
+
+    /// <summary>A level's part in the life of the enemies of one name.</summary>
+    public sealed class EnemyCues
+    {
+        public BoundEvent? onBorn;
+
+        /// <summary>The share of its health at or below which an enemy is wounded.</summary>
+        public float woundedAt = 0.5f;
+
+        /// <summary>Calls made once for each enemy, when it is first wounded.</summary>
+        public BoundEvent? onWounded;
     }
 }

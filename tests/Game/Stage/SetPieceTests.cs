@@ -235,14 +235,7 @@ public sealed class SetPieceTests : FieldTest
     [Fact]
     public void ALevelAnswersTheChoiceOfATasksRewardOnlyOnceItIsMadeAndTheFightGoesOn()
     {
-        Driver.FightQuest("quest_fte");
-        StepUntil(() => IsShown("DialogueMenu"));
-        StepUntil(() =>
-        {
-            Host.Press(Key.Enter);
-            return !Stage.IsPaused && !IsShown("DialogueMenu");
-        });
-
+        EnterTheFirstMission();
         string answer = Localization.Get("dialogue.ambush.chosen");
         Hud.UpdateInGameReward("foes");
         Hud.uiInGameReward.BIND_onClick();
@@ -253,5 +246,53 @@ public sealed class SetPieceTests : FieldTest
         Host.Press(Key.Enter);
         StepUntil(() => Hud.radio.Text == answer);
         Assert.False(Stage.IsPaused || IsShown("InGameRewardMenu"));
+    }
+
+    [Fact]
+    public void TheFirstMissionsTankIsAnnouncedAsItComesAndOnceAsItIsFirstWounded()
+    {
+        EnterTheFirstMission();
+        Game.fightState.Quest.ActivateTask("tank");
+        Step();
+        var tank = Stage.Enemies.Single(enemy => enemy.SceneObject.Name == "Tank");
+        tank.EnableAI(false);
+        List<string> heard = [];
+        while (tank.stats.health.Ratio > 0.2f)
+        {
+            tank.ApplyDamage(DamageType.Physical, tank.stats.health.Max * 0.05f);
+            heard.AddRange(RadioLinesOver(0.5f));
+        }
+
+        heard.AddRange(RadioLinesOver(8));
+        string[] cues = [Localization.Get("dialogue.ambush.tank"), Localization.Get("dialogue.ambush.smoking")];
+        Assert.Equal(cues, heard.Where(cues.Contains));
+    }
+
+    private void EnterTheFirstMission()
+    {
+        Driver.FightQuest("quest_fte");
+        StepUntil(() => IsShown("DialogueMenu"));
+        StepUntil(() =>
+        {
+            Host.Press(Key.Enter);
+            return !Stage.IsPaused && !IsShown("DialogueMenu");
+        });
+        Hero.EnsureInvincible();
+    }
+
+    /// <summary>Each line that the radio begins to say in that time.</summary>
+    private List<string> RadioLinesOver(float seconds)
+    {
+        List<string> said = [];
+        string last = Hud.radio.Text;
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            Step();
+            if (Hud.radio.Text is { Length: > 0 } text && text != last)
+                said.Add(text);
+            last = Hud.radio.Text;
+        }
+
+        return said;
     }
 }
