@@ -19,9 +19,6 @@ internal sealed class PathSearch
     /// <summary>The nodes that the last call looked at.</summary>
     public int Effort { get; private set; }
 
-    /// <summary>Whether a search has begun whose way is not written yet.</summary>
-    public bool IsUnderway => grid is not null;
-
     /// <summary>Writes the way between two points. It ends as near as it can to a goal that cannot be reached.</summary>
     public bool Find(NodeGrid grid, Vector2 from, Vector2 to, List<Vector2> points)
     {
