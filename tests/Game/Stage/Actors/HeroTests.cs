@@ -41,6 +41,30 @@ public sealed class HeroTests : ActorTest
         Assert.Equal(id.CanUseEscapePod() ? 0 : 1, deaths);
     }
 
+    /// <summary>The player must never lose sight of the hero for longer than a blink.</summary>
+    [Fact]
+    public void AHurtHeroBlinksInTwentiethsOfASecondAndIsWholeAgainWhenItEnds()
+    {
+        Fight();
+        StepSeconds(4.5f);
+        var sprites = Hero.GetAllInChildren<SpriteRenderer>();
+        Hero.ApplyDamage(DamageType.Physical, 1);
+        var (frames, hidden, longestHidden, run) = (0, 0, 0f, 0f);
+        while (!Hero.IsVulnerable && frames++ < 300)
+        {
+            Step();
+            bool shown = sprites.All(sprite => sprite.Enabled);
+            hidden += shown ? 0 : 1;
+            run = shown ? 0 : run + Time.Delta;
+            longestHidden = Math.Max(longestHidden, run);
+        }
+
+        Assert.InRange(frames * Time.Delta, 1.9f, 2.1f);
+        Assert.InRange(hidden / (float)frames, 0.4f, 0.6f);
+        Assert.InRange(longestHidden, 0.03f, StageActor.FLASH_INTERVAL + Time.Delta);
+        Assert.All(sprites, sprite => Assert.True(sprite.Enabled));
+    }
+
     [Fact]
     public void AWreckedVehicleEjectsOnePodThatKeepsFiringAndIsRebornAfterTwentySeconds()
     {
