@@ -5,6 +5,8 @@ public sealed class CrossHair : Component
 {
     private const float Depth = 10;
 
+    private Transform cachedTransform = null!;
+
     public Vector2 moveSpeed;
 
     public static CrossHair? instance { get; private set; }
@@ -14,7 +16,7 @@ public sealed class CrossHair : Component
 
     public void AttachToTarget(Transform target)
     {
-        Transform.SetParent(target);
+        cachedTransform.SetParent(target);
         Reset();
     }
 
@@ -37,8 +39,8 @@ public sealed class CrossHair : Component
 
     public void MoveTo(Vector2 pos)
     {
-        Transform.LocalPosition = pos;
-        Transform.Z = Depth;
+        cachedTransform.LocalPosition = pos;
+        cachedTransform.Z = Depth;
     }
 
     public void Teleport(Vector2 enemyPos, Vector2 location, float maxRange)
@@ -47,9 +49,13 @@ public sealed class CrossHair : Component
         MoveTo(offset.Normalized() * MathF.Min(offset.Length(), maxRange));
     }
 
-    public Vector2 GetWorldPosition() => Transform.Position;
+    public Vector2 GetWorldPosition() => cachedTransform.Position;
 
     internal static void ResetStatics() => instance = null;
 
-    protected override void WhenCreated() => instance = this;
+    protected override void WhenCreated()
+    {
+        instance = this;
+        cachedTransform = Transform;
+    }
 }

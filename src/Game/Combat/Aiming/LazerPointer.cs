@@ -3,13 +3,14 @@ namespace Vyr;
 /// <summary>The line that shows where a weapon aimed along a direction will fire.</summary>
 public sealed class LazerPointer : Component
 {
+    private Transform cachedTransform = null!;
     private Vector2 dir;
 
     public bool IsVisible { get; private set; } = true;
 
     public void AttachToTarget(Transform target)
     {
-        Transform.SetParent(target);
+        cachedTransform.SetParent(target);
         Reset();
     }
 
@@ -17,7 +18,7 @@ public sealed class LazerPointer : Component
     {
         if (!IsVisible)
             return;
-        Transform.ResetPose();
+        cachedTransform.ResetPose();
         Hide();
     }
 
@@ -28,10 +29,12 @@ public sealed class LazerPointer : Component
     public void SetDir(Vector2 dir)
     {
         this.dir = dir;
-        Transform.PointAlong(dir.Degrees());
+        cachedTransform.PointAlong(dir.Degrees());
     }
 
     public Vector2 GetDir() => dir;
+
+    protected override void WhenCreated() => cachedTransform = Transform;
 
     private void SetVisible(bool visible)
     {
