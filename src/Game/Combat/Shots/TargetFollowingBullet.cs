@@ -13,6 +13,9 @@ public class TargetFollowingBullet : QelBullet
     [Authored] private float approachingSpeed = 3;
     [Authored] private float approachingDistance = 3;
     [Authored] private float approachingAngle = 60;
+
+    // Sensing runs every frame while there is no target, so it fills this one-entry buffer instead of allocating.
+    private readonly Collider?[] sensorResults = new Collider?[1];
     private float? originalSpeed;
 
     protected override void WhenEnabled()
@@ -45,9 +48,11 @@ public class TargetFollowingBullet : QelBullet
     private void Sense()
     {
         LeaveTarget();
-        var sensed = sensorRadius > 0 ? Physics.OverlapCircle(Transform.Position, sensorRadius, sensorTargetLayerMask) : null;
-        if (sensed is not null)
-            CheckTouchTarget(sensed);
+        if (Physics.OverlapCircle(Transform.Position, sensorRadius, sensorTargetLayerMask, sensorResults) == 0)
+            return;
+        var sensed = sensorResults[0]!;
+        sensorResults[0] = null;
+        CheckTouchTarget(sensed);
     }
 
     /// <summary>Takes the collider's actor as the target, when there is none yet and the collider bears the tag.</summary>
