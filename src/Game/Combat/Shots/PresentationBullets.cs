@@ -111,9 +111,10 @@ public sealed class SpriteAnimBullet : QelBullet
 {
     [Authored] private SpriteClip animClip = null!;
     [Authored] private SpritePlayer cacheSpriteAnim = null!;
+    [Authored] private SpriteNodes cacheSpriteAnimNodes = null!;
     [Authored] private Collider cacheCollider = null!;
 
-    public void SynchronizeCollider() => cacheCollider.Transform.Angle = cacheSpriteAnim.GetAngle(0);
+    public void SynchronizeCollider() => cacheCollider.Transform.Angle = cacheSpriteAnimNodes.GetAngle(0);
 
     public void AnimEnd() => cacheCollider.Transform.Angle = 0;
 
