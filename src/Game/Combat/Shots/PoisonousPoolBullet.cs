@@ -6,7 +6,7 @@ public sealed class PoisonousPoolBullet : QelBullet, ITriggerStay, ITriggerExit
     /// <summary>Seconds, like the one below.</summary>
     [Authored] private float waitTimeToStop;
     [Authored] private float waitTimeAutoRelease;
-    private readonly Dictionary<Collider, StageActor> pausedActorList = [];
+    private readonly Dictionary<Collider, ActorProperty> pausedActorList = [];
     private readonly Dictionary<Collider, float> actorEnterTimeDictionary = [];
 
     public override void WhenTriggerEntered(Collider other)
@@ -22,9 +22,9 @@ public sealed class PoisonousPoolBullet : QelBullet, ITriggerStay, ITriggerExit
             return;
         if (pausedActorList.ContainsKey(other) || other.LiveActor() is not { IsPaused: false } actor)
             return;
+        pausedActorList[other] = new ActorProperty(actor, actor.CachedRigidbody, actor.IsPaused);
         actor.SetMainColor(Color.Gray);
         actor.Hold(BodyType.Kinematic);
-        pausedActorList[other] = actor;
     }
 
     public void WhenTriggerExited(Collider other) => actorEnterTimeDictionary.Remove(other);
@@ -46,8 +46,9 @@ public sealed class PoisonousPoolBullet : QelBullet, ITriggerStay, ITriggerExit
 
     private void FreeAll()
     {
-        foreach (var held in pausedActorList.Values)
+        foreach (var frozen in pausedActorList.Values)
         {
+            var held = frozen.actor;
             held.LetGo();
             if (held.IsAlive())
                 held.SetMainColor(Color.White);
@@ -56,4 +57,7 @@ public sealed class PoisonousPoolBullet : QelBullet, ITriggerStay, ITriggerExit
         pausedActorList.Clear();
         actorEnterTimeDictionary.Clear();
     }
+
+    /// <summary>A frozen enemy. Its hold gives back its body's kind and its pause, since a spear may hold it too.</summary>
+    private readonly record struct ActorProperty(StageActor actor, Body? actorRigibody2D, bool isPuase);
 }

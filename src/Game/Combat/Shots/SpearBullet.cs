@@ -13,7 +13,7 @@ public sealed class SpearBullet : QelBullet, ITriggerExit
     [Authored] private SpriteRenderer cacheSpriteRenderer = null!;
     [Authored] private SimpleAnimation? cacheSimpleAnimation;
     [Authored] private float distanceToTargetPos;
-    private readonly List<(StageActor Held, SpriteRenderer? Renderer, string SortingLayer)> actorList = [];
+    private readonly List<ActorProperty> actorList = [];
 
     // Enemies that the spear came upon while it was still too high, as it does on the one that it falls squarely on.
     private readonly List<Collider> overflown = [];
@@ -97,21 +97,28 @@ public sealed class SpearBullet : QelBullet, ITriggerExit
     private void Pin(StageActor actor)
     {
         var picture = actor.GetInChildren<SpriteRenderer>();
+        actorList.Add(new ActorProperty(actor, actor.CachedRigidbody, picture, actor.IsPaused, picture?.SortingLayer ?? ""));
         actor.Hold(BodyType.Kinematic);
-        actorList.Add((actor, picture, picture?.SortingLayer ?? ""));
         picture?.SortingLayer = PinnedLayer;
         cacheSpriteRenderer.SortingLayer = PinnedLayer;
     }
 
     private void FreePinned()
     {
-        foreach (var (held, picture, sortingLayer) in actorList)
+        foreach (var pinned in actorList)
         {
-            held.LetGo();
-            picture.IfExists()?.SortingLayer = sortingLayer;
+            pinned.actor.LetGo();
+            pinned.actorSpriteRenderer.IfExists()?.SortingLayer = pinned.sortingLayer;
         }
 
         actorList.Clear();
         cacheSpriteRenderer.SortingLayer = "BulletGround1";
     }
+
+    /// <summary>
+    /// A pinned enemy. Its hold gives back its body's kind and its pause, since a pool or a second spear may hold it
+    /// too; the picture goes back to the layer it was drawn on.
+    /// </summary>
+    private readonly record struct ActorProperty(
+        StageActor actor, Body? actorRigibody2D, SpriteRenderer? actorSpriteRenderer, bool isPuase, string sortingLayer);
 }
