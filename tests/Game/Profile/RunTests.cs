@@ -157,9 +157,10 @@ public sealed class RunTests : MenuTest
 
         EndFight(won: false, "HellRewardMenu");
         Assert.Equal($"0/{Hell.CurrentHellLevelSet.levels.Count}", Reached("Floors cleared"));
-        Press(Key.Enter);
+        Host.FrameSeconds = 0.25f;
+        Host.Press(Key.Enter);
 
-        WaitFor("BastionMenu");
+        Assert.Equal([], EmptyFramesUntil(() => Top == "BastionMenu" && !Game.IsChangingState));
         Assert.Equal((1, HellManager.HellState.NotStarted), (Gold, Hell.State));
     }
 
@@ -172,8 +173,9 @@ public sealed class RunTests : MenuTest
         WaitForFight();
         EndFight(won: true, "HellRewardMenu");
         Assert.Equal($"1/{Hell.HellSets[1].levels.Count}", Reached("Stages cleared"));
-        Press(Key.Enter);
-        WaitForFight();
+        Host.FrameSeconds = 0.25f;
+        Host.Press(Key.Enter);
+        Assert.Equal([], EmptyFramesUntil(() => Game.fightState.IsRunning && Game.fightState.Quest == Hell.HellSets[1].levels[1]));
 
         Assert.Same(Hell.HellSets[1].levels[1], Game.fightState.Quest);
     }

@@ -3,6 +3,8 @@ namespace Vyr;
 /// <summary>The hub, with its mission and equipment screens.</summary>
 public sealed class PreFightState : AbstractGameState
 {
+    private static readonly string[] Screens = ["BastionMenu", "MissionMenu", "EquipmentMenu"];
+
     public bool showPromptionVideo;
     [Transient] public FightMode fromMode;
     [Transient] public Action? enterCallback;
@@ -17,6 +19,9 @@ public sealed class PreFightState : AbstractGameState
     {
         if (!OpensFirst(previous))
             yield return Wait.For(OpenScreens());
+        while (Screens.Any(screen => UIManager.IsComing(screen) || UIManager.GetUiElement(screen) is { IsEntering: true }))
+            yield return null;
+        UIHelper.LiftCurtain();
         Hide("GuideMenu");
         yield return null;
         var callback = enterCallback;
@@ -27,7 +32,7 @@ public sealed class PreFightState : AbstractGameState
     protected override Steps OnExit(IGameState next)
     {
         App.Game.userManager.SaveCurrentUser();
-        foreach (var screen in (string[])["BastionMenu", "MissionMenu", "EquipmentMenu"])
+        foreach (var screen in Screens)
             Hide(screen, instantly: true, showTop: false);
         yield return null;
     }
