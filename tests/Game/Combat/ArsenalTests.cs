@@ -261,6 +261,38 @@ public sealed class ArsenalTests(ITestOutputHelper output) : GameTest
     }
 
     [Theory]
+    [InlineData("let go")]
+    [InlineData("run dry")]
+    [InlineData("switched")]
+    [InlineData("killed")]
+    public void AFlameGunsRoarFallsSilentHoweverItsFireEnds(string ending)
+    {
+        var range = new FiringRange(Driver);
+        var flames = range.Arm(WeaponType.FlameGun);
+        Hero.WeaponSystem.AddPrimaryConsumableWeaopn(WeaponType.MachineGun, 50, 0);
+        range.Pull(flames, Aim);
+        range.Hold(Aim, 1);
+        Assert.True(Audio.IsPlaying("shot_flame"));
+
+        Action end = ending switch
+        {
+            "let go" => range.LetGo,
+            "run dry" => () => flames.stats.ammo.Set(0),
+            "switched" => () => Hero.WeaponSystem.Primary.SwitchTo(1),
+            _ => Kill,
+        };
+        end();
+        range.Hold(Aim, 0.6f);
+        Assert.False(Audio.IsPlaying("shot_flame"), ending);
+
+        static void Kill()
+        {
+            Hero.ChangeHp(0);
+            Hero.Die();
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(Blows))]
     public void AMeleeSkillHurtsWhatIsNearAndFinishes(ActorSkillType type)
     {
