@@ -75,16 +75,21 @@ public class LevelScript : Script
         Stage.Pause(false, false, true);
     }
 
-    /// <summary>Holds the fight until the player has answered the line, and passes on whether the answer was yes.</summary>
+    /// <summary>
+    /// Holds the fight until the player has answered the line, and passes on whether the answer was yes. A box that closes
+    /// without an answer, as one whose line is missing, lets the fight go on and passes nothing on.
+    /// </summary>
     public Steps Ask(string category, string key, Action<bool> answered)
     {
         Stage.Pause(true, false, true);
         Wait yes = Until(GameLevelEvent.DIALOGUE_YES, key);
         Wait no = Until(GameLevelEvent.DIALOGUE_NO, key);
+        Wait closed = Until(GameLevelEvent.DIALOGUE_END, key);
         DialogueManager.ShowDialogueConfirm(category, key);
-        yield return Wait.Until(() => !yes.KeepWaiting || !no.KeepWaiting);
+        yield return Wait.Until(() => !yes.KeepWaiting || !no.KeepWaiting || !closed.KeepWaiting);
         Stage.Pause(false, false, true);
-        answered(!yes.KeepWaiting);
+        if (!yes.KeepWaiting || !no.KeepWaiting)
+            answered(!yes.KeepWaiting);
     }
 
     protected override void Declare()

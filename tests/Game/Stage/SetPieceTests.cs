@@ -248,6 +248,21 @@ public sealed class SetPieceTests : FieldTest
         Assert.False(Stage.IsPaused || IsShown("InGameRewardMenu"));
     }
 
+    /// <summary>A question whose box closes without an answer, as one whose line is missing, must not hold the fight for good.</summary>
+    [Fact]
+    public void AQuestionThatClosesWithoutAnAnswerLetsTheFightGoOnAndAnswersNothing()
+    {
+        EnterTheFirstMission();
+        var script = Assert.IsAssignableFrom<LevelScript>(Stage.World.StateMachine);
+        bool? answer = null;
+        var asking = script.StartRoutine(script.Ask("prologue", "no_such_question", yes => answer = yes));
+        StepSeconds(1);
+
+        Assert.Contains(TakeErrors(), error => error.Contains("no_such_question"));
+        Assert.False(asking.IsRunning || Stage.IsPaused);
+        Assert.Null(answer);
+    }
+
     [Fact]
     public void TheFirstMissionsTankIsAnnouncedAsItComesAndOnceAsItIsFirstWounded()
     {
