@@ -7,12 +7,14 @@ public sealed class CrossHair : Component
 
     private Transform cachedTransform = null!;
 
+    /// <summary>True from <see cref="Show"/> until <see cref="Reset"/>.</summary>
+    private bool active = true;
+
     public Vector2 moveSpeed;
 
     public static CrossHair? instance { get; private set; }
 
-    /// <summary>True from <see cref="Show"/> until <see cref="Reset"/>.</summary>
-    public bool Active { get; private set; } = true;
+    public bool Active => active;
 
     public void AttachToTarget(Transform target)
     {
@@ -22,9 +24,9 @@ public sealed class CrossHair : Component
 
     public void Reset()
     {
-        if (!Active)
+        if (!active)
             return;
-        Active = false;
+        active = false;
         MoveTo(Vector2.Zero);
         Hide();
     }
@@ -32,7 +34,7 @@ public sealed class CrossHair : Component
     public void Show()
     {
         SceneObject.SetActive(true);
-        Active = true;
+        active = true;
     }
 
     public void Hide() => SceneObject.SetActive(false);

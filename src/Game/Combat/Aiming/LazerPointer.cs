@@ -4,9 +4,10 @@ namespace Vyr;
 public sealed class LazerPointer : Component
 {
     private Transform cachedTransform = null!;
+    private bool isVisible = true;
     private Vector2 dir;
 
-    public bool IsVisible { get; private set; } = true;
+    public bool IsVisible => isVisible;
 
     public void AttachToTarget(Transform target)
     {
@@ -16,7 +17,7 @@ public sealed class LazerPointer : Component
 
     public void Reset()
     {
-        if (!IsVisible)
+        if (!isVisible)
             return;
         cachedTransform.ResetPose();
         Hide();
@@ -38,7 +39,7 @@ public sealed class LazerPointer : Component
 
     private void SetVisible(bool visible)
     {
-        IsVisible = visible;
+        isVisible = visible;
         SceneObject.SetActive(visible);
     }
 }
