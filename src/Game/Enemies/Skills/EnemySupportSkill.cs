@@ -15,11 +15,21 @@ public class EnemySupportSkill : EnemySkill<EnemyStageActor>
     public float spawnerRange = 1.5f;
     public SupportEnemy[] supportEnemyies = [];
 
+    protected EnemyStageActor? enemyActor;
+    private EnemySpriteAnimController? actorController;
+
     public Routine SpawnEnemies(SupportEnemy[] supports) => StartRoutine(IE_SpawnEnemy(supports));
 
     public Vector2 RandomPosition(Vector2 position) => position + Rng.InUnitCircle * spawnerRange;
 
     protected override Steps Perform(Vector2 dir) => IE_SpawnEnemy(supportEnemyies);
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        enemyActor = actor.Get<EnemyStageActor>();
+        actorController = actor.Get<EnemySpriteAnimController>();
+    }
 
     protected virtual void Finish() => FinishSkill();
 
@@ -33,7 +43,7 @@ public class EnemySupportSkill : EnemySkill<EnemyStageActor>
             yield return Milliseconds(enemyRaceInterval);
         }
 
-        while (actor.Get<EnemySpriteAnimController>() is { CurrentState.IsLooping: false })
+        while (actorController.IfExists() is { CurrentState.IsLooping: false })
             yield return null;
         yield return Milliseconds(endDelayTime);
         Finish();

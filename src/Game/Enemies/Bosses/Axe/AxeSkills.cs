@@ -8,7 +8,9 @@ public sealed class AxeControllShoot : CommandSkill<AxeBoss>
 
     public int shootIndex;
 
-    protected override IEnumerable<EnemyStageActor> Parts => Owner.axeGateGuns;
+    private AxeSubMachine[] axeGateGuns = [];
+
+    protected override IEnumerable<EnemyStageActor> Parts => axeGateGuns;
 
     protected override Wait Delay => Milliseconds(delay);
 
@@ -17,6 +19,12 @@ public sealed class AxeControllShoot : CommandSkill<AxeBoss>
     protected override bool IsCooling(EnemyStageActor part) => part.IsWeaponCooldown;
 
     protected override void Order(EnemyStageActor part) => part.SQ_ShootAction(shootIndex);
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        axeGateGuns = targetActor?.axeGateGuns ?? [];
+    }
 }
 
 /// <summary>Makes the gates use a skill in turn. It is their first skill that must be ready, whichever is ordered.</summary>
@@ -27,7 +35,9 @@ public sealed class AxeControllSkill : CommandSkill<AxeBoss>
 
     public int skillIndex;
 
-    protected override IEnumerable<EnemyStageActor> Parts => Owner.axeGates;
+    private AxeSubMachine[] axeSubMachines = [];
+
+    protected override IEnumerable<EnemyStageActor> Parts => axeSubMachines;
 
     protected override Wait Delay => Milliseconds(delay);
 
@@ -36,6 +46,12 @@ public sealed class AxeControllSkill : CommandSkill<AxeBoss>
     protected override bool IsCooling(EnemyStageActor part) => part.IsSkillCooldown(0);
 
     protected override void Order(EnemyStageActor part) => part.SQ_SkillAction(skillIndex);
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        axeSubMachines = targetActor?.axeGates ?? [];
+    }
 }
 
 /// <summary>Calls in support, and other support once the boss is in danger.</summary>
@@ -43,6 +59,14 @@ public sealed class AxeEnemySuppot : EnemySupportSkill
 {
     public SupportEnemy[] supportEnemyiesInDanger = [];
 
+    private AxeBoss? axeBoss;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        axeBoss = (enemyActor as AxeSubMachine)?.axeBoss;
+    }
+
     protected override Steps Perform(Vector2 dir) =>
-        IE_SpawnEnemy(actor.Require<AxeSubMachine>().axeBoss.IsDangerousMode ? supportEnemyiesInDanger : supportEnemyies);
+        IE_SpawnEnemy(axeBoss is { IsDangerousMode: true } ? supportEnemyiesInDanger : supportEnemyies);
 }

@@ -5,7 +5,9 @@ public sealed class MilitaryControllShoot : CommandSkill<MainFortress>
 {
     public int shootIndex;
 
-    protected override IEnumerable<EnemyStageActor> Parts => Owner.subFortressArray;
+    private SubFortress[] subFortressArray = [];
+
+    protected override IEnumerable<EnemyStageActor> Parts => subFortressArray;
 
     protected override Wait? Delay => null;
 
@@ -14,6 +16,12 @@ public sealed class MilitaryControllShoot : CommandSkill<MainFortress>
     protected override bool IsCooling(EnemyStageActor part) => part.Weapons.GetWeapon(shootIndex) is { IsCoolDown: true };
 
     protected override void Order(EnemyStageActor part) => part.SQ_ShootAction(shootIndex);
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        subFortressArray = targetActor?.subFortressArray ?? [];
+    }
 }
 
 /// <summary>Sends support out through the keep's gate, and harder support once the keep can be hurt.</summary>
