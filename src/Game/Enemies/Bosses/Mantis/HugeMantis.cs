@@ -75,7 +75,7 @@ public sealed class HugeMantis : EnemyStageActor, ITriggerEnter
     protected override void OnAwake()
     {
         base.OnAwake();
-        cachedAnimator.SceneObject.Add(new AnimationReceiver(this));
+        cachedAnimator.SceneObject.Add<AnimationReceiver>().Init(this);
         skillWeaponInventory = new WeaponInventory<Weapon>(skillWeapons.Length, this, weaponAnchors);
         foreach (var template in skillWeapons)
             skillWeaponInventory.Put(template.Instantiate().Require<Weapon>());
@@ -150,8 +150,18 @@ public sealed class HugeMantis : EnemyStageActor, ITriggerEnter
         callback?.Invoke();
     }
 
-    private sealed class AnimationReceiver(HugeMantis parent) : Component
+    private sealed class AnimationReceiver : Component
     {
-        public void AE_AnimationEnd() => parent.isAnimationOver = true;
+        private HugeMantis parent = null!;
+        private HugeMantis? hugeMantis;
+
+        public void Init(HugeMantis actor) => parent = actor;
+
+        /// <summary>Marks the clip's end for the mantis that added the receiver, which is the one it finds above it.</summary>
+        public void AE_AnimationEnd()
+        {
+            hugeMantis = this.GetInParents<HugeMantis>();
+            parent.isAnimationOver = true;
+        }
     }
 }
