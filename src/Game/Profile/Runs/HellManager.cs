@@ -11,6 +11,9 @@ public class HellManager
     private HeroStatus savedHeroStatus = new();
     private int currentLevelSetIndex;
     private HellState state;
+
+    /// <summary>The hero the run was started with; later levels go on with the one saved from the level before.</summary>
+    private HeroId heroId;
     private HeroId savedHeroId;
 
     /// <summary>The run's loot that the profile has already been credited with.</summary>
@@ -116,11 +119,12 @@ public class HellManager
     {
         currentIndex = 0;
         State = HellState.Started;
+        this.heroId = heroId;
         this.escapePodId = escapePodId;
         SavedInventory = new Inventory();
         CurrentHellLevel.StartQuest();
-        var loadout = Db.heroConfigs.GetValueOrDefault(heroId) ?? App.Game.HeroRegistry.GetHeroTemplate(heroId).defaultStatus;
-        App.Game.Fight(FightWith(heroId, new HeroStatus(loadout)));
+        var loadout = Db.heroConfigs.GetValueOrDefault(this.heroId) ?? App.Game.HeroRegistry.GetHeroTemplate(this.heroId).defaultStatus;
+        App.Game.Fight(FightWith(this.heroId, new HeroStatus(loadout)));
     }
 
     public bool Next()
