@@ -24,6 +24,10 @@ public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Drawn in place of <see cref="Sprite"/> while it is set, which leaves the authored sprite as it was.</summary>
+    [Transient]
+    public Sprite? OverrideSprite { get; set; }
+
     public ImageFit Fit { get; set; }
     public BlendMode Blend { get; set; }
     public FillDirection Fill { get; set; }
@@ -44,7 +48,7 @@ public sealed class Image : Graphic
     /// <summary>Gives the rectangle the sprite's own size: a canvas unit for each pixel of world-sized art.</summary>
     public void SetNativeSize()
     {
-        if (Sprite is not { } sprite)
+        if ((OverrideSprite ?? Sprite) is not { } sprite)
             return;
         var size = sprite.PixelSize * UnitsPerPixel(sprite);
         UiRect.Size = NativeBox is { } box ? Contained(size, box) : size;
@@ -55,7 +59,7 @@ public sealed class Image : Graphic
     protected internal override void Paint(in Brush brush)
     {
         var area = UiRect.Bounds;
-        if ((StateSprite ?? Sprite) is not { } sprite || FillAmount <= 0 || !area.HasArea())
+        if ((StateSprite ?? OverrideSprite ?? Sprite) is not { } sprite || FillAmount <= 0 || !area.HasArea())
             return;
 
         var color = brush.Faded(Tinted(Color));

@@ -29,6 +29,23 @@ public sealed class FightScreenTests : FieldTest
     }
 
     [Fact]
+    public void ThePortraitShowsTheHerosIconOverItsOwnPictureAtTheIconsSizeAndHidesWithoutOne()
+    {
+        var image = Hud.uiPlayerIcon.Require<Image>();
+        var icon = Assert.IsType<Sprite>(Stage.GetHeroIcon());
+        var authored = image.Sprite;
+        Assert.True(image.Enabled);
+        Assert.Same(icon, image.OverrideSprite);
+        var shownSize = image.UiRect.Size;
+        image.SetNativeSize();
+        Assert.Equal(shownSize, image.UiRect.Size);
+
+        Hud.uiPlayerIcon.Init(null);
+        Assert.False(image.Enabled);
+        Assert.Same(authored, image.Sprite);
+    }
+
+    [Fact]
     public void TheBossBarLetsTheBossShowThroughWhereItCoversIt()
     {
         var boss = Put("Enemies/GreatTank/1", 0, 6).Require<EnemyStageActor>();

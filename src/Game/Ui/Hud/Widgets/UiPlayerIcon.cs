@@ -5,7 +5,15 @@ public sealed class UiPlayerIcon : Component
 {
     [Authored] private Image image = null!;
 
-    public void Init(Sprite? sprite) => image.ShowIcon(sprite);
+    /// <summary>Shows the sprite at its own size, or hides the portrait without one.</summary>
+    public void Init(Sprite? sprite)
+    {
+        image.Enabled = sprite is not null;
+        if (sprite is null)
+            return;
+        image.OverrideSprite = sprite;
+        image.SetNativeSize();
+    }
 
     public void SetColor(Color color) => image.Color = color;
 }
