@@ -209,7 +209,9 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
         if (came.Count > pieces.Count * MostMended || Overlapping())
             return false;
 
-        foreach (var piece in drawn.Values.Concat(came))
+        foreach (var piece in drawn.Values)
+            mending.Add(piece.Covered(background));
+        foreach (var piece in came)
             mending.Add(piece.Covered(background));
         foreach (var piece in came)
             mending.Add(piece.Quad);
@@ -217,19 +219,45 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
     }
 
     /// <summary>Whether any square that changed overlaps any other square, of this ground or the last.</summary>
+    /// <remarks>Plain loops, as this runs on each frame that squares scroll in.</remarks>
     private bool Overlapping()
     {
-        foreach (var piece in came.Concat(drawn.Values))
+        foreach (var piece in came)
         {
-            foreach (var other in pieces.Concat(drawn.Values))
-            {
-                var shared = piece.Bounds.Intersection(other.Bounds);
-                if (piece.Key != other.Key && shared.Width > 0 && shared.Height > 0)
-                    return true;
-            }
+            if (OverlapsAny(piece))
+                return true;
+        }
+
+        foreach (var piece in drawn.Values)
+        {
+            if (OverlapsAny(piece))
+                return true;
         }
 
         return false;
+    }
+
+    private bool OverlapsAny(Piece piece)
+    {
+        foreach (var other in pieces)
+        {
+            if (Overlap(piece, other))
+                return true;
+        }
+
+        foreach (var other in drawn.Values)
+        {
+            if (Overlap(piece, other))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool Overlap(Piece piece, Piece other)
+    {
+        var shared = piece.Bounds.Intersection(other.Bounds);
+        return piece.Key != other.Key && shared.Width > 0 && shared.Height > 0;
     }
 
     /// <summary>The picture's pixels go one to one onto the window's, with its bottom left corner at the given pixel.</summary>
