@@ -26,18 +26,24 @@ public sealed class CameraRig : Component
     public Vector2 HalfExtents => Camera.HalfSize;
 
     /// <summary>The middle of the targets, or the camera's own position when there are none.</summary>
+    /// <remarks>A target that stands nowhere, as one whose position became not a number, is passed over: a single frame of it would
+    /// otherwise leave the view nowhere for good, since the view follows on from where it was.</remarks>
     public Vector2 TargetPosition
     {
         get
         {
             targets.RemoveAll(static target => !target.Exists());
-            Vector2 sum = Vector2.Zero;
+            (Vector2 sum, int count) = (Vector2.Zero, 0);
             foreach (Transform target in targets)
             {
-                sum += target.Position + target.DrawOffset;
+                Vector2 place = target.Position + target.DrawOffset;
+                if (IsFinite(place))
+                {
+                    (sum, count) = (sum + place, count + 1);
+                }
             }
 
-            return targets.Count > 0 ? sum / targets.Count : Position;
+            return count > 0 ? sum / count : Position;
         }
     }
 
@@ -98,6 +104,8 @@ public sealed class CameraRig : Component
         }
     }
 
+    private static bool IsFinite(Vector2 place) => float.IsFinite(place.X) && float.IsFinite(place.Y);
+
     // The share of the gap that closes this frame, the same over a second at any frame rate.
     private static float CatchUp(float lag) => lag > 0 ? 1 - MathF.Exp(-Time.Delta / lag) : 1;
 
@@ -107,6 +115,12 @@ public sealed class CameraRig : Component
         foreach (CameraRule rule in rules)
         {
             position = rule.OverridePosition(deltaTime, position);
+        }
+
+        // A rule that loses its way keeps the view where it was, rather than nowhere from then on.
+        if (!IsFinite(position))
+        {
+            (position, followed) = (Position, Position);
         }
 
         Position = position;

@@ -40,4 +40,21 @@ public sealed class CameraRigTests : EngineTest
         StepSeconds(1);
         Assert.Equal(new Vector2(20), rig.Transform.Position);
     }
+
+    /// <summary>A view that took one frame of a target that stands nowhere would have stayed nowhere, and shown nothing, for good.</summary>
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void AFrameOfATargetThatStandsNowhereLeavesTheViewWhereItWasAndThenItFollowsOn(float nowhere)
+    {
+        hero.Position = new Vector2(20);
+        StepSeconds(3);
+        hero.Position = new Vector2(nowhere, 20);
+        Step();
+        Assert.Equal(0, Vector2.Distance(new Vector2(20), rig.Position), 0.01f);
+
+        hero.Position = new Vector2(30, 20);
+        StepSeconds(3);
+        Assert.Equal(0, Vector2.Distance(new Vector2(30, 20), rig.Transform.Position), 0.01f);
+    }
 }
