@@ -153,6 +153,12 @@ public sealed class Body : Component
     /// <summary>Takes over what was written to the transform since the last step.</summary>
     internal void BeforeSolving()
     {
+        // A place or a speed that is not a number would stay with the body for good, and with whatever follows it.
+        if (!IsFinite(Position) || !IsFinite(velocity) || !IsFinite(force))
+        {
+            (Position, velocity, force) = (IsFinite(Position) ? Position : settledAt, Vector2.Zero, Vector2.Zero);
+        }
+
         var move = Position - settledAt;
         if (Mover!.IsPlaced && SolvedAs == BodyType.Dynamic && IsShort(move))
         {
@@ -173,6 +179,11 @@ public sealed class Body : Component
         {
             velocity = Mover!.Velocity;
             var move = Mover.Position - settledAt;
+            if (!IsFinite(velocity) || !IsFinite(move))
+            {
+                (velocity, move) = (Vector2.Zero, Vector2.Zero);
+            }
+
             bool staysWithCarrier = IsCarried && Type == BodyType.Kinematic;
             if (move != Vector2.Zero || (IsCarried && !staysWithCarrier))
                 Position = (staysWithCarrier ? Position : settledAt) + (Type == BodyType.Dynamic ? Slide(move) : move);
@@ -181,6 +192,8 @@ public sealed class Body : Component
         (settledAt, settledLocally) = (Position, Transform.LocalPosition);
         stepMove = IsShort(settledAt - stepStart) ? settledAt - stepStart : Vector2.Zero;
     }
+
+    private static bool IsFinite(Vector2 vector) => float.IsFinite(vector.X) && float.IsFinite(vector.Y);
 
     private static bool IsShort(Vector2 move) => move != Vector2.Zero && move.LengthSquared() <= LongestSlide * LongestSlide;
 

@@ -26,6 +26,31 @@ public sealed class BodyTests : PhysicsTest
         }
     }
 
+    /// <summary>One step of a number that is not one would otherwise leave the body, and whatever follows it, nowhere for good.</summary>
+    [Theory]
+    [InlineData("place")]
+    [InlineData("speed")]
+    [InlineData("push")]
+    public void ABodyGivenAPlaceOrSpeedThatIsNotANumberStaysWhereItWasStoppedAndMovesOnAfterwards(string what)
+    {
+        var actor = Actor("actor", new Vector2(3, 4));
+        Step();
+        var nowhere = new Vector2(float.NaN, 0);
+        switch (what)
+        {
+            case "place": actor.Position = nowhere; break;
+            case "speed": actor.Velocity = nowhere; break;
+            default: actor.AddForce(nowhere); break;
+        }
+
+        Step(3);
+        Assert.Equal((new Vector2(3, 4), Vector2.Zero), (actor.Position, actor.Velocity));
+
+        actor.Velocity = new Vector2(6, 0);
+        StepSeconds(0.5f);
+        Assert.Equal(6, actor.Position.X, 0.3f);
+    }
+
     [Fact]
     public void WallsAndBodiesThatAreDestroyedAreNotKeptAliveByThePhysicsWorld()
     {
