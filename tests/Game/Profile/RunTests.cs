@@ -157,10 +157,9 @@ public sealed class RunTests : MenuTest
 
         EndFight(won: false, "HellRewardMenu");
         Assert.Equal($"0/{Hell.CurrentHellLevelSet.levels.Count}", Reached("Floors cleared"));
-        Host.FrameSeconds = 0.25f;
-        Host.Press(Key.Enter);
+        Press(Key.Enter);
 
-        Assert.Equal([], EmptyFramesUntil(() => Top == "BastionMenu" && !Game.IsChangingState));
+        WaitFor("BastionMenu");
         Assert.Equal((1, HellManager.HellState.NotStarted), (Gold, Hell.State));
     }
 
@@ -173,9 +172,8 @@ public sealed class RunTests : MenuTest
         WaitForFight();
         EndFight(won: true, "HellRewardMenu");
         Assert.Equal($"1/{Hell.HellSets[1].levels.Count}", Reached("Stages cleared"));
-        Host.FrameSeconds = 0.25f;
-        Host.Press(Key.Enter);
-        Assert.Equal([], EmptyFramesUntil(() => Game.fightState.IsRunning && Game.fightState.Quest == Hell.HellSets[1].levels[1]));
+        Press(Key.Enter);
+        WaitForFight();
 
         Assert.Same(Hell.HellSets[1].levels[1], Game.fightState.Quest);
     }

@@ -3,8 +3,6 @@ namespace Vyr;
 /// <summary>The hub, with its mission and equipment screens.</summary>
 public sealed class PreFightState : AbstractGameState
 {
-    private static readonly string[] Screens = ["BastionMenu", "MissionMenu", "EquipmentMenu"];
-
     public bool showPromptionVideo;
     [Transient] public FightMode fromMode;
     [Transient] public Action? enterCallback;
@@ -19,9 +17,6 @@ public sealed class PreFightState : AbstractGameState
     {
         if (!OpensFirst(previous))
             yield return Wait.For(OpenScreens());
-        while (Screens.Any(screen => UIManager.IsComing(screen) || UIManager.GetUiElement(screen) is { IsEntering: true }))
-            yield return null;
-        UIHelper.LiftCurtain();
         Hide("GuideMenu");
         yield return null;
         var callback = enterCallback;
@@ -32,7 +27,7 @@ public sealed class PreFightState : AbstractGameState
     protected override Steps OnExit(IGameState next)
     {
         App.Game.userManager.SaveCurrentUser();
-        foreach (var screen in Screens)
+        foreach (var screen in (string[])["BastionMenu", "MissionMenu", "EquipmentMenu"])
             Hide(screen, instantly: true, showTop: false);
         yield return null;
     }
