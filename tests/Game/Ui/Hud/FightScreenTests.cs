@@ -271,20 +271,20 @@ public sealed class FightScreenTests : FieldTest
             .Where(mark => mark.SceneObject.Name == "Mark" && mark.SceneObject.IsActive).Select(mark => mark.WorldBounds.Center);
     }
 
+    /// <summary>Only the give-up button loses the fight: back, early or late, neither answers the offer nor pauses.</summary>
     [Fact]
-    public void TheBackKeyGivesUpTheReviveOnlyOnceTheOfferHasShownAndNeverPauses()
+    public void TheBackKeyNeitherGivesUpTheReviveNorPauses()
     {
         EnterField(HeroId.Mantis);
         Kill(Hero);
         StepUntil(() => IsShown("WatchAdToRebornDialog"));
-        Host.Press(Key.Escape);
-        StepSeconds(0.2f);
-        Assert.Equal((true, false), (IsShown("WatchAdToRebornDialog"), IsShown("PauseMenu")));
-
-        StepSeconds(1);
-        Host.Press(Key.Escape);
-        StepUntil(() => IsShown("FailRewardMenu"));
-        Assert.False(IsShown("PauseMenu"));
+        foreach (float wait in new[] { 0.2f, 1.5f })
+        {
+            Host.Press(Key.Escape);
+            StepSeconds(wait);
+            Assert.Equal((true, false, false), (IsShown("WatchAdToRebornDialog"), IsShown("PauseMenu"), IsShown("FailRewardMenu")));
+        }
+        Assert.Equal(QuestStatus.Started, Quest.status);
     }
 
     [Fact]
