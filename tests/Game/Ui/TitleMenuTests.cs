@@ -65,6 +65,25 @@ public sealed class TitleMenuTests : MenuTest
         static bool IsDrawn(UIElement element) => element.SceneObject.IsActive && element.Require<Canvas>().Enabled;
     }
 
+    /// <summary>A first profile brings the load button in above the others: a player who learnt where Quit is still finds it there.</summary>
+    [Fact]
+    public void TheLoadButtonMovesOnlyPlayWhenItComesIn()
+    {
+        OpenTitle();
+        string[] steady = ["New", "Settings", "Credits", "Quit"];
+        var before = steady.Select(name => PixelOf(Part(name))).ToArray();
+        var play = PixelOf(Part("Play"));
+
+        Game.NewGame(0, "First");
+        UIManager.TopMenu!.OnRestore();
+        Settle();
+
+        Assert.Equal(before, steady.Select(name => PixelOf(Part(name))));
+        float[] column = [.. new[] { "Play", "Load", "New" }.Select(name => PixelOf(Part(name)).Y)];
+        Assert.True(column[1] < column[0] == column[2] < column[1], "Load stands between Play and New.");
+        Assert.True(Math.Abs(column[0] - column[2]) > Math.Abs(play.Y - before[0].Y), "Play made room for it.");
+    }
+
     [Fact]
     public void ANewGameNeverTakesTheSlotOfAnother()
     {
