@@ -136,10 +136,14 @@ public sealed class RunTests : MenuTest
             Assert.Same(level, Game.fightState.Quest);
             EndFight(won: true, "HellRewardMenu");
             Assert.Equal($"{index + 1}/{first.levels.Count}", Reached("Levels cleared"));
-            Press(PadButton.A);
+            if (index < first.levels.Count - 1)
+                Press(PadButton.A);
         }
 
-        WaitFor("CreditsMenu");
+        Host.FrameSeconds = 0.25f;
+        Host.Press(PadButton.A);
+        Assert.Equal([], EmptyFramesUntil(() => Top == "CreditsMenu"));
+        Assert.Equal(["BastionMenu", "CreditsMenu"], UIManager.MenuStack.Select(menu => menu.SceneObject.Name));
         var saved = Game.userManager.LoadUser(0)!;
         Assert.Equal(first.levels.Select(level => level.ID), saved.passedHellLevels);
         Assert.True(saved.HasHellLevelSetPurchased(first.setID) && saved.IsHellLevelSetPassed(first.setID));
@@ -157,9 +161,10 @@ public sealed class RunTests : MenuTest
 
         EndFight(won: false, "HellRewardMenu");
         Assert.Equal($"0/{Hell.CurrentHellLevelSet.levels.Count}", Reached("Floors cleared"));
-        Press(Key.Enter);
+        Host.FrameSeconds = 0.25f;
+        Host.Press(Key.Enter);
 
-        WaitFor("BastionMenu");
+        Assert.Equal([], EmptyFramesUntil(() => Top == "BastionMenu" && !Game.IsChangingState));
         Assert.Equal((1, HellManager.HellState.NotStarted), (Gold, Hell.State));
     }
 
@@ -172,8 +177,9 @@ public sealed class RunTests : MenuTest
         WaitForFight();
         EndFight(won: true, "HellRewardMenu");
         Assert.Equal($"1/{Hell.HellSets[1].levels.Count}", Reached("Stages cleared"));
-        Press(Key.Enter);
-        WaitForFight();
+        Host.FrameSeconds = 0.25f;
+        Host.Press(Key.Enter);
+        Assert.Equal([], EmptyFramesUntil(() => Game.fightState.IsRunning && Game.fightState.Quest == Hell.HellSets[1].levels[1]));
 
         Assert.Same(Hell.HellSets[1].levels[1], Game.fightState.Quest);
     }

@@ -50,12 +50,12 @@ public abstract class MenuTest : GameTest
     }
 
     /// <summary>The frames that draw nothing at all, which the window shows as black.</summary>
-    protected List<int> EmptyFramesUntil(Func<bool> condition)
+    protected List<int> EmptyFramesUntil(Func<bool> condition, int maxFrames = 60 * 30)
     {
         List<int> empty = [];
         for (int frame = 0; !condition(); frame++)
         {
-            Assert.True(frame < 60 * 30, "The screen never changed.");
+            Assert.True(frame < maxFrames, "The screen never changed.");
             Step();
             var drawn = Host.Draw();
             if (drawn.World.Count + drawn.Ui.Count == 0)

@@ -3,6 +3,12 @@ namespace Vyr;
 /// <summary>Before and between the fights of a hell, survival or arcade run: decides where the run goes next.</summary>
 public sealed class HellModeState : AbstractGameState
 {
+    /// <summary>
+    /// After a fight, the state only passes the run on, to its next fight or to the hub, whose screens take frames to come: a
+    /// loading screen stands between, so that none of them shows nothing. The fight's loading screen or the hub lifts it.
+    /// </summary>
+    public override Steps? Cover(IGameState previous) => previous is FightState ? UIHelper.ShowCurtain() : null;
+
     protected override Steps OnEnter(IGameState previous)
     {
         var run = App.Game.HellManager;
@@ -21,7 +27,7 @@ public sealed class HellModeState : AbstractGameState
             case HellManager.HellState.Completed:
                 VyrAchievements.Achieve("ACHIEVEMENT_KING_OF_SURVIVOR");
                 run.Stop();
-                CoHelper.StartCo(IE_OpenCreditsMenu());
+                App.Game.PreFight(FightMode.Unknown, () => UIManager.ShowUiElementWithoutCooldown("CreditsMenu"));
                 break;
         }
         yield return null;
@@ -31,16 +37,5 @@ public sealed class HellModeState : AbstractGameState
     {
         Hide("HellModeMenu");
         yield return null;
-    }
-
-    private static Steps IE_OpenCreditsMenu()
-    {
-        UIHelper.HideLoading();
-        yield return null;
-        App.Game.PreFight(FightMode.Unknown);
-        yield return null;
-        UIHelper.HideLoading();
-        yield return null;
-        UIManager.ShowUiElementWithoutCooldown("CreditsMenu");
     }
 }

@@ -3,6 +3,8 @@ namespace Vyr;
 /// <summary>The hub, with its mission and equipment screens.</summary>
 public sealed class PreFightState : AbstractGameState
 {
+    private static readonly string[] Screens = ["BastionMenu", "MissionMenu", "EquipmentMenu"];
+
     public bool showPromptionVideo;
     [Transient] public FightMode fromMode;
     [Transient] public Action? enterCallback;
@@ -17,6 +19,8 @@ public sealed class PreFightState : AbstractGameState
     {
         if (!OpensFirst(previous))
             yield return Wait.For(OpenScreens());
+        if (previous is HellModeState)
+            yield return Wait.For(LiftRunCurtain());
         Hide("GuideMenu");
         yield return null;
         var callback = enterCallback;
@@ -27,12 +31,23 @@ public sealed class PreFightState : AbstractGameState
     protected override Steps OnExit(IGameState next)
     {
         App.Game.userManager.SaveCurrentUser();
-        foreach (var screen in (string[])["BastionMenu", "MissionMenu", "EquipmentMenu"])
+        foreach (var screen in Screens)
             Hide(screen, instantly: true, showTop: false);
         yield return null;
     }
 
     private static bool OpensFirst(IGameState previous) => previous is FightState or MainMenuState;
+
+    /// <summary>
+    /// Only the loading screen that a run put up between its last fight and the hub: the title's way in enters the hub under the
+    /// opening story's, which must keep the hub's buttons from the keys pressed meanwhile.
+    /// </summary>
+    private static Steps LiftRunCurtain()
+    {
+        while (Screens.Any(screen => UIManager.IsComing(screen) || UIManager.GetUiElement(screen) is { IsEntering: true }))
+            yield return null;
+        UIHelper.LiftCurtain();
+    }
 
     private Steps OpenScreens()
     {

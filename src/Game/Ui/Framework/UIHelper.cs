@@ -26,6 +26,20 @@ public static class UIHelper
 
     public static void ShowGeneralLoading() => ShowLoading("GeneralLoadingMenu", null);
 
+    /// <summary>The loading screen that says nothing, until it is drawn.</summary>
+    public static Steps ShowCurtain()
+    {
+        ShowGeneralLoading();
+        yield return Wait.For(UntilLoadingDrawn());
+    }
+
+    /// <summary>Hides the loading screen that says nothing, if it is up.</summary>
+    public static void LiftCurtain()
+    {
+        if (UIManager.GetUiElement("GeneralLoadingMenu") is { isVisible: true })
+            UIManager.HideUiElement("GeneralLoadingMenu", instantAction: true);
+    }
+
     public static void ShowModeLoading(string title, string message, FightMode mode, Sprite? levelSprite) =>
         ShowLoading("LoadingMenu", new UiLoadingMenu.MenuParams(message, title, mode, levelSprite));
 
