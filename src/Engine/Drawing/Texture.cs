@@ -20,6 +20,7 @@ public sealed class Texture
     private readonly Lock reading = new();
     private volatile Pixel[]? pixels;
     private (int First, int End) changedRows;
+    private int readingBack;
 
     // A file's bytes that a worker thread is to decode, unless the pixels are asked for first.
     private byte[]? undecoded;
@@ -128,6 +129,14 @@ public sealed class Texture
     /// <summary>Reads the pixels back now, from any thread, so that the first frame that draws them need not.</summary>
     public void Preload() => _ = Pixels;
 
+    /// <summary>Reads pixels that were given up back on a worker thread, so that the frame that wants them need not wait.</summary>
+    public void PreloadAhead()
+    {
+        if (pixels is not null || Interlocked.Exchange(ref readingBack, 1) != 0)
+            return;
+        ThreadPool.UnsafeQueueUserWorkItem(static texture => texture.ReadBack(), this, preferLocal: false);
+    }
+
     public void SavePng(string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
@@ -164,6 +173,22 @@ public sealed class Texture
             {
                 undecoded = null;
             }
+        }
+    }
+
+    private void ReadBack()
+    {
+        try
+        {
+            Preload();
+        }
+        catch (Exception)
+        {
+            // A worker thread's exception would end the program; the thread that asks for the pixels meets the fault.
+        }
+        finally
+        {
+            readingBack = 0;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Threading;
 
 namespace Vyr.Engine.Tests;
 
@@ -156,6 +157,22 @@ public sealed class SheetMemoryTests : EngineTest
 
         var fault = Assert.Throws<ContentException>(() => Resources.Load<SceneObject>("Boss"));
         Assert.Contains("The sheet of 'Art/Boss' is damaged", fault.Message);
+    }
+
+    [Fact]
+    public void AScreenImageOfASheetThatWasLetGoIsDrawnAsItIsUntilAWorkerHasReadThePixelsBackAndThenEnlarged()
+    {
+        var saved = SaveSheet("Art/Icons", 64);
+        var sprite = Resources.Load<Sprite>("Art/Icons");
+        sprite.Texture.Unload();
+
+        Assert.Same(sprite, Ui.EvenPixels.For(sprite, 1.5f));
+        Assert.True(SpinWait.SpinUntil(() => sprite.Texture.HasPixels, TimeSpan.FromSeconds(20)));
+        var enlarged = Ui.EvenPixels.For(sprite, 1.5f);
+
+        Assert.Equal((128, 128), (enlarged.Texture.Width, enlarged.Texture.Height));
+        Assert.Equal(saved[63, 63], enlarged.Texture[127, 127]);
+        Assert.Same(enlarged, Ui.EvenPixels.For(sprite, 1.5f));
     }
 
     private static Texture TextureOf(string recipe) => Resources.Load<Sprite>(recipe).Texture;

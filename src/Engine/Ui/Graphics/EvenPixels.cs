@@ -22,7 +22,18 @@ internal static class EvenPixels
 
         int affordable = (int)MathF.Sqrt(MostPixels / (sprite.Region.Width * sprite.Region.Height));
         int multiple = Math.Clamp(Math.Min((int)MathF.Ceiling(scale), affordable), 1, LargestMultiple);
-        return Copies.GetValue(sprite, static _ => new Sprite?[LargestMultiple])[multiple - 1] ??= Enlarged(sprite, multiple);
+        var copies = Copies.GetValue(sprite, static _ => new Sprite?[LargestMultiple]);
+        if (copies[multiple - 1] is { } copy)
+            return copy;
+
+        // Reading back a sheet that the host let go of would hold up the frame for up to ten milliseconds, so the sprite is drawn as
+        // it is for the frame or two that a worker thread takes.
+        if (!sprite.Texture.HasPixels)
+        {
+            sprite.Texture.PreloadAhead();
+            return sprite;
+        }
+        return copies[multiple - 1] = Enlarged(sprite, multiple);
     }
 
     /// <summary>Each pixel of the region repeated into a square, a row at a time, so that a large portrait takes a millisecond or two.</summary>
