@@ -47,7 +47,7 @@ public static class CodeWarmer
     private static void Warm(Assembly assembly)
     {
         var types = assembly.GetTypes().Where(type => !type.ContainsGenericParameters).ToList();
-        var methods = types
+        var methods = types.Concat(types.SelectMany(GenericBases).Distinct())
             .SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             .Where(IsCompilable).ToList();
         var options = new ParallelOptions { MaxDegreeOfParallelism = Workers };
@@ -80,6 +80,41 @@ public static class CodeWarmer
         var classArguments = method.DeclaringType is { IsGenericType: true } declarer ? declarer.GenericTypeArguments : [];
         var ownArguments = method.IsGenericMethod ? method.GetGenericArguments() : [];
         return [.. classArguments.Concat(ownArguments).Select(argument => argument.TypeHandle)];
+    }
+
+    /// <summary>
+    /// The game's and the engine's generic classes that a class derives from, such as a skill over its boss, with their routines and
+    /// lambdas: no code calls their inherited methods on the particular class, so none shows them, and each would otherwise be
+    /// compiled on the first use of the skill, in the middle of a fight.
+    /// </summary>
+    private static IEnumerable<Type> GenericBases(Type type)
+    {
+        for (var based = type.BaseType; based is not null; based = based.BaseType)
+        {
+            if (!based.IsConstructedGenericType || based.Assembly == typeof(object).Assembly)
+                continue;
+            yield return based;
+            var arguments = based.GenericTypeArguments;
+            foreach (var nested in based.GetGenericTypeDefinition().GetNestedTypes(Declared))
+            {
+                if (nested.IsGenericTypeDefinition && nested.GetGenericArguments().Length == arguments.Length
+                    && Made(nested, arguments) is { } made)
+                    yield return made;
+            }
+        }
+    }
+
+    private static Type? Made(Type definition, Type[] arguments)
+    {
+        try
+        {
+            return definition.MakeGenericType(arguments);
+        }
+        catch (ArgumentException)
+        {
+            // Arguments that break a nested class's own constraints leave it to its first use.
+            return null;
+        }
     }
 
     private static void PrepareCopying(Type type)

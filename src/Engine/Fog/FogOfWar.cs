@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vyr.Engine;
 
 /// <summary>Darkness over a level that <see cref="FogRevealer"/>s clear for good, with a soft edge.</summary>
@@ -41,6 +43,11 @@ public sealed class FogOfWar : Renderer
 
     public void RevealAll() => Fill(color with { A = 0 });
 
+    /// <remarks>
+    /// Compiled at its final tier ahead of the fight: its first busy loop would otherwise have its code recompiled in the middle of
+    /// a frame, twice, for up to six milliseconds.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Reveal(Vector2 position, float radius)
     {
         Vector2 centre = (position - new Vector2(Area.X, Area.Y)) / CellSize;

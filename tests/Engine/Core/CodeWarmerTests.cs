@@ -18,9 +18,10 @@ public sealed class CodeWarmerTests
         var stepped = Warmed.Total(Warmed.Steps(3));
         var marked = Warmed.Marks(4);
         var sized = Warmed.SizeOf(Warmed.Sizes(), Kind.Large);
+        var roared = Warmed.Roar().Run(3);
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
 
-        Assert.Equal((6, 12, true, 6, 6, 10, 5), (sum, hooked, same, area, stepped, marked, sized));
+        Assert.Equal((6, 12, true, 6, 6, 10, 5, 8), (sum, hooked, same, area, stepped, marked, sized, roared));
         Assert.Equal(0, compiled);
     }
 
@@ -41,6 +42,9 @@ public sealed class CodeWarmerTests
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         public static IShape Shape() => new Square(2, 3);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static Hook Roar() => new Roar();
 
         /// <summary>Like a routine, stepped through its interface.</summary>
         public static IEnumerator<int> Steps(int count)
@@ -95,6 +99,32 @@ public sealed class CodeWarmerTests
     {
         public override int Run(int value) => 2 * value;
     }
+
+    /// <summary>
+    /// Like a boss's skill over its boss: its hook, routine and lambda are the generic base class's, which no code calls on the
+    /// particular class.
+    /// </summary>
+    private abstract class Skill<TOwner> : Hook
+        where TOwner : class
+    {
+        public override int Run(int value) => Warmed.Total(Beats(value)) + Count(value, beat => beat > 1);
+
+        private static IEnumerator<int> Beats(int count)
+        {
+            for (var i = 1; i <= count; i++)
+                yield return i;
+        }
+
+        private static int Count(int count, Func<int, bool> counts)
+        {
+            var counted = 0;
+            for (var i = 1; i <= count; i++)
+                counted += counts(i) ? 1 : 0;
+            return counted;
+        }
+    }
+
+    private sealed class Roar : Skill<string>;
 
     /// <summary>Like the contact and trigger hooks, called through an interface.</summary>
     private interface IShape
