@@ -43,6 +43,13 @@ public static class Resources
 
     public static bool Exists(string path) => Library.Describe(path) is not null;
 
+    /// <summary>Fails as a missing file does when no file of the content answers the path, whatever its variants hold.</summary>
+    public static void RequireFile(string path)
+    {
+        if (Library.FileOf(path) is null)
+            throw new ContentException(NoResource(path));
+    }
+
     /// <summary>What a path describes, with inheritance, variants and values worked out. May be asked from any thread.</summary>
     public static MappingNode Describe(string path) =>
         Library.Describe(path) ?? throw new ContentException(NoResource(path));

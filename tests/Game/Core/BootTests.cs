@@ -79,19 +79,38 @@ public sealed class BootTests : GameTest
     [Fact]
     public void AMissingTextsFileIsAContentFaultAndNotABlankTitle()
     {
+        var faults = WithoutContentFile("Texts/Menus", driver => driver.Boot());
+
+        Assert.Contains(faults, fault => fault.IsContentFault && fault.Message.Contains("There is no text for 'menu."));
+    }
+
+    /// <summary>The jeep's gun and skill are found by their file names alone; without the file the jeep would go out unarmed.</summary>
+    [Theory]
+    [InlineData("Weapons/JeepMachineGun")]
+    [InlineData("MeleeSkills/GearStorm")]
+    public void AMissingFileOfTheHerosEquipmentIsAContentFaultAndNotAnEmptySlot(string file)
+    {
+        var faults = WithoutContentFile(file, driver => driver.FightLevel("Levels/GreenField"));
+
+        Assert.Contains(faults, fault => fault.IsContentFault && fault.Message.EndsWith($"the content has no file {file}.yaml."));
+    }
+
+    /// <summary>Runs the game from a copy of the content that lacks one file, and gives what was logged.</summary>
+    private static List<LogEntry> WithoutContentFile(string file, Action<GameDriver> play)
+    {
         var copy = Directory.CreateTempSubdirectory("qtx-content-").FullName;
         try
         {
             CopyFolder(Launcher.FindContent(), copy);
-            File.Delete(Path.Combine(copy, "Texts", "Menus.yaml"));
+            File.Delete(Path.Combine(copy, file + ".yaml"));
             using var broken = new GameDriver(contentFolder: copy);
             List<LogEntry> faults = [];
             Log.Written += entry => faults.Add(entry);
 
-            broken.Boot();
+            play(broken);
 
             broken.TakeErrors();
-            Assert.Contains(faults, fault => fault.IsContentFault && fault.Message.Contains("There is no text for 'menu."));
+            return faults;
         }
         finally
         {

@@ -10,6 +10,10 @@ public sealed class MeleeSkillRegistry
         if (meleeSkillDict.TryGetValue(meleeSkillType, out var levels))
             return levels;
 
+        // A missing file is a broken installation, not a skill that the hero lacks.
+        if (meleeSkillType != ActorSkillType.None)
+            Resources.RequireFile($"MeleeSkills/{meleeSkillType}");
+
         levels = [];
         if (Resources.TryLoad<ActorSkill>($"MeleeSkills/{meleeSkillType}/1") is { } template)
         {

@@ -14,6 +14,11 @@ public sealed class WeaponRegistry
         if (weaponDict.TryGetValue(weaponType, out var levels))
             return levels;
 
+        // A weapon's file may hold fewer levels than the most, but it must be there: without it the installation is broken, and
+        // a hero sent out without the gun it owns would only hide that.
+        if (weaponType != WeaponType.None)
+            Resources.RequireFile($"Weapons/{weaponType}");
+
         levels = [];
         List<string> paths = [];
         for (var level = WeaponLevel.Level1; level <= WeaponLevel.MaxOut; level++)
