@@ -1,7 +1,7 @@
 namespace Vyr.Tests;
 
 /// <summary>Bullets that do more to an actor than hurt it, in a running fight.</summary>
-public sealed class ActorBulletTests : ShotTest
+public sealed class ActorBulletTests(FightContent content) : ShotTest, IClassFixture<FightContent>
 {
     private const string Spear =
         "SpearBullet: { cacheSpriteRenderer: ., distanceToTargetPos: 3, waitTimeExplode: 2, keepAliveAfterHitTarget: true }";
@@ -188,7 +188,7 @@ public sealed class ActorBulletTests : ShotTest
             """);
         Write("Grit", "{}");
         Write("Probe", $"extends: Harmful\n{bullet}");
-        var range = StartFight();
+        var range = StartFight(content);
         return (range, range.AddTarget(Place));
     }
 }

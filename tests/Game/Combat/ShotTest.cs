@@ -6,6 +6,7 @@ namespace Vyr.Tests;
 public abstract class ShotTest : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("qtx-shots-").FullName;
+    private readonly List<string> addedToFightContent = [];
     private GameDriver? driver;
 
     protected ShotTest()
@@ -23,6 +24,7 @@ public abstract class ShotTest : IDisposable
         var errors = driver?.TakeErrors() ?? [];
         driver?.Dispose();
         Directory.Delete(folder, recursive: true);
+        addedToFightContent.ForEach(File.Delete);
         GC.SuppressFinalize(this);
         Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
@@ -50,18 +52,23 @@ public abstract class ShotTest : IDisposable
         return shot;
     }
 
-    /// <summary>Starts a real fight, in which the test's own content can be used too.</summary>
-    protected FiringRange StartFight()
+    /// <summary>Starts a real fight, in which the test's own content can be used too, unless the real content has the same file.</summary>
+    protected FiringRange StartFight(FightContent fightContent)
     {
-        var content = Launcher.FindContent();
-        foreach (var file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories))
+        var content = fightContent.Folder;
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
         {
-            var copy = new FileInfo(Path.Combine(folder, Path.GetRelativePath(content, file)));
+            var copy = new FileInfo(Path.Combine(content, Path.GetRelativePath(folder, file)));
+            if (copy.Exists)
+                continue;
             copy.Directory!.Create();
-            File.Copy(file, copy.FullName, overwrite: true);
+            File.Copy(file, copy.FullName);
+            addedToFightContent.Add(copy.FullName);
         }
 
-        return new FiringRange(driver = new GameDriver(contentFolder: folder));
+        // The folder is the same as the last fight's, so the runtime would keep the files that it read then.
+        Resources.Reread(content);
+        return new FiringRange(driver = new GameDriver(contentFolder: content));
     }
 
     protected T Start<T>(string path)
