@@ -16,11 +16,18 @@ public enum TextureFilter
 [Shared]
 public sealed class Texture
 {
+    private const int ReadBackIdle = 0;
+    private const int ReadBackQueued = 1;
+    private const int ReadBackFailed = 2;
+
     private readonly string? file;
     private readonly Lock reading = new();
     private volatile Pixel[]? pixels;
     private (int First, int End) changedRows;
     private int readingBack;
+
+    // How often the pixels were given up, so that a reading asked for before the last time does not bring them back.
+    private int timesLetGo;
 
     // A file's bytes that a worker thread is to decode, unless the pixels are asked for first.
     private byte[]? undecoded;
@@ -123,19 +130,35 @@ public sealed class Texture
         if (file is null || Version != 0)
             return;
         lock (reading)
+        {
             (pixels, undecoded) = (null, null);
+            timesLetGo++;
+        }
     }
 
     /// <summary>Reads the pixels back now, from any thread, so that the first frame that draws them need not.</summary>
     public void Preload() => _ = Pixels;
 
-    /// <summary>Reads pixels that were given up back on a worker thread, so that the frame that wants them need not wait.</summary>
-    public void PreloadAhead()
+    /// <summary>
+    /// Reads pixels that were given up back on a worker thread, so that the frame that wants them need not wait. False once such
+    /// a reading has failed, so that the caller reads them itself and meets the fault rather than wait for them for ever.
+    /// </summary>
+    public bool PreloadAhead()
     {
-        if (pixels is not null || Interlocked.Exchange(ref readingBack, 1) != 0)
-            return;
-        ThreadPool.UnsafeQueueUserWorkItem(static texture => texture.ReadBack(), this, preferLocal: false);
+        if (pixels is not null)
+            return true;
+
+        var state = Interlocked.CompareExchange(ref readingBack, ReadBackQueued, ReadBackIdle);
+        if (state == ReadBackIdle)
+        {
+            var job = (Texture: this, TimesLetGo: timesLetGo);
+            ThreadPool.UnsafeQueueUserWorkItem(static job => job.Texture.ReadBack(job.TimesLetGo), job, preferLocal: false);
+        }
+        return state != ReadBackFailed;
     }
+
+    /// <summary>True from a read-back's being asked for until its worker is done with it.</summary>
+    internal bool IsReadingBack => Volatile.Read(ref readingBack) == ReadBackQueued;
 
     public void SavePng(string file)
     {
@@ -176,20 +199,24 @@ public sealed class Texture
         }
     }
 
-    private void ReadBack()
+    /// <summary>Pixels given up again since the reading was asked for, as when their scene unloaded, stay given up.</summary>
+    private void ReadBack(int timesLetGoWhenAsked)
     {
-        try
+        var outcome = ReadBackIdle;
+        lock (reading)
         {
-            Preload();
+            try
+            {
+                if (timesLetGo == timesLetGoWhenAsked)
+                    _ = Pixels;
+            }
+            catch (Exception)
+            {
+                // A worker thread's exception would end the program; the caller is told to read them itself and meets it there.
+                outcome = ReadBackFailed;
+            }
         }
-        catch (Exception)
-        {
-            // A worker thread's exception would end the program; the thread that asks for the pixels meets the fault.
-        }
-        finally
-        {
-            readingBack = 0;
-        }
+        Volatile.Write(ref readingBack, outcome);
     }
 
     private Pixel[] Reload()
@@ -205,6 +232,7 @@ public sealed class Texture
                     throw new InvalidDataException($"{file} is no longer the picture of {Width} x {Height} that was first read.");
 
                 pixels = read;
+                Interlocked.CompareExchange(ref readingBack, ReadBackIdle, ReadBackFailed);
             }
 
             return pixels;

@@ -175,6 +175,38 @@ public sealed class SheetMemoryTests : EngineTest
         Assert.Same(enlarged, Ui.EvenPixels.For(sprite, 1.5f));
     }
 
+    [Fact]
+    public void AScreenImageWhoseSheetCannotBeReadBackMeetsTheFaultOnceTheWorkerHasFailed()
+    {
+        SaveSheet("Art/Icons", 64);
+        var sprite = Resources.Load<Sprite>("Art/Icons");
+        sprite.Texture.Unload();
+        new Texture(4, 4).SavePng(Path.ChangeExtension(SheetPaths.FileOf("Art/Icons"), ".png"));
+
+        Assert.Same(sprite, Ui.EvenPixels.For(sprite, 1.5f));
+        Assert.True(SpinWait.SpinUntil(() => !sprite.Texture.IsReadingBack, TimeSpan.FromSeconds(20)));
+
+        Assert.Throws<InvalidDataException>(() => Ui.EvenPixels.For(sprite, 1.5f));
+        Assert.False(sprite.Texture.IsReadingBack);
+    }
+
+    [Fact]
+    public void ASheetLetGoWhileAWorkerWasAskedToReadItBackStaysLetGoUntilItIsAskedForAgain()
+    {
+        SaveSheet("Art/Icons", 64);
+        var sprite = Resources.Load<Sprite>("Art/Icons");
+        sprite.Texture.Unload();
+
+        Assert.Same(sprite, Ui.EvenPixels.For(sprite, 1.5f));
+        sprite.Texture.Unload();
+        Assert.True(SpinWait.SpinUntil(() => !sprite.Texture.IsReadingBack, TimeSpan.FromSeconds(20)));
+        Assert.False(sprite.Texture.HasPixels);
+
+        Assert.Same(sprite, Ui.EvenPixels.For(sprite, 1.5f));
+        Assert.True(SpinWait.SpinUntil(() => sprite.Texture.HasPixels, TimeSpan.FromSeconds(20)));
+        Assert.Equal((128, 128), (Ui.EvenPixels.For(sprite, 1.5f).Texture.Width, Ui.EvenPixels.For(sprite, 1.5f).Texture.Height));
+    }
+
     private static Texture TextureOf(string recipe) => Resources.Load<Sprite>(recipe).Texture;
 
     /// <summary>A square sheet of one frame, with every pixel different, so that a wrong row or filter shows.</summary>

@@ -28,11 +28,8 @@ internal static class EvenPixels
 
         // Reading back a sheet that the host let go of would hold up the frame for up to ten milliseconds, so the sprite is drawn as
         // it is for the frame or two that a worker thread takes.
-        if (!sprite.Texture.HasPixels)
-        {
-            sprite.Texture.PreloadAhead();
+        if (!sprite.Texture.HasPixels && sprite.Texture.PreloadAhead())
             return sprite;
-        }
         return copies[multiple - 1] = Enlarged(sprite, multiple);
     }
 
