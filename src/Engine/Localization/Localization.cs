@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Vyr.Engine;
 
@@ -14,6 +15,7 @@ public static class Localization
 
     private static Dictionary<string, Translation>? terms;
     private static int? languageIndex;
+    private static (int Language, int Most, string Characters)? common;
 
     public static event Action? Changed;
 
@@ -49,6 +51,27 @@ public static class Localization
     public static string Format([Term] string? term, params ReadOnlySpan<object?> args) =>
         string.Format(CultureInfo.InvariantCulture, Get(term), args);
 
+    /// <summary>
+    /// The characters that the present language's texts use, the commonest first, at most so many: all of an alphabet, and the
+    /// most frequent of a script of thousands.
+    /// </summary>
+    public static string CommonCharacters(int most)
+    {
+        if (common is { } known && known.Language == LanguageIndex && known.Most == most)
+            return known.Characters;
+        var counts = new Dictionary<Rune, int>();
+        foreach (var translation in Terms.Values)
+        {
+            foreach (var character in translation.Texts[LanguageIndex].EnumerateRunes())
+                counts[character] = counts.GetValueOrDefault(character) + 1;
+        }
+        var characters = string.Concat(
+            counts.Where(pair => !Rune.IsWhiteSpace(pair.Key)).OrderByDescending(pair => pair.Value).ThenBy(pair => pair.Key)
+                .Take(most).Select(pair => pair.Key.ToString()));
+        common = (LanguageIndex, most, characters);
+        return characters;
+    }
+
     /// <summary>The terms that a content value gives, each with its place in the file.</summary>
     public static IEnumerable<ContentNode> TermsIn(ContentNode node) =>
         node is ScalarNode
@@ -70,7 +93,7 @@ public static class Localization
         }
     }
 
-    internal static void Reset() => (terms, languageIndex, Changed) = (null, null, null);
+    internal static void Reset() => (terms, languageIndex, common, Changed) = (null, null, null, null);
 
     private static Dictionary<string, Translation> ReadTerms()
     {

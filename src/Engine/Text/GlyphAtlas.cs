@@ -18,6 +18,12 @@ internal static class GlyphAtlas
     private static int shelfY;
     private static int shelfHeight;
 
+    /// <summary>The glyphs rasterised so far, at each of their sizes and positions.</summary>
+    internal static int Count => Stamps.Count;
+
+    /// <summary>The pages that may still be begun before the atlas starts afresh.</summary>
+    public static int PagesLeft => MostPages - 1 - pageCount % MostPages;
+
     /// <param name="outline">Pixels by which the shape is grown.</param>
     /// <param name="fraction">How far into its pixel the pen stands, from 0 to 1.</param>
     public static Stamp Get(Glyph glyph, float pixelsPerEm, float outline, float fraction)

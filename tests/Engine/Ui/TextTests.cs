@@ -52,6 +52,23 @@ public sealed class TextTests : UiTest
         Assert.True(bottom - top < page.Height / 4);
     }
 
+    [Fact]
+    public void GlyphsPreparedForALabelLeaveNothingToRasteriseWhenItFirstShowsATextOfThoseCharacters()
+    {
+        Show("""Banner: { UiRect: { size: [600, 60] }, Label: { size: 19.3, outline: 1.7, shadow: 1, capitals: true } }""");
+        var banner = Find<Label>("Banner");
+        Assert.NotEmpty(Lettering.Prepare([banner, banner], "warnig!").ToList());
+        var prepared = GlyphAtlas.Count;
+
+        banner.Text = "Warning!";
+        Host.Capture();
+        Assert.Equal(prepared, GlyphAtlas.Count);
+
+        banner.Text = "Quartz";
+        Host.Capture();
+        Assert.True(GlyphAtlas.Count > prepared);
+    }
+
     /// <summary>The sums of the plain pixel-by-pixel reduction and growth, which the quick loops must give too.</summary>
     [Theory]
     [InlineData(57.3f, 0, 0, 4054932372096995070L)]

@@ -85,6 +85,10 @@ public sealed class Label : Graphic, IArranges
     [Transient]
     internal int Caret { get; set; } = -1;
 
+    /// <summary>How its glyphs are rasterised at so many pixels to a canvas unit, before the text shrinks to fit.</summary>
+    internal Lettering.Style StyleAt(float pixelsPerUnit) =>
+        new(Font ?? UiTheme.Current.font, Size * pixelsPerUnit, Outline > 0 || Shadow != 0 ? Outline * pixelsPerUnit : -1, Capitals);
+
     void IArranges.Arrange()
     {
         if (Fit != LabelFit.None)

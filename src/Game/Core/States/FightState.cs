@@ -8,6 +8,18 @@ public sealed partial class FightState : AbstractGameState
     private const float LeastLoadingSeconds = 2;
     private const float StartInvincibilityInMs = 4000;
 
+    /// <summary>The screens loaded ahead of a first fight, whose texts change as it goes: the banners', the dialogue's, the HUD's.</summary>
+    private static readonly string[] LetteredScreens = ["MessageMenu", "DialogueMenu", "InGameHud"];
+
+    /// <summary>Of the present language's characters, how many have their glyphs rasterised ahead for those screens.</summary>
+    private const int LetteredCharacters = 120;
+
+    /// <summary>
+    /// How long a first fight's loading screen may wait for the fight's code to be compiled: what is left is compiled on its first
+    /// call, in the middle of a frame, as the first frames of the HUD, a first kill or a first drop.
+    /// </summary>
+    private const float LongestCompilingSeconds = 6;
+
     /// <summary>Of each frame of the loading screen, so that it stays smooth.</summary>
     private static readonly TimeSpan RehearsalPerFrame = TimeSpan.FromMilliseconds(6);
 
@@ -85,8 +97,8 @@ public sealed partial class FightState : AbstractGameState
             yield break;
         }
         StartStage(carriedHero);
-        PrepareFirstFrames();
-        yield return Wait.For(SpendLeastLoadingTime(loadStart));
+        var warming = PrepareFirstFrames();
+        yield return Wait.For(SpendLeastLoadingTime(loadStart, warming));
         SettleMemory();
 
         yield return Wait.For(RevealStage());
@@ -99,30 +111,56 @@ public sealed partial class FightState : AbstractGameState
     /// such as the one of the training's first radio line. Compiling beside the building would take the cores that it needs on a
     /// machine with few, and leave the first fight's frames slower.
     /// </summary>
-    private void PrepareFirstFrames()
+    private System.Threading.Tasks.Task PrepareFirstFrames()
     {
         Audio.PrepareMusic(Stage.World.Config.bmg);
-        _ = CodeWarmer.Start([typeof(FightState).Assembly, .. CodeWarmer.Engine]);
-        foreach (var screen in (string[])["InGameHud", "DialogueMenu"])
+        var warming = CodeWarmer.Start([typeof(FightState).Assembly, .. CodeWarmer.Engine]);
+        foreach (var screen in LetteredScreens)
             UIManager.LoadUiElement(screen);
+        return warming;
     }
 
     /// <summary>
-    /// The loading screen's least time goes on reading the weapons that pickups may hand the hero, a type a frame, and then on
-    /// copying templates that the fight may yet copy; from the next frame on, as this one has built the level.
+    /// The loading screen's least time goes on reading the weapons that pickups may hand the hero, a type a frame, then on the
+    /// glyphs of the fight's screens, and then on copying templates that the fight may yet copy; from the next frame on, as this
+    /// one has built the level. A first fight's loading screen also stays, for a while, until the fight's code is compiled.
     /// </summary>
-    private static Steps SpendLeastLoadingTime(float loadStart)
+    private static Steps SpendLeastLoadingTime(float loadStart, System.Threading.Tasks.Task warming)
     {
+        bool IsLoading() =>
+            Time.Now - loadStart < LeastLoadingSeconds || (!warming.IsCompleted && Time.Now - loadStart < LongestCompilingSeconds);
+
         var weapons = new Queue<WeaponType>(Resources.LoadedTemplates<Ammo>().Select(ammo => ammo.weaponType).Distinct());
         yield return null;
-        while (Time.Now - loadStart < LeastLoadingSeconds)
+        using var letters = Lettering.Prepare(LetteredLabels(), Localization.CommonCharacters(LetteredCharacters)).GetEnumerator();
+        var lettering = true;
+        while (IsLoading())
         {
             if (weapons.TryDequeue(out var weapon))
                 ReadAhead(weapon);
+            else if (lettering)
+                lettering = Spend(letters, RehearsalPerFrame);
             else
                 Resources.RehearseLoaded(RehearsalPerFrame);
             yield return null;
         }
+    }
+
+    /// <summary>The labels of the fight's screens, the banners' first, since those come unannounced.</summary>
+    private static IEnumerable<Label> LetteredLabels() =>
+        LetteredScreens.Select(UIManager.GetUiElement).OfType<UIElement>()
+            .SelectMany(screen => screen.GetAllInChildren<Label>(includeInactive: true));
+
+    /// <summary>Takes steps until the time is up; false once there are none left.</summary>
+    private static bool Spend<T>(IEnumerator<T> steps, TimeSpan budget)
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget)
+        {
+            if (!steps.MoveNext())
+                return false;
+        }
+        return true;
     }
 
     protected override Steps OnExit(IGameState next)
