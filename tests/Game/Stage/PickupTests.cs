@@ -54,6 +54,19 @@ public sealed class PickupTests : FieldTest
     }
 
     [Fact]
+    public void ARefillDropsAmmunitionOnlyForTheWeaponsThatTheHeroCarriesOrHasUnlocked()
+    {
+        var policy = Resources.Load<DropPolicy>("Items/Refill");
+        var kinds = Enumerable.Range(0, 40).Select(_ => policy.Drop()!.Require<Ammo>().weaponType).ToList();
+
+        bool IsOfUse(WeaponType kind) => Hero.WeaponSystem.GetWeaponByType(kind) is not null
+            || (App.Game.WeaponDataRegistry.GetInventoryType(kind) == WeaponInventoryType.Secondary
+                && App.Game.User.HasWeaponUnlocked(kind));
+        Assert.All(kinds, kind => Assert.True(IsOfUse(kind), $"{kind}"));
+        Assert.Contains(kinds, kind => Hero.WeaponSystem.GetWeaponByType(kind) is not null);
+    }
+
+    [Fact]
     public void APodIsLuckierWithLootAndAnExtraLifeGivesItsVehicleBack()
     {
         var table = new SceneObject("Table").Add<LootTable>();

@@ -47,8 +47,17 @@ public partial class GameUser
     public List<WeaponType> GetUnlockedWeapons(WeaponInventoryType type) =>
         [.. weaponStatus.Select(status => status.weaponType).Where(weapon => Weapons.GetInventoryType(weapon) == type)];
 
-    public List<WeaponDataRegistry.WeaponData> GetEquiptableWeaponDatas(WeaponInventoryType type) =>
-        [.. Weapons.weapons.Values.Where(data => data.inventoryType == type && !data.dedicatedWeapon)];
+    /// <remarks>A plain loop, whose enumerator the warm-up finds and compiles: through a query, it was compiled at a first drop.</remarks>
+    public List<WeaponDataRegistry.WeaponData> GetEquiptableWeaponDatas(WeaponInventoryType type)
+    {
+        List<WeaponDataRegistry.WeaponData> equippable = [];
+        foreach (var data in Weapons.weapons.Values)
+        {
+            if (data.inventoryType == type && !data.dedicatedWeapon)
+                equippable.Add(data);
+        }
+        return equippable;
+    }
 
     /// <summary>Sets <paramref name="locked"/> when the player may not change that slot, and otherwise leaves it.</summary>
     public PlayerWeapon? GetWeaponTemplate(WeaponInventoryType type, int index, ref bool locked)
