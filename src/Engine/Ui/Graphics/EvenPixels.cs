@@ -33,7 +33,12 @@ internal static class EvenPixels
         return copies[multiple - 1] = Enlarged(sprite, multiple);
     }
 
-    /// <summary>Each pixel of the region repeated into a square, a row at a time, so that a large portrait takes a millisecond or two.</summary>
+    /// <summary>
+    /// Each pixel of the region repeated into a square, a row at a time, so that a large portrait takes a millisecond or two. It is
+    /// compiled at its final tier ahead of use: its first long loop would otherwise have it recompiled, for up to ten milliseconds,
+    /// in the frame of a screen's first paint.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static Sprite Enlarged(Sprite sprite, int multiple)
     {
         var (region, source) = (sprite.Region, sprite.Texture);
