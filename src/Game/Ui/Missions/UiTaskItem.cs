@@ -1,6 +1,6 @@
 namespace Vyr;
 
-/// <summary>One objective on the HUD. It slides in and out sideways, under a sweeping highlight.</summary>
+/// <summary>One objective on the HUD. It slides in and out sideways, fading, under a sweeping highlight.</summary>
 public class UiTaskItem : Component
 {
     private const float MOVE_OUT_TIME = 0.3f;
@@ -13,6 +13,7 @@ public class UiTaskItem : Component
     [Authored] private Label text = null!;
     [Authored] private Image icon = null!;
     [Authored] private UiRect rect = null!;
+    [Authored] private CanvasGroup fade = null!;
     [Authored] private UiRect highlighter = null!;
     [Authored] private Mask mask = null!;
     [Authored] private Color completedColor = Color.Green;
@@ -32,6 +33,7 @@ public class UiTaskItem : Component
         mask.Enabled = false;
         highlighter.SceneObject.SetActive(false);
         rect.SetAnchoredX(task == null ? MOVE_OUT_POS : 0);
+        fade.Alpha = task == null ? 0 : 1;
         SceneObject.SetActive(task != null);
         if (task != null)
             UpdateView(task);
@@ -69,6 +71,21 @@ public class UiTaskItem : Component
         moved.SetAnchoredX(to);
     }
 
+    // The row fades as it goes, so that it is faint by the time the window's edge cuts it.
+    private Steps SlideRow(float to, float alpha, float seconds)
+    {
+        var (from, fromAlpha) = (rect.AnchoredPosition.X, fade.Alpha);
+        for (float time = 0; time < seconds; time += Time.Delta)
+        {
+            rect.SetAnchoredX(Maths.Lerp(from, to, time / seconds));
+            fade.Alpha = Maths.Lerp(fromAlpha, alpha, time / seconds);
+            yield return null;
+        }
+
+        rect.SetAnchoredX(to);
+        fade.Alpha = alpha;
+    }
+
     private Routine Animate(Task task, Steps steps)
     {
         SceneObject.SetActive(true);
@@ -79,7 +96,7 @@ public class UiTaskItem : Component
 
     private Steps SlideIn()
     {
-        yield return Wait.For(Slide(rect, rect.AnchoredPosition.X, 0, MOVE_IN_TIME));
+        yield return Wait.For(SlideRow(0, 1, MOVE_IN_TIME));
         yield return Wait.For(SweepTwice());
         mask.Enabled = false;
     }
@@ -87,7 +104,7 @@ public class UiTaskItem : Component
     private Steps SlideOut()
     {
         yield return Wait.For(SweepTwice());
-        yield return Wait.For(Slide(rect, rect.AnchoredPosition.X, MOVE_OUT_POS, MOVE_OUT_TIME));
+        yield return Wait.For(SlideRow(MOVE_OUT_POS, 0, MOVE_OUT_TIME));
         mask.Enabled = false;
         SceneObject.SetActive(false);
     }
