@@ -32,6 +32,19 @@ public sealed class QelBulletManager : QelSingletonBehaviour<QelBulletManager>
         ActiveBulletCount = moved;
     }
 
+    /// <summary>Whether a bullet on one of the layers is in flight inside the area, in world units.</summary>
+    public bool AnyWithin(Rect area, LayerMask layerMask)
+    {
+        for (int i = 0, count = bullets.Count; i < count; i++)
+        {
+            var bullet = bullets[i];
+            if (bullet.shooting && layerMask.Contains(bullet.SceneObject.Layer) && area.Contains(bullet.Transform.Position))
+                return true;
+        }
+
+        return false;
+    }
+
     public void ExplodeAll(LayerMask layerMask)
     {
         for (int i = 0, count = bullets.Count; i < count; i++)

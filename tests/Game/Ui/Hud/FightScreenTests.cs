@@ -62,6 +62,37 @@ public sealed class FightScreenTests : FieldTest
         Assert.Equal(1, bar.Alpha, 0.01f);
     }
 
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 0.3f)]
+    [InlineData(false, true, 0.3f)]
+    public void TheRadioLetsTheFightShowThroughWhileAnEnemyOrItsShotIsUnderIt(bool enemyUnder, bool fires, float opacity)
+    {
+        var radio = Hud.radio.Require<CanvasGroup>();
+        Hud.radio.Hold(Game.DialogueManager.GetItem("prologue", "welcome")!);
+        StepSeconds(0.5f);
+        var place = Hud.radio.Require<UiRect>().WorldBounds;
+        Vector2 WorldAt(Vector2 point) => Camera.Main!.ScreenToWorld(UiSystem.ToScreen(point));
+        var (under, aside) = (WorldAt(place.Center), new Vector2(WorldAt(place.Max).X - WorldAt(place.Min).X, 0));
+
+        // Beside the radio, a rifleman fires across under it.
+        var rifleman = PutIdleEnemy(0);
+        rifleman.Location = enemyUnder ? under : under - aside;
+        Step();
+        if (fires)
+            rifleman.Weapons.ShootAtPosition(under + aside);
+        float faintest = 1;
+        for (var frame = 0; frame < 90; frame++, Step())
+            faintest = MathF.Min(faintest, radio.Alpha);
+
+        Assert.Equal(opacity, faintest, 0.01f);
+
+        rifleman.Location = under - aside;
+        StepUntil(() => QelBulletManager.instance.ActiveBulletCount == 0, 5);
+        StepSeconds(0.3f);
+        Assert.Equal(1, radio.Alpha, 0.01f);
+    }
+
     [Fact]
     public void TheWeaponRowSurvivesSlotsPastItsEndAndShowsTheWeaponInHandWhenItReopens()
     {

@@ -1,6 +1,9 @@
 namespace Vyr;
 
-/// <summary>A strip on the HUD in which characters speak, one line after another, while the fight goes on.</summary>
+/// <summary>
+/// A strip on the HUD in which characters speak, one line after another, while the fight goes on. It lets the fight show
+/// through while the hero, an enemy or an enemy's shot is under it, so that nothing can come at the hero unseen.
+/// </summary>
 public sealed class UiRadio : Component
 {
     [SoundId] private const string Sound = "ui_notice";
@@ -10,6 +13,14 @@ public sealed class UiRadio : Component
     [Authored] private Image face = null!;
     [Authored] private Label text = null!;
     [Authored] private CanvasGroup group = null!;
+
+    /// <summary>How much of the radio shows while the fight is under it.</summary>
+    [Authored] private float coveringOpacity = 0.3f;
+
+    /// <summary>How far round the centre of an actor or a shot, in world units, counts as under the radio.</summary>
+    [Authored] private float reach = 0.75f;
+
+    private LayerMask enemyShots;
 
     private readonly Queue<DialogueItem> waiting = [];
     private DialogueItem? line;
@@ -35,6 +46,8 @@ public sealed class UiRadio : Component
         line = null;
     }
 
+    protected override void WhenCreated() => enemyShots = Layers.Mask("EB_G", "EB_A", "EB_ASuicide");
+
     protected override void WhenDisabled()
     {
         Clear();
@@ -51,7 +64,27 @@ public sealed class UiRadio : Component
             Show(next);
         if (line is not null && spelledFor != Input.LastDevice)
             Spell(line);
-        group.Alpha = Maths.MoveTowards(group.Alpha, line is null || isPaused ? 0 : 1, Time.UnscaledDelta / FadeSeconds);
+        float shown = line is null || isPaused ? 0 : CoversFight() ? coveringOpacity : 1;
+        group.Alpha = Maths.MoveTowards(group.Alpha, shown, Time.UnscaledDelta / FadeSeconds);
+    }
+
+    private bool CoversFight()
+    {
+        if (App.FightStage is not { } stage || Camera.Main is not { } camera)
+            return false;
+
+        var place = UiRect.Of(SceneObject).WorldBounds;
+        var area = Rect.FromCorners(
+            camera.ScreenToWorld(UiSystem.ToScreen(place.Min)), camera.ScreenToWorld(UiSystem.ToScreen(place.Max))).Grown(reach);
+        if (stage.Hero.Exists() && area.Contains(stage.Hero.Location))
+            return true;
+        foreach (var enemy in stage.Enemies)
+        {
+            if (enemy.SceneObject.IsActive && !enemy.IsDead && area.Contains(enemy.Location))
+                return true;
+        }
+
+        return QelBulletManager.instance.AnyWithin(area, enemyShots);
     }
 
     private void Show(DialogueItem shown)
