@@ -102,6 +102,36 @@ public sealed class FightOverlayTests : MenuTest
             tasks.Select(task => Localization.Format("common.message.task.completed", task.GetStatusMessage())), BannersSeen());
     }
 
+    [Fact]
+    public void ABannerGivesWayUnderTheClockAndTheRadioAtTheTopAndComesBackWhenTheyHaveGone()
+    {
+        Screen.Resize(1280, 720);
+        var hud = Stage.Hud!;
+        UIManager.ShowUiElementWithoutCooldown("MessageMenu", true, new UiMessageMenu.MenuParams
+        {
+            message = "end",
+            messageType = UiMessageMenu.MessageType.MissionComplete,
+            timeToHideInMs = 20_000,
+        });
+        Settle();
+        var banner = UiRect.Of(UIManager.GetUiElement("MessageMenu")!.SceneObject.Tree(includeInactive: false)
+            .First(part => part.Name == "MissionComplete"));
+        float home = banner.WorldBounds.Max.Y;
+
+        hud.ShowCountdown(true, "ambush.clock", 100, "held");
+        Settle();
+        Assert.True(banner.WorldBounds.Max.Y < UiRect.Of(hud.countdown.SceneObject).WorldBounds.Min.Y);
+
+        hud.radio.Hold(new DialogueItem { lineKey = "common.ok" });
+        Settle();
+        Assert.True(banner.WorldBounds.Max.Y < UiRect.Of(hud.radio.SceneObject).WorldBounds.Min.Y);
+
+        hud.radio.Clear();
+        hud.ShowCountdown(false, "", 0, null);
+        StepSeconds(1);
+        Assert.Equal(home, banner.WorldBounds.Max.Y, 0.01f);
+    }
+
     /// <summary>The texts of the banners shown over the next twelve seconds, in turn.</summary>
     private List<string> BannersSeen()
     {

@@ -41,6 +41,14 @@ public sealed class UiMessageMenu : UiTimedMenu
 
     [Authored] private List<SceneObject> texts = [];
 
+    /// <summary>Kept between a banner and the clocks or the radio above it, in canvas units.</summary>
+    [Authored] private float gapUnderHud = 8;
+
+    /// <summary>How fast a banner gives way when something comes up above it, in canvas units a second.</summary>
+    [Authored] private float giveWaySpeed = 600;
+
+    private float[] homes = [];
+
     public enum MessageType { TaskComplete, Warning, Notice, MissionComplete, MissionFailed }
 
     /// <summary>
@@ -59,6 +67,31 @@ public sealed class UiMessageMenu : UiTimedMenu
     {
         Waiting.Clear();
         request = null;
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        homes = [.. texts.Select(text => UiRect.Of(text).AnchoredPosition.Y)];
+    }
+
+    protected override void EachFrame()
+    {
+        for (int i = 0; i < texts.Count; i++)
+        {
+            if (texts[i].ActiveSelf)
+                GiveWay(i, Time.UnscaledDelta * giveWaySpeed);
+        }
+    }
+
+    /// <summary>Moves a banner, at most by the step, to its own place, or as far under it as clears what the HUD shows at the top.</summary>
+    private void GiveWay(int banner, float step)
+    {
+        var rect = UiRect.Of(texts[banner]);
+        float y = rect.AnchoredPosition.Y, floor = App.FightStage?.Hud?.TopColumnFloor() ?? float.PositiveInfinity;
+        float overlap = rect.WorldBounds.Max.Y - (y - homes[banner]) - (floor - gapUnderHud);
+        float target = homes[banner] - MathF.Max(0, overlap);
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = Maths.MoveTowards(y, target, step) };
     }
 
     protected override void OnOutEnd()
@@ -86,6 +119,7 @@ public sealed class UiMessageMenu : UiTimedMenu
         {
             texts[i].SetActive(i == (int)news.messageType);
             texts[i].GetInChildren<Label>()?.Text = news.message;
+            GiveWay(i, float.PositiveInfinity);
         }
         HideAfter(news.timeToHideInMs / 1000);
     }

@@ -34,8 +34,25 @@ public sealed partial class UiInGameHud : UiBaseMenu
 
     private FightStage stage = null!;
     private Quest? quest;
+    private SceneObject[]? topColumn;
 
     public UiCountdown Countdown => countdown;
+
+    /// <summary>
+    /// The lowest edge, in canvas units, of the clocks, the offer to rebuild and the radio that stand at the top of the view now,
+    /// or infinity while none does.
+    /// </summary>
+    public float TopColumnFloor()
+    {
+        topColumn ??= [countdown.SceneObject, rebornCountdown.SceneObject, rebornButton.SceneObject, radio.SceneObject];
+        var floor = float.PositiveInfinity;
+        foreach (var part in topColumn)
+        {
+            if (part.IsActive && part.Get<CanvasGroup>() is not { Alpha: <= 0 })
+                floor = MathF.Min(floor, UiRect.Of(part).WorldBounds.Min.Y);
+        }
+        return floor;
+    }
 
     /// <summary>Restarts the countdown, which sends <c>COUNTDOWN_END</c> with the event key when it runs out.</summary>
     public void ShowCountdown(bool show, string key, int time, string? eventKey)

@@ -138,6 +138,29 @@ public sealed class FightScreenTests : FieldTest
         Assert.Equal([false, false], Scenes.FindAll<PlayerStatsItem>().Select(potion => potion.enableUnlock));
     }
 
+    [Fact]
+    public void TheSupplyPlaneFliesUnderTheBannersThoughTheChoiceStandsOverThem()
+    {
+        Hud.UpdateInGameReward("first");
+        Hud.uiInGameReward.BIND_onClick();
+        StepUntil(() => IsShown("InGameRewardMenu"));
+        LevelContext.ShowNotice("common.ok");
+        Step();
+        int Order(string element) => UIManager.GetUiElement(element)!.Require<UiBaseMenu>().SortingOrder;
+        Assert.True(Order("InGameRewardMenu") > Order("MessageMenu"));
+
+        Click("First");
+        StepSeconds(0.5f);
+        Assert.True(Order("InGameRewardMenu") < Order("MessageMenu"));
+        Assert.True(Order("InGameRewardMenu") > Order("InGameHud"));
+
+        Hud.UpdateInGameReward("second");
+        StepSeconds(3.5f);
+        Hud.uiInGameReward.BIND_onClick();
+        StepUntil(() => IsShown("InGameRewardMenu"));
+        Assert.True(Order("InGameRewardMenu") > Order("MessageMenu"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -10,7 +10,11 @@ public abstract class UiSupplyMenu : UiBaseMenu
     [Authored] private List<SceneObject> container = [];
     [Authored] private SceneObject airplane = null!;
 
+    /// <summary>The screen's order while the airplane flies over the fight, under the banners that it must not hide.</summary>
+    [Authored] private int flightOrder;
+
     private FightStage? stage;
+    private int? ownOrder;
 
     protected bool IsFlyingIn => airplane.ActiveSelf;
 
@@ -49,6 +53,9 @@ public abstract class UiSupplyMenu : UiBaseMenu
     {
         container.ForEach(part => part.SetActive(!show));
         airplane.SetActive(show);
+        var canvas = this.Require<Canvas>();
+        ownOrder ??= canvas.SortingOrder;
+        canvas.SortingOrder = show ? flightOrder : ownOrder.Value;
     }
 
     /// <summary>What is handed out here never unlocks anything in the profile.</summary>
