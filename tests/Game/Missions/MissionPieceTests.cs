@@ -92,6 +92,25 @@ public sealed class MissionPieceTests : GameTest
     }
 
     [Fact]
+    public void TheLegionSendsMenAndATankIntoTheMantissGladeOnlyOnceItsGateHasShut()
+    {
+        Begin("quest_green_3");
+        var glade = Scenes.Find("Mantis")!.Transform.Position;
+        List<EnemyStageActor> Keepers() => [.. Stage.Enemies.Where(enemy => !enemy.IsDead
+            && enemy.miniMapItemType != MiniMapItemType.BossEnemy && Vector2.Distance(enemy.Location, glade) < 15)];
+        Stage.TeleportHero(Scenes.Find("Breather")!.Transform.Position);
+        StepSeconds(12);
+        Assert.Empty(Keepers());
+
+        Stage.TeleportHero(Scenes.Find("Threshold")!.Transform.Position);
+        StepSeconds(12);
+
+        var keepers = Keepers();
+        Assert.Single(keepers.OfType<GreatTank>());
+        Assert.True(keepers.Count >= 3, $"Only {keepers.Count} of the Legion came into the glade.");
+    }
+
+    [Fact]
     public void TheInnerGatesSentriesDropWhenTheBombBreachesIt()
     {
         Begin("quest_fortress_2");
