@@ -195,6 +195,10 @@ public sealed class BootTests : GameTest
         Driver.EnterHub();
         UIManager.ShowUiElementWithoutCooldown("SettingsMenu");
         StepSeconds(1);
+        var choices = UIManager.TopMenu!.GetAllInChildren<Label>().FindAll(label => label.SceneObject.Name == "Choice");
+        Assert.Equal(4, choices.Count);
+        Assert.All(choices, choice => Assert.NotEqual("", choice.Text));
+        Assert.Equal((true, false, true), (Game.ManualAim, Game.AutoReleaseCharge, Game.EnableDynamicJoystick));
         Driver.FightLevel("Levels/GreenField");
         StepSeconds(2);
 

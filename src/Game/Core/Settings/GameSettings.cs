@@ -151,7 +151,13 @@ public sealed class GameSettings : Component
 
     public sealed class IntSetting : Setting<int, IntChangedEvent>
     {
-        internal override int Read() => Preferences.GetInt(name, defaultValue);
+        /// <summary>How many choices an index picks among: one beyond them, from a damaged file, reads as the default.</summary>
+        public int choices;
+
+        internal override int Read() =>
+            Preferences.GetInt(name, defaultValue) is var value && (choices == 0 || (uint)value < (uint)choices)
+                ? value
+                : defaultValue;
 
         private protected override void Write(int value) => Preferences.SetInt(name, value);
     }
