@@ -142,6 +142,11 @@ public sealed class ProfileSlotTests : MenuTest
 
             Driver.EnterHub();
             Assert.Equal(("BastionMenu", "user0"), (Top, Game.User.userName));
+
+            // Told once that nothing is saved, the player is not told again at every save.
+            Game.SaveGame();
+            StepSeconds(3);
+            Assert.Equal("BastionMenu", Top);
         }
         finally
         {

@@ -90,7 +90,9 @@ public class GameUserManager
         writer.WriteRecord(user);
         if (!writer.Commit())
         {
-            SaveNotices.Tell("save.failed", DataFolder.Path);
+            // A folder that took no file from the start was reported on the title screen, and need not be at every save.
+            if (DataFolder.IsWritable)
+                SaveNotices.Tell("save.failed", DataFolder.Path);
             return false;
         }
 
