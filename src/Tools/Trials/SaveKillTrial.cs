@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.IO;
 using System.Threading;
@@ -52,6 +53,7 @@ internal sealed class SaveKillTrial(string folder, int seed)
         using var copy = Process.Start(ChildStart()) ?? throw new InvalidOperationException("The saving copy did not start.");
         int acknowledged = -1;
         var firstSave = new ManualResetEventSlim();
+        var said = new ConcurrentQueue<string>();
         copy.OutputDataReceived += (_, line) =>
         {
             if (line.Data is { } text && text.StartsWith("saved ", StringComparison.Ordinal))
@@ -59,15 +61,38 @@ internal sealed class SaveKillTrial(string folder, int seed)
                 Volatile.Write(ref acknowledged, int.Parse(text[6..]));
                 firstSave.Set();
             }
+            else if (line.Data is { } other)
+                said.Enqueue(other);
+        };
+        copy.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text)
+                said.Enqueue(text);
         };
         copy.BeginOutputReadLine();
         copy.BeginErrorReadLine();
-        if (!firstSave.Wait(TimeSpan.FromMinutes(2)))
-            throw new TimeoutException("The saving copy never saved.");
+        WaitForFirstSave(copy, firstSave, said);
         Thread.Sleep(wait);
         copy.Kill();
         copy.WaitForExit();
         return Volatile.Read(ref acknowledged);
+    }
+
+    /// <summary>A copy that ends without saving is reported at once, with what it said, rather than waited for.</summary>
+    private static void WaitForFirstSave(Process copy, ManualResetEventSlim firstSave, ConcurrentQueue<string> said)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!firstSave.Wait(TimeSpan.FromMilliseconds(100)))
+        {
+            if (copy.HasExited && !firstSave.IsSet)
+            {
+                copy.WaitForExit();
+                throw new InvalidOperationException(
+                    $"The saving copy ended with exit code {copy.ExitCode} before it saved:\n{string.Join('\n', said)}");
+            }
+            if (waited.Elapsed > TimeSpan.FromMinutes(2))
+                throw new TimeoutException($"The saving copy never saved:\n{string.Join('\n', said)}");
+        }
     }
 
     private (RecordCondition Condition, string? Fault) Check(int acknowledged)

@@ -19,4 +19,16 @@ public sealed class SaveKillTrialTests : IDisposable
         Assert.True(outcome.Saves > 6, outcome.ToString());
         Assert.Empty(Directory.GetFiles(folder, "*.damaged*"));
     }
+
+    [Fact]
+    public void ACopyThatCannotSaveIsReportedWithWhatItSaid()
+    {
+        // A folder where the new record's file should go stops every save.
+        Directory.CreateDirectory(Path.Combine(folder, "qtx_user_0.sav.tmp"));
+
+        var error = Assert.Throws<InvalidOperationException>(() => new SaveKillTrial(folder, seed: 1).Run(kills: 1));
+
+        Assert.Contains("exit code 1", error.Message);
+        Assert.Contains("refused", error.Message);
+    }
 }
