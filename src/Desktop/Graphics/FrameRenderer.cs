@@ -18,6 +18,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly SpriteBatch blitter;
     private readonly GroundCache ground;
     private RenderTarget2D? world;
+    private bool warmed;
 
     public FrameRenderer(GraphicsDevice device)
     {
@@ -41,6 +42,8 @@ internal sealed class FrameRenderer : IDisposable
     {
         var scale = new WorldScale(list.View, device.Viewport.Width, device.Viewport.Height);
         textures.BeginFrame(scale.Magnification);
+        if (!warmed)
+            Warm();
         textures.Prepare(list.World.Quads);
         textures.Prepare(list.Ui.Quads);
         WorldPath = scale.IsWhole ? "whole" : scale.IsStraight ? "smooth" : "target";
@@ -69,6 +72,28 @@ internal sealed class FrameRenderer : IDisposable
         blitter.Dispose();
         batch.Dispose();
         textures.Dispose();
+    }
+
+    /// <summary>
+    /// Draws nothing, before the first frame's own drawing covers it, in every state that frames use, into the window and into a
+    /// target of the kind that the world and the ground are drawn to.
+    /// </summary>
+    private void Warm()
+    {
+        warmed = true;
+        using var target = new RenderTarget2D(device, 1, 1);
+        var white = textures.Get(Engine.Texture.White).Page;
+        foreach (var into in (RenderTarget2D?[])[target, null])
+        {
+            device.SetRenderTarget(into);
+            batch.Warm();
+            foreach (var sampler in (SamplerState[])[SamplerState.PointClamp, SamplerState.LinearClamp])
+            {
+                blitter.Begin(blendState: BlendState.Opaque, samplerState: sampler);
+                blitter.Draw(white, new Xna.Rectangle(0, 0, 1, 1), Xna.Color.Transparent);
+                blitter.End();
+            }
+        }
     }
 
     private static Xna.Color ToXna(Pixel background) => new(background.R, background.G, background.B);

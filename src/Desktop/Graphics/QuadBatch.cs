@@ -77,6 +77,36 @@ internal sealed class QuadBatch : IDisposable
         Flush();
     }
 
+    /// <summary>
+    /// Draws a clear quad once in each state that frames draw in, into the current target: a driver that builds its code for a
+    /// state when it is first drawn in, as one that draws on the processor does for tens of milliseconds, builds it now rather than
+    /// at a fight's first hit flash or blast.
+    /// </summary>
+    public void Warm()
+    {
+        effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, 0, device.Viewport.Height, -1, 1);
+        effect.Texture = textures.Get(Engine.Texture.White).Page;
+        (effect.FogStart, effect.FogEnd, effect.FogColor) = (0, 0, Vector3.Zero);
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = rasterizer;
+        device.ScissorRectangle = new Xna.Rectangle(0, 0, 1, 1);
+        ReadOnlySpan<Vector2> corners = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        for (var i = 0; i < corners.Length; i++)
+            vertices[i] = new VertexPositionColorTexture(new Vector3(corners[i], 0), Xna.Color.Transparent, Xna.Vector2.Zero);
+
+        ReadOnlySpan<(bool Fog, BlendState Blend)> states =
+            [(false, BlendState.AlphaBlend), (true, BlendState.AlphaBlend), (true, addedShape)];
+        foreach (var (fog, blend) in states)
+        {
+            foreach (var sampler in (ReadOnlySpan<SamplerState>)[SamplerState.PointClamp, SamplerState.LinearClamp])
+            {
+                (effect.FogEnabled, device.BlendState, device.SamplerStates[0]) = (fog, blend, sampler);
+                effect.CurrentTechnique.Passes[0].Apply();
+                device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, 4, indices, 0, 2);
+            }
+        }
+    }
+
     public void Dispose()
     {
         effect.Dispose();
