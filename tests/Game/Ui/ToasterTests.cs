@@ -14,14 +14,16 @@ public sealed class ToasterTests : MenuTest
     }
 
     [Theory]
+    [InlineData(null, null)]
     [InlineData("Missions", null)]
     [InlineData("Upgrades", "Primary")]
     [InlineData("Upgrades", "Hero")]
     [InlineData("Upgrades", "Exchange")]
     [InlineData("Equipment", null)]
-    public void AToastCoversNoButtonTextOrBarOfTheScreenBelow(string screen, string? tab)
+    public void AToastCoversNoButtonTextOrBarOfTheScreenBelow(string? screen, string? tab)
     {
-        Click(screen);
+        if (screen != null)
+            Click(screen);
         if (tab != null)
             Click(tab);
         var below = UIManager.TopMenu!;
