@@ -22,7 +22,10 @@ public sealed class FunnyRotation : Component
             present[i].LocalPosition = Maths.Direction(i * step) * (minRadialDistance + maxRadialDistance) / 2;
         }
 
-        curRadialDirection = [.. targets.Select(_ => 1)];
+        // A plain loop, since a query over the list was compiled on a fight's first heal, for most of a millisecond.
+        curRadialDirection = new int[targets.Count];
+        for (int i = 0; i < curRadialDirection.Length; i++)
+            curRadialDirection[i] = 1;
     }
 
     protected override void EachPhysicsStep()
