@@ -27,6 +27,56 @@ public sealed class ScreenChangeTests : MenuTest
         Assert.Equal([], EmptyFramesUntil(() => Top == "MissionMenu" && !Game.IsChangingState));
     }
 
+    /// <summary>The hub fades in over the fight, which must not go first and leave it see-through over black, news and all.</summary>
+    [Fact]
+    public void TheFightStaysUnderTheHubUntilTheHubHasFadedIn()
+    {
+        Driver.FightQuest("quest_fte");
+        Game.fightState.Quest.CompleteAndGiveRewards(forceComplete: true);
+        StepUntil(() => Top == "RewardMenu");
+        StepSeconds(2);
+        Host.Click(PixelOf(Part("Next")));
+        List<int> seeThrough = [];
+        for (int frame = 0; frame < 60 * 3; frame++)
+        {
+            Step();
+            var canvas = UIManager.GetUiElement("MissionMenu")?.Get<Canvas>();
+            if (Host.Draw().World.Count == 0 && canvas is not { Enabled: true, Alpha: 1 })
+                seeThrough.Add(frame);
+        }
+
+        Assert.True(UIManager.GetUiElement("MissionMenu") is { isVisible: true });
+        Assert.Empty(seeThrough);
+    }
+
+    /// <summary>The frames that show the level without the HUD once the camera has entered it, and whether Escape paused then.</summary>
+    [Fact]
+    public void TheHudComesWithTheLastFrameOfTheCamerasEntryAndEscapeWaitsForTheFight()
+    {
+        var user = Driver.EnsureProfile();
+        Game.QuestManager.SelectedQuestId = "quest_fte";
+        var quest = Game.QuestManager.SelectedQuest!;
+        quest.isActive = true;
+        Game.Fight(FightStateParams.ForMission(quest, user));
+        var (entered, bare, pausedEarly) = (false, new List<int>(), false);
+        CameraFade? fade = null;
+        for (int frame = 0; !Game.fightState.IsRunning; frame++)
+        {
+            Assert.True(frame < 60 * 30, "The fight never began.");
+            if (fade is null && Scenes.Find<CameraFade>() is { } found)
+                (fade = found).EnterEnded += () => entered = true;
+            Input.Set(Key.Escape, fade is not null && frame % 2 == 0);
+            Step();
+            pausedEarly |= !Game.fightState.IsRunning && UIManager.IsShowRequested("PauseMenu");
+            if (entered && Host.Draw().Ui.Count == 0)
+                bare.Add(frame);
+        }
+
+        Assert.True(entered);
+        Assert.Empty(bare);
+        Assert.False(pausedEarly);
+    }
+
     /// <summary>
     /// The name's OK enters the hub under the opening story's loading screen. A player who keeps pressing Enter must not reach the
     /// hub's buttons meanwhile, which would start a mission under the story and leave the training, started at its end, to hang.

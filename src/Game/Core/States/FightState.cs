@@ -314,15 +314,35 @@ public sealed partial class FightState : AbstractGameState
         ZLogger.Log("GAME LOADED");
     }
 
+    /// <summary>
+    /// The HUD gets ready unseen under the camera's entry and shows in the frame that the entry ends, so that the level never
+    /// stands without it for the frames that a show takes.
+    /// </summary>
     private Steps RevealStage()
     {
         UIHelper.HideLoading();
         AudioService.PlayMusic(Stage.World.Config.bmg);
-        yield return CoHelper.StartCo(Stage.Camera.EnterFx());
-        yield return Show<UiInGameHud>("InGameHud", hud => Hud = hud);
+        var entry = CoHelper.StartCo(EnterThenRevealHud());
+        yield return Show<UiInGameHud>("InGameHud", hud => VeilOf(Hud = hud).Enabled = entry.IsRunning);
+        yield return entry;
         while (Hud is not { IsInited: true })
             yield return null;
         yield return null;
+    }
+
+    private Steps EnterThenRevealHud()
+    {
+        yield return Wait.For(Stage.Camera.EnterFx());
+        if (Hud is not null)
+            VeilOf(Hud).Enabled = false;
+    }
+
+    /// <summary>What keeps the HUD unseen and out of reach, made the first time that it is needed.</summary>
+    private static CanvasGroup VeilOf(UiInGameHud hud)
+    {
+        var veil = hud.Get<CanvasGroup>() ?? hud.SceneObject.Add(new CanvasGroup());
+        (veil.Alpha, veil.Interactable, veil.BlocksPointer) = (0, false, false);
+        return veil;
     }
 
     private void BeginLevel()

@@ -13,7 +13,7 @@ public sealed class PreFightState : AbstractGameState
     /// After the title or a fight, the hub's screens come up before the last ones go, as nothing is left under them. A run's menu
     /// goes first, since the hub brings back the focus that it had when the run began.
     /// </summary>
-    public override Steps? Cover(IGameState previous) => OpensFirst(previous) ? OpenScreens() : null;
+    public override Steps? Cover(IGameState previous) => OpensFirst(previous) ? CoverWithScreens() : null;
 
     protected override Steps OnEnter(IGameState previous)
     {
@@ -44,10 +44,21 @@ public sealed class PreFightState : AbstractGameState
     /// </summary>
     private static Steps LiftRunCurtain()
     {
-        while (Screens.Any(screen => UIManager.IsComing(screen) || UIManager.GetUiElement(screen) is { IsEntering: true }))
+        while (AnyScreenComing())
             yield return null;
         UIHelper.LiftCurtain();
     }
+
+    /// <summary>What was there stays under the hub until the hub has faded in, which would show black through it meanwhile.</summary>
+    private Steps CoverWithScreens()
+    {
+        yield return Wait.For(OpenScreens());
+        while (AnyScreenComing())
+            yield return null;
+    }
+
+    private static bool AnyScreenComing() =>
+        Screens.Any(screen => UIManager.IsComing(screen) || UIManager.GetUiElement(screen) is { IsEntering: true });
 
     private Steps OpenScreens()
     {

@@ -84,9 +84,11 @@ public sealed partial class UiInGameHud : UiBaseMenu
 
     public void ClearInGameReward() => uiInGameReward.ClearInGameReward();
 
+    /// <summary>Not before the fight has begun, when the level's opening, as a briefing that holds it, is still to come.</summary>
     public void BIND_OnClickPause()
     {
-        if (quest?.status == QuestStatus.Started && UIManager.ShowUiElement("PauseMenu", false, null, null) is not null)
+        if (quest?.status == QuestStatus.Started && App.Game.fightState.IsRunning
+            && UIManager.ShowUiElement("PauseMenu", false, null, null) is not null)
         {
             stage.Pause(true, true, true);
         }
