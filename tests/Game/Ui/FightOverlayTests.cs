@@ -132,6 +132,27 @@ public sealed class FightOverlayTests : MenuTest
         Assert.Equal(home, banner.WorldBounds.Max.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(1280, 720, UiMessageMenu.MessageType.TaskComplete)]
+    [InlineData(1280, 720, UiMessageMenu.MessageType.MissionComplete)]
+    [InlineData(2520, 1080, UiMessageMenu.MessageType.MissionFailed)]
+    [InlineData(1024, 768, UiMessageMenu.MessageType.Warning)]
+    public void ABannerLeavesTheMiniMapClear(int width, int height, UiMessageMenu.MessageType kind)
+    {
+        Screen.Resize(width, height);
+        UIManager.ShowUiElementWithoutCooldown("MessageMenu", true, new UiMessageMenu.MenuParams
+        {
+            message = "news",
+            messageType = kind,
+            timeToHideInMs = 20_000,
+        });
+        Settle();
+        var banner = UIManager.GetUiElement("MessageMenu")!.SceneObject.Tree(includeInactive: false)
+            .First(part => part.Name == kind.ToString());
+
+        Assert.False(UiRect.Of(banner).WorldBounds.Overlaps(UiRect.Of(Stage.Hud!.miniMap.SceneObject).WorldBounds));
+    }
+
     /// <summary>The texts of the banners shown over the next twelve seconds, in turn.</summary>
     private List<string> BannersSeen()
     {
