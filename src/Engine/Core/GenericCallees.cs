@@ -4,8 +4,9 @@ using System.Reflection.Emit;
 namespace Vyr.Engine;
 
 /// <summary>
-/// The generic methods over particular types, such as a list of a struct of ours, that some methods call, and those that these call
-/// in turn, read from their code. Each such instantiation is compiled on its own first call, however much of the rest is compiled.
+/// The generic methods over particular types, such as a list of a struct of ours, and the framework's vector maths, that some
+/// methods call, and those that these call in turn, read from their code. Each is compiled on its own first call, however much of
+/// the rest is compiled.
 /// </summary>
 internal static class GenericCallees
 {
@@ -15,14 +16,18 @@ internal static class GenericCallees
     /// </summary>
     private const int Depth = 4;
 
+    /// <summary>A blend of two points reaches the number type's own arithmetic through the vectors, five calls down.</summary>
+    private const int VectorDepth = 6;
+
     public static List<MethodBase> Of(IEnumerable<MethodBase> callers)
     {
         var found = new List<MethodBase>();
         var seen = new HashSet<MethodBase>();
         var (next, depth) = (callers.ToList(), 0);
-        while (next.Count > 0 && depth++ < Depth)
+        while (next.Count > 0 && depth++ < VectorDepth)
         {
-            var reached = next.SelectMany(CalledBy).Where(IsInstantiation).Where(seen.Add).ToList();
+            var reached = next.SelectMany(caller => CalledBy(caller).Where(callee => IsWanted(caller, callee, depth)))
+                .Where(seen.Add).ToList();
             found.AddRange(reached);
             next = reached;
         }
@@ -37,6 +42,19 @@ internal static class GenericCallees
         (method.IsGenericMethod || method.DeclaringType is { IsGenericType: true })
         && !method.ContainsGenericParameters && method.DeclaringType?.ContainsGenericParameters != true
         && (!IsFramework(method.Module.Assembly) || ArgumentsOf(method).Any(IsOrHoldsStruct));
+
+    private static bool IsWanted(MethodBase caller, MethodBase callee, int depth) =>
+        (depth <= Depth && IsInstantiation(callee)) || IsVectorMaths(callee)
+        || (IsVectorMaths(caller) && callee.DeclaringType is { IsPrimitive: true });
+
+    /// <summary>
+    /// The framework's vector and matrix maths, such as a blend of two points, with the arithmetic of the number types that it
+    /// works through: their code for the processor's own vector and fused instructions is compiled on each method's first call,
+    /// though the rest of the framework comes compiled.
+    /// </summary>
+    private static bool IsVectorMaths(MethodBase method) =>
+        !method.ContainsGenericParameters && method.DeclaringType is { ContainsGenericParameters: false } declarer
+        && declarer.Namespace is "System.Numerics" or "System.Runtime.Intrinsics";
 
     private static bool IsFramework(Assembly assembly) =>
         assembly == typeof(object).Assembly || assembly.GetName().Name?.StartsWith("System.", StringComparison.Ordinal) == true;

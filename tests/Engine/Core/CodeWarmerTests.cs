@@ -19,9 +19,11 @@ public sealed class CodeWarmerTests
         var marked = Warmed.Marks(4);
         var sized = Warmed.SizeOf(Warmed.Sizes(), Kind.Large);
         var roared = Warmed.Roar().Run(3);
+        var blended = Warmed.Blend(new Vector2(2, 4), new Vector2(6, 8));
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
 
         Assert.Equal((6, 12, true, 6, 6, 10, 5, 8), (sum, hooked, same, area, stepped, marked, sized, roared));
+        Assert.Equal(new Vector2(4, 8), blended);
         Assert.Equal(0, compiled);
     }
 
@@ -45,6 +47,11 @@ public sealed class CodeWarmerTests
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         public static Hook Roar() => new Roar();
+
+        /// <summary>The framework's vector maths, compiled for the processor on its first call.</summary>
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static Vector2 Blend(Vector2 from, Vector2 to) =>
+            Vector2.Transform(Vector2.Lerp(from, to, 0.5f), Matrix3x2.CreateScale(2) * Matrix3x2.CreateTranslation(-4, -4));
 
         /// <summary>Like a routine, stepped through its interface.</summary>
         public static IEnumerator<int> Steps(int count)
