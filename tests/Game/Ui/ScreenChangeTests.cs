@@ -27,6 +27,44 @@ public sealed class ScreenChangeTests : MenuTest
         Assert.Equal([], EmptyFramesUntil(() => Top == "MissionMenu" && !Game.IsChangingState));
     }
 
+    /// <summary>On slow frames, which a fade may pass in one, the screen after a fight must not go before the hub has come.</summary>
+    [Theory]
+    [InlineData("RewardMenu")]
+    [InlineData("FailRewardMenu")]
+    public void TheScreenAfterAFightStaysUntilTheHubHasComeUnderIt(string results)
+    {
+        Driver.FightQuest("quest_fte");
+        var quest = Game.fightState.Quest;
+        if (results == "RewardMenu")
+        {
+            quest.CompleteAndGiveRewards(forceComplete: true);
+        }
+        else
+        {
+            // Not yet lost often enough to be offered a skip.
+            quest.failedTimesToUnlock = 2;
+            quest.Failed();
+        }
+        StepUntil(() => Top == results);
+        StepSeconds(2);
+        Host.FrameSeconds = 0.25f;
+        Host.Click(PixelOf(Part("Next")));
+        Host.Click(PixelOf(Part("Next")));
+        List<int> bare = [];
+        for (int frame = 0; Game.IsChangingState || UIManager.GetUiElement(results) is { isVisible: true }; frame++)
+        {
+            Assert.True(frame < 60, "The hub never came.");
+            Step();
+            if (!Shows(results) && !Shows("MissionMenu"))
+                bare.Add(frame);
+        }
+
+        Assert.Empty(bare);
+        Assert.True(UIManager.GetUiElement("MissionMenu") is { isVisible: true });
+
+        static bool Shows(string screen) => UIManager.GetUiElement(screen)?.Get<Canvas>() is { Enabled: true, Alpha: > 0.9f };
+    }
+
     /// <summary>The hub fades in over the fight, which must not go first and leave it see-through over black, news and all.</summary>
     [Fact]
     public void TheFightStaysUnderTheHubUntilTheHubHasFadedIn()

@@ -19,15 +19,20 @@ public sealed class UiFailRewardMenu : UiDoublingRewardMenu
 
     public void BIND_OnClickedNext()
     {
-        Hide(false);
+        // A second press while the hub comes up under the screen would ask for the hub again.
+        if (App.Game.IsChangingState)
+            return;
         if (quest.CanUnlockNextLevel())
         {
+            Hide(false);
             UIManager.ShowUiElementWithoutCooldown(
                 "UnlockLevelMenu", true, null, element => element.Require<UiUnlockLevelMenu>().Init(quest));
         }
         else
         {
-            App.Game.PreFight(App.Game.fightState.Mode);
+            // Out of reach, it stays over the fight until the hub is up under it: the fight must not stand bare meanwhile.
+            SetInteractive(false);
+            App.Game.PreFight(App.Game.fightState.Mode, () => Hide(false));
         }
     }
 }

@@ -32,20 +32,27 @@ public sealed class UiRewardMenu : UiDoublingRewardMenu
 
     public void BIND_OnClickedNext()
     {
-        Hide(false);
+        // A second press while the hub comes up under the screen would ask for the hub again.
+        if (App.Game.IsChangingState)
+            return;
         switch (fightMode)
         {
             case FightMode.Quest when !string.IsNullOrEmpty(endingCutScene):
+                Hide(false);
                 CutSceneManager.ShowCutScene(endingCutScene, () => CoHelper.StartCo(RollCredits()));
                 break;
             case FightMode.Hell:
+                Hide(false);
                 App.Game.HellMode(false);
                 break;
             case FightMode.Arcade:
+                Hide(false);
                 App.Game.ArcadeMode();
                 break;
             default:
-                App.Game.PreFight(fightMode);
+                // Out of reach, it stays over the fight until the hub is up under it: the fight must not stand bare meanwhile.
+                SetInteractive(false);
+                App.Game.PreFight(fightMode, () => Hide(false));
                 break;
         }
     }
