@@ -6,6 +6,8 @@ namespace Vyr.Desktop;
 /// <summary>Feeds keys and typed text, and keeps Alt+Enter and F11 for switching to the full screen.</summary>
 internal static class KeyboardDevice
 {
+    private const string FullScreenSetting = "full_screen";
+
     private static readonly Dictionary<Keys, Key> KeysByCode =
         Enum.GetValues<Key>().Where(key => key != Key.None).ToDictionary(CodeOf);
 
@@ -28,11 +30,14 @@ internal static class KeyboardDevice
             Input.Set(key, true);
     }
 
-    /// <summary>Goes through the settings once they exist, so that the choice is remembered and their menu agrees.</summary>
+    /// <summary>Goes through the settings once they exist, so that their menu agrees; before that, into the stored ones they will read.</summary>
     private static void ToggleFullScreen()
     {
         Screen.FullScreen = !Screen.FullScreen;
-        GameSettings.instance.IfExists()?.SetBool("full_screen", Screen.FullScreen, saveImmediately: true);
+        if (GameSettings.instance.IfExists() is { } settings)
+            settings.SetBool(FullScreenSetting, Screen.FullScreen, saveImmediately: true);
+        else
+            GameSettings.StoreBoolAhead(FullScreenSetting, Screen.FullScreen);
     }
 
     private static Keys CodeOf(Key key) => key switch

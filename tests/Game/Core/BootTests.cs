@@ -175,6 +175,18 @@ public sealed class BootTests : GameTest
         Assert.Throws<KeyNotFoundException>(() => settings.GetInt("music_volume"));
     }
 
+    [Fact]
+    public void AFullScreenChosenBeforeTheSettingsLoadIsKeptWhenTheyApply()
+    {
+        Preferences.SetInt("full_screen", 0);
+        Screen.FullScreen = true;
+        GameSettings.StoreBoolAhead("full_screen", true);
+        Driver.Boot();
+
+        Assert.True(Screen.FullScreen);
+        Assert.True(GameSettings.instance.GetBool("full_screen"));
+    }
+
     [Theory]
     [InlineData("-2147483648")]
     [InlineData("2147483647")]

@@ -36,6 +36,16 @@ public sealed class GameSettings : Component
 
     public void SetInt(string key, int value, bool saveImmediately = false) => Set(Find(intSettingDict, key), value, saveImmediately);
 
+    /// <summary>
+    /// Stores a choice that the player made before the settings were loaded, as during the logos, so that applying them keeps it
+    /// rather than put back the one stored before.
+    /// </summary>
+    public static void StoreBoolAhead(string key, bool value)
+    {
+        BoolSetting.Store(key, value);
+        Preferences.Save();
+    }
+
     public void SetFloat(string key, float value, bool saveImmediately = false) =>
         Set(Find(floatSettingDict, key), value, saveImmediately);
 
@@ -146,7 +156,9 @@ public sealed class GameSettings : Component
     {
         internal override bool Read() => Preferences.GetInt(name, defaultValue ? StorageTrue : StorageFalse) == StorageTrue;
 
-        private protected override void Write(bool value) => Preferences.SetInt(name, value ? StorageTrue : StorageFalse);
+        private protected override void Write(bool value) => Store(name, value);
+
+        internal static void Store(string name, bool value) => Preferences.SetInt(name, value ? StorageTrue : StorageFalse);
     }
 
     public sealed class IntSetting : Setting<int, IntChangedEvent>
