@@ -42,6 +42,37 @@ public sealed class ScreenTourTests
         Assert.Empty(missed.Except(WalkWithArrows(driver.Host)).Select(control => $"No arrow key leads to {control}."));
     }
 
+    /// <summary>The tour shows a few pieces of equipment; every other one must fit where these stand, too.</summary>
+    [Theory]
+    [InlineData("EquipmentMenu")]
+    [InlineData("ScrolledCommonSelectionDialog")]
+    [InlineData("CommonSelectionDialog-hero")]
+    [InlineData("CommonSelectionDialog-melee")]
+    [InlineData("DroneSelectionDialog")]
+    [InlineData("EscapePodPurchaseDialog")]
+    [InlineData("UpgradesMenu")]
+    [InlineData("TabUpgrades_SecondaryWeapon")]
+    [InlineData("RewardMenu-finds")]
+    [InlineData("ChallengeModeMenu-won")]
+    public void EveryNameOfEquipmentFitsWhereverOneIsShownInBothLanguages(string stop)
+    {
+        for (int language = 0; language < App.langs.Length; language++)
+        {
+            using var driver = new GameDriver();
+            ScreenTour.Visit(driver, stop, language);
+            var names = EquipmentNames();
+            var places = UIManager.GetUiContainer().GetAllInChildren<Label>()
+                .Where(label => label.Enabled && names.Contains(label.Text)).ToList();
+            Assert.NotEmpty(places);
+
+            var spilled = from label in places
+                          from name in names
+                          where Spills(label, name)
+                          select $"{App.langs[language].name}: {label} has no room for '{name}'.";
+            Assert.Empty(spilled.Distinct());
+        }
+    }
+
     [Fact]
     public void TheTourLeavesNoScreenOut()
     {
@@ -49,6 +80,26 @@ public sealed class ScreenTourTests
         driver.Boot();
 
         Assert.Empty(UIManager.ElementNames.Except(ScreenTour.Stops.Keys.Select(stop => stop.Split('-')[0])));
+    }
+
+    private static HashSet<string> EquipmentNames()
+    {
+        var names = App.Game.NameDB;
+        return
+        [
+            .. Enum.GetValues<WeaponType>().Select(names.Get), .. Enum.GetValues<DroneCategory>().Select(names.Get),
+            .. Enum.GetValues<HeroId>().Select(names.Get), .. Enum.GetValues<ActorSkillType>().Select(names.Get),
+            .. Enum.GetValues<AirSupportCategory>().Select(names.Get),
+        ];
+    }
+
+    private static bool Spills(Label label, string name)
+    {
+        string shown = label.Text;
+        label.Text = name;
+        bool spills = label.Overflows;
+        label.Text = shown;
+        return spills;
     }
 
     private static List<SceneObject> WalkWithArrows(HeadlessHost host)
