@@ -87,6 +87,35 @@ public sealed class ScreenChangeTests : MenuTest
         Assert.Empty(seeThrough);
     }
 
+    /// <summary>
+    /// After a fight the hub is rebuilt with the bastion stacked unseen under the missions, which announce new equipment with a
+    /// toast: going back while the toast shows must bring the bastion at once, not leave the toast alone on black until it ends.
+    /// </summary>
+    [Fact]
+    public void BackFromTheMissionsAfterAFightBringsTheBastionWhileAToastShows()
+    {
+        Driver.FightQuest("quest_fte");
+        Game.fightState.Quest.CompleteAndGiveRewards(forceComplete: true);
+        StepUntil(() => Top == "RewardMenu");
+        StepSeconds(2);
+        Host.Click(PixelOf(Part("Next")));
+        StepUntil(() => Top == "MissionMenu" && !Game.IsChangingState);
+        UIHelper.ShowToasterMessage(Localization.Get("common.new.equipment.or.hero"), null, 3);
+        StepSeconds(0.5f);
+
+        Click(UIManager.GetUiElement("MissionMenu")!.SceneObject.Tree(includeInactive: false).First(part => part.Name == "Back"));
+        List<int> bare = [];
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Step();
+            if (Host.Draw().World.Count == 0 && UIManager.GetUiElement("BastionMenu") is not { isVisible: true })
+                bare.Add(frame);
+        }
+
+        Assert.True(UIManager.GetUiElement("ToasterMessage") is { isVisible: true }, "The toast ended before the check.");
+        Assert.Empty(bare);
+    }
+
     /// <summary>The frames that show the level without the HUD once the camera has entered it, and whether Escape paused then.</summary>
     [Fact]
     public void TheHudComesWithTheLastFrameOfTheCamerasEntryAndEscapeWaitsForTheFight()
