@@ -116,7 +116,10 @@ public sealed class ScreenChangeTests : MenuTest
         Assert.Empty(bare);
     }
 
-    /// <summary>The frames that show the level without the HUD once the camera has entered it, and whether Escape paused then.</summary>
+    /// <summary>
+    /// The frames that show the HUD while the camera still enters, or the level without it once it has, and whether Escape paused
+    /// meanwhile.
+    /// </summary>
     [Fact]
     public void TheHudComesWithTheLastFrameOfTheCamerasEntryAndEscapeWaitsForTheFight()
     {
@@ -125,7 +128,7 @@ public sealed class ScreenChangeTests : MenuTest
         var quest = Game.QuestManager.SelectedQuest!;
         quest.isActive = true;
         Game.Fight(FightStateParams.ForMission(quest, user));
-        var (entered, bare, pausedEarly) = (false, new List<int>(), false);
+        var (entered, early, bare, pausedEarly) = (false, new List<int>(), new List<int>(), false);
         CameraFade? fade = null;
         for (int frame = 0; !Game.fightState.IsRunning; frame++)
         {
@@ -137,9 +140,12 @@ public sealed class ScreenChangeTests : MenuTest
             pausedEarly |= !Game.fightState.IsRunning && UIManager.IsShowRequested("PauseMenu");
             if (entered && Host.Draw().Ui.Count == 0)
                 bare.Add(frame);
+            if (!entered && UIManager.GetUiElement("InGameHud") is { isVisible: true } && Host.Draw().Ui.Count > 0)
+                early.Add(frame);
         }
 
         Assert.True(entered);
+        Assert.Empty(early);
         Assert.Empty(bare);
         Assert.False(pausedEarly);
     }
