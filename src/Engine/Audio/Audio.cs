@@ -11,6 +11,7 @@ public static class Audio
     private static readonly Dictionary<string, Sound> sounds = [];
     private static readonly Dictionary<string, AudioCategory> categories = [];
     private static readonly List<Voice> voices = [];
+    private static readonly HashSet<string> reportedMissing = [];
     private static RandomSource variation = new(1);
     private static SoundHandle music;
 
@@ -73,9 +74,12 @@ public static class Audio
             Mixer.PrepareMusic(sound);
     }
 
+    /// <summary>Music that no loaded file provides is told once in the log and then left silent, as a lost file should be.</summary>
     public static void PlayMusic(string? id)
     {
         StopMusic();
+        if (!string.IsNullOrEmpty(id) && !sounds.ContainsKey(id) && reportedMissing.Add(id))
+            Log.Warning($"There is no music '{id}': no sound file of the content provides it, so it stays silent.");
         music = Play(id);
     }
 
@@ -102,6 +106,7 @@ public static class Audio
         sounds.Clear();
         categories.Clear();
         voices.Clear();
+        reportedMissing.Clear();
         Mixer.Clear();
         (music, MusicEnabled, variation) = (default, true, new RandomSource(1));
     }

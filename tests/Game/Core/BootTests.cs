@@ -95,6 +95,23 @@ public sealed class BootTests : GameTest
         Assert.Contains(faults, fault => fault.IsContentFault && fault.Message.EndsWith($"the content has no file {file}.yaml."));
     }
 
+    [Fact]
+    public void AMissingMusicFileIsToldOnceInTheLogAndTheGameGoesOnSilently()
+    {
+        var faults = WithoutContentFile("Audio/Music/Menus", driver =>
+        {
+            driver.EnterHub();
+            App.Game.MainMenu();
+            driver.Settle();
+            driver.EnterHub();
+        });
+
+        var told = faults.FindAll(fault => fault.Message.Contains("hub_theme"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(told).Level);
+        Assert.Equal("There is no music 'hub_theme': no sound file of the content provides it, so it stays silent.", told[0].Message);
+        Assert.DoesNotContain(faults, fault => fault.Level == LogLevel.Error);
+    }
+
     /// <summary>Runs the game from a copy of the content that lacks one file, and gives what was logged.</summary>
     private static List<LogEntry> WithoutContentFile(string file, Action<GameDriver> play)
     {
