@@ -206,6 +206,7 @@ public sealed class BootTests : GameTest
 
     [Theory]
     [InlineData("-2147483648")]
+    [InlineData("-0.25")]
     [InlineData("2147483647")]
     [InlineData("3e38")]
     [InlineData("-Infinity")]
@@ -232,6 +233,9 @@ public sealed class BootTests : GameTest
         StepSeconds(2);
 
         Assert.InRange(AudioService.GetMusicVolume(), 0, 1);
+        var defaults = GameSettings.instance.floatSettings.ConvertAll(setting => setting.defaultValue);
+        Assert.Equal(defaults, GameSettings.instance.floatSettings.ConvertAll(setting => GameSettings.instance.GetFloat(setting.name)));
+        Assert.Equal(GameSettings.instance.floatSettings.Find(setting => setting.name == "music_volume")!.defaultValue, AudioService.GetMusicVolume());
         Assert.True(Camera.Main!.HalfHeight is > 1 and < 100, $"The camera sees {Camera.Main.HalfHeight} units up.");
     }
 

@@ -176,7 +176,13 @@ public sealed class GameSettings : Component
 
     public sealed class FloatSetting : Setting<float, FloatChangedEvent>
     {
-        internal override float Read() => Preferences.GetFloat(name, defaultValue);
+        /// <summary>The range that the setting's control offers: a value beyond it, from a damaged file, reads as the default.</summary>
+        public float min = float.NegativeInfinity;
+
+        public float max = float.PositiveInfinity;
+
+        internal override float Read() =>
+            Preferences.GetFloat(name, defaultValue) is var value && value >= min && value <= max ? value : defaultValue;
 
         private protected override void Write(float value) => Preferences.SetFloat(name, value);
     }
