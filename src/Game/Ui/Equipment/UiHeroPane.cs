@@ -77,6 +77,8 @@ public class UiHeroPane : UiPicker
             return;
         awaitingVideo = null;
         Store.PurchaseHero(heroId);
+        // The video is watched, so the hero is kept now, whether or not the owner of the pane saves its choice.
+        App.Game.SaveGame();
         Select(heroId);
     }
 }
