@@ -7,7 +7,13 @@ public sealed class PopcornSwardLockShot : QelSingleLockOnShot
 }
 
 /// <summary>Fires the one sword that follows the hero.</summary>
-public sealed class SuperSwordShot : QelSingleLockOnShot;
+public sealed class SuperSwordShot : QelSingleLockOnShot
+{
+    /// <summary>The sword fired last.</summary>
+    public QelBullet? bullet { get; private set; }
+
+    protected override void OnBeforeShotBullet(QelBullet bullet) => this.bullet = bullet;
+}
 
 /// <summary>One aimed bullet per play, whatever the bullet count says.</summary>
 public abstract class QelSingleLockOnShot : QelLinearShotLockOn

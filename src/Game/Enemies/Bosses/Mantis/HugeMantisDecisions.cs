@@ -3,9 +3,13 @@ namespace Vyr;
 /// <summary>Starts the mantis's super skill, unless it is running.</summary>
 public sealed class HugeMantisSkill : ActorSkill
 {
+    private HugeMantis? hugeMantisActor;
+
+    protected override void OnInit() => hugeMantisActor = actor.Get<HugeMantis>();
+
     protected override Routine? OnPlay(Vector2 dir)
     {
-        if (actor is not HugeMantis { IsPlayingSuperSkill: false } mantis)
+        if (hugeMantisActor is not { IsPlayingSuperSkill: false } mantis)
             return null;
 
         isPlaying = true;
