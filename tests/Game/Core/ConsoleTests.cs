@@ -53,6 +53,12 @@ public sealed class ConsoleTests : GameTest
         Host.Press(Key.Down);
         Assert.Equal(("", 0), (line.Text, delivered));
 
+        // The dump goes with the log into the data folder, wherever the game was started from.
+        Input.Set(Key.LeftControl, true);
+        Host.Press(Key.S);
+        Input.Set(Key.LeftControl, false);
+        Assert.Contains("> help", File.ReadAllText(DataFolder.PathOf("quillo_console_dump.txt")));
+
         PressBackquote();
         StepSeconds(1);
         Assert.Equal(("", 1, false), (line.Text, delivered, Scenes.Find<DrawerConsole>()!.Visible));

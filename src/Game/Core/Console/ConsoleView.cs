@@ -10,6 +10,7 @@ public interface IConsoleView
 /// <summary>What both windows of the console share: the log, the command line and its keys.</summary>
 public abstract class ConsoleView : Component
 {
+    /// <summary>In the data folder, beside the log, so that a game started from a folder it cannot write to still dumps.</summary>
     private const string DumpFile = "quillo_console_dump.txt";
 
     [Authored] protected SceneObject consoleWindow = null!;
@@ -65,7 +66,7 @@ public abstract class ConsoleView : Component
         if (Visible && IsFocused)
             HandleCommandLineKeys();
         if (Visible && Input.WasPressed(Key.S) && (Input.IsHeld(Key.LeftControl) || Input.IsHeld(Key.RightControl)))
-            Console.instance.SaveToFile(DumpFile);
+            Console.instance.SaveToFile(DataFolder.PathOf(DumpFile));
         if (!IsFocused)
             RunBoundCommands();
         if (Visible && hasNewLines)
