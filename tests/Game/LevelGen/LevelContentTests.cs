@@ -15,6 +15,9 @@ public sealed class LevelContentTests : LevelGenTest
     /// <summary>The radius of an exit's zone: the hero is there once its middle is inside.</summary>
     private const float ExitReach = 0.9f;
 
+    /// <summary>Between the crates of a band's stores: 0.9 of a cell two units wide.</summary>
+    private const float StackSpacing = 1.8f;
+
     private static readonly int Seeds = int.TryParse(Environment.GetEnvironmentVariable("QTX_SEEDS"), out var count) ? count : 4;
     private static readonly Collider?[] Found = new Collider?[32];
     private static readonly (int X, int Y)[] Strides = [(1, 0), (0, 1), (-1, 0), (0, -1)];
@@ -52,6 +55,33 @@ public sealed class LevelContentTests : LevelGenTest
         var crates = Scattered(creator).Where(placed => placed.SceneObject.Name == crate.Name).ToList();
         Assert.InRange(crates.Count, 50, plan.Columns * plan.Rows / 2);
         Assert.All(crates, placed => Assert.True(IsOnFloor(plan, placed.Position), $"A crate stands at {placed.Position}."));
+    }
+
+    /// <summary>
+    /// Each way of setting things down as a group is used by some level: the mines round a find, the palms of a grove, and the
+    /// crates of a band's stores, which stand in rows and columns.
+    /// </summary>
+    [Fact]
+    public void EveryKindOfGroupIsSetDownSomewhere()
+    {
+        var groups = Resources.List("Scenes/Levels")
+            .Select(scene => Resources.Load<SceneObject>(scene).GetInChildren<TessorObjectScatter>(includeInactive: true))
+            .SelectMany(scatter => scatter?.configuration is { } entries
+                ? entries.positionObjects.Concat<DefaultObjectConfiguration>(entries.proceduralObjects)
+                : [])
+            .Where(entry => entry.active && (entry.multipleObject || entry.isChild))
+            .ToList();
+        Assert.Equal(Enum.GetValues<MultiObjectPatterns>(), groups.Select(entry => entry.multiObjectPatterns).Distinct().Order());
+        Assert.Contains(groups, entry => entry.multipleObject);
+
+        var crates = Scattered(Load("Levels/Hell/2_1"))
+            .Where(placed => placed.SceneObject.Name == "Crate_Army")
+            .Select(placed => placed.Position)
+            .ToList();
+        Assert.Contains(crates, crate => crates.Count(other => IsNextInARow(other - crate)) >= 2);
+
+        static bool IsNextInARow(Vector2 offset) =>
+            MathF.Abs(offset.Length() - StackSpacing) < 0.01f && (MathF.Abs(offset.X) < 0.01f || MathF.Abs(offset.Y) < 0.01f);
     }
 
     [Theory]
