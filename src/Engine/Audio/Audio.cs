@@ -21,6 +21,9 @@ public static class Audio
     /// <summary>The id of the music that plays or is paused.</summary>
     public static string? CurrentMusic => music.Voice?.Sound.Id;
 
+    /// <summary>Whether the music has been faded out by a pause and waits to be resumed.</summary>
+    public static bool IsMusicPaused => music.Voice?.IsPaused == true;
+
     public static AudioCategory Category(string name)
     {
         if (!categories.TryGetValue(name, out var category))

@@ -254,4 +254,29 @@ public sealed class TitleMenuTests : MenuTest
         Press(Key.Escape, Key.Enter);
         Assert.Equal(("MainMenu", "Load"), (Top, Focused));
     }
+
+    /// <summary>Back pressed just after a click loses its question to the cooldown, and with it the right to silence the music.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABackLostToTheCooldownLeavesTheMusicPlaying(bool inHub)
+    {
+        if (inHub)
+            Driver.EnterHub();
+        else
+            OpenTitle();
+        StepSeconds(2);
+
+        Host.Click(PixelOf(Part("Settings")));
+        Step();
+        Host.Press(Key.Escape);
+        Settle();
+        Press(Key.Escape);
+        StepSeconds(2);
+
+        Assert.Equal((inHub ? "BastionMenu" : "MainMenu", false), (Top, Audio.IsMusicPaused));
+        Press(Key.Escape);
+        StepSeconds(2);
+        Assert.Equal(("MessageDialog", true), (Top, Audio.IsMusicPaused));
+    }
 }

@@ -84,8 +84,8 @@ public sealed class App : Component
 
     private static void ConfirmQuit(bool save)
     {
-        AudioService.PauseMusic(true);
-        UIHelper.ShowConfirm(Localization.Get("common.quit.confirm"), QuitNow, () => AudioService.PauseMusic(false));
+        UIHelper.ShowConfirm(
+            Localization.Get("common.quit.confirm"), QuitNow, () => AudioService.PauseMusic(false), () => AudioService.PauseMusic(true));
 
         void QuitNow()
         {

@@ -15,6 +15,9 @@ public sealed class UiMessageDialog : UiBaseMenu
         Hide();
     }
 
+    /// <summary>Whether these are the message and buttons on show, rather than those of a dialog that was already up.</summary>
+    public bool Shows(MenuParams question) => ReferenceEquals(menuParams, question);
+
     public override bool OnInputEvent(InputEvent inputEvent) => IsSwallowedByDialogs(inputEvent) || base.OnInputEvent(inputEvent);
 
     public override void OnHide()

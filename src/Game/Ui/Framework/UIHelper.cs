@@ -10,13 +10,20 @@ public static class UIHelper
         "MessageDialog", userData: new UiMessageDialog.MenuParams(message, [new(Localization.Get("common.ok"), callback)]));
 
     /// <param name="cancelCallback">Runs whenever the dialog closes, also after OK.</param>
-    public static void ShowConfirm(string message, Action? okCallback, Action? cancelCallback = null)
+    /// <param name="shown">
+    /// Runs once the question is up, for what its closing undoes: a question lost to the cooldown runs no callback at all.
+    /// </param>
+    public static void ShowConfirm(string message, Action? okCallback, Action? cancelCallback = null, Action? shown = null)
     {
         var question = new UiMessageDialog.MenuParams(
             message,
             [new(Localization.Get("common.ok"), okCallback), new(Localization.Get("common.cancel"), null)],
             cancelCallback);
-        CoHelper.NextFrame(() => UIManager.ShowUiElement("MessageDialog", userData: question));
+        CoHelper.NextFrame(() => UIManager.ShowUiElement("MessageDialog", userData: question, callback: element =>
+        {
+            if (element.Require<UiMessageDialog>().Shows(question))
+                shown?.Invoke();
+        }));
     }
 
     /// <summary>A price in words, such as "3 gold and 1 gold brick"; currencies of which it asks none are left out.</summary>

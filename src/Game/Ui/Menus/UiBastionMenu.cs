@@ -49,12 +49,11 @@ public sealed class UiBastionMenu : UiBaseMenu
         runTile = null;
     }
 
-    protected override void OnBack()
-    {
-        AudioService.PauseMusic(true);
-        UIHelper.ShowConfirm(
-            Localization.Get("common.back.to.main.confirm"), App.Game.MainMenu, () => AudioService.PauseMusic(false));
-    }
+    protected override void OnBack() => UIHelper.ShowConfirm(
+        Localization.Get("common.back.to.main.confirm"),
+        App.Game.MainMenu,
+        () => AudioService.PauseMusic(false),
+        shown: () => AudioService.PauseMusic(true));
 
     private void StartRun(Action start)
     {
