@@ -84,6 +84,20 @@ public sealed class LevelContentTests : LevelGenTest
             MathF.Abs(offset.Length() - StackSpacing) < 0.01f && (MathF.Abs(offset.X) < 0.01f || MathF.Abs(offset.Y) < 0.01f);
     }
 
+    /// <summary>The tomb's rooms branch: off the way through porch, four chambers and sanctum lies a fifth chamber.</summary>
+    [Fact]
+    public void ARoomLevelBranchesOffItsWay()
+    {
+        var world = (RoomWorldCreator)Load("Levels/DesertTomb");
+        var rooms = new bool[world.worldSize.x, world.worldSize.y].Cells()
+            .Select(cell => world.GetRoom(cell.x, cell.y)?.roomObject)
+            .OfType<SceneObject>()
+            .ToList();
+
+        Assert.Equal(7, rooms.Count);
+        Assert.Equal(5, rooms.Count(room => room.Get<LockedRoom>() is not null));
+    }
+
     [Theory]
     [MemberData(nameof(OneOfEachLayout))]
     public void ASeedGivesTheSameLevelInAFreshRun(string level)
