@@ -69,7 +69,7 @@ public static class SheetPaths
     }
 
     private static void ReadLetGo(List<Texture> textures) =>
-        System.Threading.Tasks.Parallel.ForEach(textures.Where(texture => !texture.HasPixels), texture => texture.Preload());
+        SharedWork.Run([.. textures.Where(texture => !texture.HasPixels)], texture => texture.Preload());
 
     /// <summary>Large sheets are let go between the scenes that show them; small ones cost more to read again than they weigh.</summary>
     public static bool IsLarge(Texture texture) => (long)texture.Width * texture.Height * 4 >= LargeSheetBytes;
