@@ -29,6 +29,26 @@ public sealed class FightOverlayTests : MenuTest
         StepUntil(() => Top == "MissionMenu");
     }
 
+    /// <summary>Back pressed while the fight is being left must not let it run on behind the screens that replace it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void AFightLeftFromThePauseMenuNeverRunsAgain(int framesBeforeBack)
+    {
+        Press(Key.Escape);
+        Host.Click(PixelOf(Part("Leave")));
+        Step(framesBeforeBack);
+        Host.Press(Key.Escape);
+
+        var ranOn = false;
+        StepUntil(() =>
+        {
+            ranOn |= Game.fightState.IsRunning && App.FightStage is { IsStarted: true, IsPaused: false };
+            return Top == "MissionMenu" && !Game.IsChangingState;
+        });
+        Assert.False(ranOn);
+    }
+
     [Fact]
     public void ThePauseMenuReopenedWhileItClosesNeverStandsOverARunningFight()
     {

@@ -8,8 +8,14 @@ public sealed class UiPauseMenu : UiGameSettingsHost
 
     private Sprite? scenery;
 
+    /// <summary>The fight is being given up: the menu goes with it, and nothing resumes the stage meanwhile.</summary>
+    private bool isLeaving;
+
     public void BIND_OnClickBackToPreFight()
     {
+        if (isLeaving)
+            return;
+        isLeaving = true;
         var game = App.Game;
         if (game.ChallengeManager.HasStarted)
         {
@@ -31,6 +37,7 @@ public sealed class UiPauseMenu : UiGameSettingsHost
 
     protected override void OnMenuActive(object userData)
     {
+        isLeaving = false;
         base.OnMenuActive(userData);
         AudioService.PauseMusic(true);
         picture?.Sprite = App.Game.fightState.Quest?.previewImage ?? scenery;
@@ -40,10 +47,17 @@ public sealed class UiPauseMenu : UiGameSettingsHost
             stage.Pause(true, true, true);
     }
 
+    // Back after leaving was asked for would otherwise let the fight run on behind the screens that replace it.
+    protected override void OnBack()
+    {
+        if (!isLeaving)
+            base.OnBack();
+    }
+
     protected override void OnOutEnd()
     {
         base.OnOutEnd();
-        if (App.FightStage is { IsStarted: true } stage)
+        if (!isLeaving && App.FightStage is { IsStarted: true } stage)
             stage.Pause(false, true, true);
         AudioService.PauseMusic(false);
     }
