@@ -84,18 +84,20 @@ public sealed class LevelContentTests : LevelGenTest
             MathF.Abs(offset.Length() - StackSpacing) < 0.01f && (MathF.Abs(offset.X) < 0.01f || MathF.Abs(offset.Y) < 0.01f);
     }
 
-    /// <summary>The tomb's rooms branch: off the way through porch, four chambers and sanctum lies a fifth chamber.</summary>
-    [Fact]
-    public void ARoomLevelBranchesOffItsWay()
+    /// <summary>The room levels branch: off the way through their four chambers lie one more (the tomb) or two (the hive).</summary>
+    [Theory]
+    [InlineData("DesertTomb", 7, 5)]
+    [InlineData("HiveHeart", 8, 6)]
+    public void ARoomLevelBranchesOffItsWay(string level, int roomCount, int chamberCount)
     {
-        var world = (RoomWorldCreator)Load("Levels/DesertTomb");
+        var world = (RoomWorldCreator)Load($"Levels/{level}");
         var rooms = new bool[world.worldSize.x, world.worldSize.y].Cells()
             .Select(cell => world.GetRoom(cell.x, cell.y)?.roomObject)
             .OfType<SceneObject>()
             .ToList();
 
-        Assert.Equal(7, rooms.Count);
-        Assert.Equal(5, rooms.Count(room => room.Get<LockedRoom>() is not null));
+        Assert.Equal(roomCount, rooms.Count);
+        Assert.Equal(chamberCount, rooms.Count(room => room.Get<LockedRoom>() is not null));
     }
 
     [Theory]
