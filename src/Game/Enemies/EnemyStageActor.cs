@@ -118,14 +118,7 @@ public partial class EnemyStageActor : StageActor, IContextProvider
         skillInventory.Tick(Time.Delta * 1000);
         if (actorCoolDownTime > 0)
             actorCoolDownTime -= Time.Delta;
-        if (awareness == 1 && IsInViewOfHeroFire())
-            AlertMode();
     }
-
-    // The view is wider than an enemy's sight, so one that the player can see being fired at must not stand and wait.
-    private bool IsInViewOfHeroFire() =>
-        Stage.Hero.IfExists() is { WeaponSystem.Primary.Current.IsCoolDown: true }
-        && Stage.Camera is { } camera && camera.IsSeeable(Location);
 
     protected override void OnPause(bool pause)
     {

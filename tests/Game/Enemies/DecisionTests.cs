@@ -122,28 +122,6 @@ public sealed class DecisionTests : GameTest
             Assert.DoesNotContain(crowd, other => other != enemy && Vector2.Distance(other.Location, enemy.Location) < 0.6f));
     }
 
-    [Theory]
-    [InlineData("Rifleman", true)]
-    [InlineData("Shotgunner", true)]
-    [InlineData("Rifleman", false)]
-    public void AnEnemyInViewBeyondItsSightActsOnlyWhenTheHeroFires(string kind, bool fires)
-    {
-        var enemy = Place(kind, new Vector2(10.5f, 3));
-        Hero.EnsureInvincible();
-        enemy.Invincible = true;
-        Assert.True(Stage.Camera.IsSeeable(enemy.Location) && !enemy.IsPlayerInModifiedSightRange);
-        var before = enemy.DistanceToTarget;
-        enemy.EnableAI(true);
-        Input.MoveMouse(Camera.Main!.WorldToScreen(enemy.Location));
-        Input.Set(MouseButton.Left, fires);
-        var acted = false;
-        for (var frame = 0; frame < 300; frame++, Step())
-            acted |= enemy.IsShooting || enemy.DistanceToTarget < before - 1;
-        Input.Set(MouseButton.Left, false);
-
-        Assert.Equal(fires, acted);
-    }
-
     [Fact]
     public void AShotHoldsOffTheNextForTheActorCooldownAndHurtsKeepTheEnemyAlertUntilTenSecondsAfterTheLast()
     {
