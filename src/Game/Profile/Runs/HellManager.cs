@@ -3,26 +3,13 @@ namespace Vyr;
 /// <summary>A hell, survival or arcade run: one level set played through with a fixed starting loadout. Never saved.</summary>
 public class HellManager
 {
-    private HellDB db = null!;
-
-    /// <summary>The position of the current level in its set.</summary>
-    private int currentIndex;
     private StageHero? savedHero;
-    private HeroStatus savedHeroStatus = new();
-    private int currentLevelSetIndex;
-    private HellState state;
 
     /// <summary>The hero the run was started with; later levels go on with the one saved from the level before.</summary>
     private HeroId heroId;
-    private HeroId savedHeroId;
 
-    /// <summary>The run's loot that the profile has already been credited with.</summary>
-    private Inventory savedInventory = new();
     private List<string> passedHellLevels = [];
-    private int savedRebornFromEscapeCount;
-    private bool savedHasReborn;
     private HeroId escapePodId;
-    private FightMode mode = FightMode.Hell;
 
     /// <summary>Where the run stands.</summary>
     public enum HellState
@@ -33,59 +20,29 @@ public class HellManager
         Completed,
     }
 
-    public HellDB Db => db;
+    public HellDB Db { get; private set; } = null!;
 
-    public FightMode Mode
-    {
-        get => mode;
-        set => mode = value;
-    }
+    public FightMode Mode { get; set; } = FightMode.Hell;
 
     public bool IsSurvivalMode { get; set; }
 
-    public HellState State
-    {
-        get => state;
-        set => state = value;
-    }
+    public HellState State { get; set; }
 
-    public int CurrentLevelSetIndex
-    {
-        get => currentLevelSetIndex;
-        set => currentLevelSetIndex = value;
-    }
+    public int CurrentLevelSetIndex { get; set; }
 
-    public int CurrentIndex => currentIndex;
+    /// <summary>The position of the current level in its set.</summary>
+    public int CurrentIndex { get; private set; }
 
-    public Inventory SavedInventory
-    {
-        get => savedInventory;
-        set => savedInventory = value;
-    }
+    /// <summary>The run's loot that the profile has already been credited with.</summary>
+    public Inventory SavedInventory { get; set; } = new();
 
-    public HeroStatus SavedHeroStatus
-    {
-        get => savedHeroStatus;
-        set => savedHeroStatus = value;
-    }
+    public HeroStatus SavedHeroStatus { get; set; } = new();
 
-    public HeroId SavedHeroId
-    {
-        get => savedHeroId;
-        set => savedHeroId = value;
-    }
+    public HeroId SavedHeroId { get; set; }
 
-    public int SavedRebornFromEscapeCount
-    {
-        get => savedRebornFromEscapeCount;
-        set => savedRebornFromEscapeCount = value;
-    }
+    public int SavedRebornFromEscapeCount { get; set; }
 
-    public bool SavedHasReborn
-    {
-        get => savedHasReborn;
-        set => savedHasReborn = value;
-    }
+    public bool SavedHasReborn { get; set; }
 
     public List<HellLevelSet> HellSets => Db.GetLevelSets(Mode);
 
@@ -102,7 +59,7 @@ public class HellManager
 
     public void Init(HellDB db)
     {
-        this.db = db;
+        Db = db;
         db.Load();
     }
 
@@ -117,7 +74,7 @@ public class HellManager
 
     public void FirstFight(HeroId heroId, HeroId escapePodId)
     {
-        currentIndex = 0;
+        CurrentIndex = 0;
         State = HellState.Started;
         this.heroId = heroId;
         this.escapePodId = escapePodId;
@@ -131,7 +88,7 @@ public class HellManager
     {
         if (!HasNext)
             return false;
-        currentIndex++;
+        CurrentIndex++;
         CurrentHellLevel.StartQuest();
         return true;
     }
@@ -150,7 +107,7 @@ public class HellManager
 
     public void Stop()
     {
-        currentIndex = 0;
+        CurrentIndex = 0;
         State = HellState.NotStarted;
         savedHero?.SceneObject.Destroy();
         savedHero = null;
