@@ -19,15 +19,11 @@ public class UiShopItemListAdapter : UiEntryListAdapter<ShopItem, UiShopItemView
 /// <summary>Lists one category of the shop.</summary>
 public class UiShopItemList : Component
 {
-    private const int EntriesBeforeFocus = 4;
-    private const int ScrollDelayFrames = 8;
-    private const float ScrollSeconds = 0.1f;
-
     [Authored] private UiShopItemListParams adapterParams = new();
 
     private readonly UiShopItemListAdapter adapter = new();
+    private readonly FocusScroll focusScroll = new(entriesBefore: 4, seconds: 0.1f);
     private ShopCategory category;
-    private Routine? coScroll;
 
     public Control? FirstSelectable => adapter.FirstUsable?.GetSeletable();
 
@@ -47,15 +43,7 @@ public class UiShopItemList : Component
 
     public void ScrollToFirstSelectable() => adapter.ScrollToFirstUsable();
 
-    public void FocusItemCallback(int index)
-    {
-        // Scrolling under a pressed mouse button would move the entry away before the click.
-        if (index < EntriesBeforeFocus || !UiFocus.IsShown)
-            return;
-        CoHelper.StopCo(coScroll);
-        coScroll = CoHelper.NextFrames(() =>
-            adapter.SmoothScrollTo(index - EntriesBeforeFocus, ScrollSeconds), ScrollDelayFrames);
-    }
+    public void FocusItemCallback(int index) => focusScroll.Follow(index, adapter.SmoothScrollTo);
 
-    public void ClickItemCallback(int index) => CoHelper.StopCo(coScroll);
+    public void ClickItemCallback(int index) => focusScroll.Stop();
 }

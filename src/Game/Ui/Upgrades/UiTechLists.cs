@@ -35,14 +35,11 @@ public class UiTechItemListAdapter : UiEntryListAdapter<TechTreeItem, UiTechItem
 /// <summary>Lists a tech-tree category weapon by weapon.</summary>
 public class UiTectItemList : Component
 {
-    private const int ScrollDelayFrames = 8;
-    private const float ScrollSeconds = 0.2f;
-
     [Authored] private UiTechItemListParams adapterParams = new();
 
     private readonly UiTechItemListAdapter adapter = new();
+    private readonly FocusScroll focusScroll = new(entriesBefore: 1, seconds: 0.2f);
     private TechTreeCategory category;
-    private Routine? coScroll;
 
     public Control? FirstSelectable => adapter.FirstUsable?.GetSeletable();
 
@@ -58,16 +55,9 @@ public class UiTectItemList : Component
 
     public void ScrollToFirstSeletable() => adapter.ScrollToFirstUsable();
 
-    public void FocusItemCallback(int index)
-    {
-        // Scrolling under a pressed mouse button would move the cell away before the click.
-        if (index <= 0 || !UiFocus.IsShown)
-            return;
-        CoHelper.StopCo(coScroll);
-        coScroll = CoHelper.NextFrames(() => adapter.SmoothScrollTo(index - 1, ScrollSeconds), ScrollDelayFrames);
-    }
+    public void FocusItemCallback(int index) => focusScroll.Follow(index, adapter.SmoothScrollTo);
 
-    public void ClickItemCallback(int index) => CoHelper.StopCo(coScroll);
+    public void ClickItemCallback(int index) => focusScroll.Stop();
 }
 
 /// <summary>The template and the upgrades of a flat list.</summary>
