@@ -50,6 +50,20 @@ public sealed class FightOverlayTests : MenuTest
     }
 
     [Fact]
+    public void ThePauseMenuTakesNoOtherButtonOnceItsFightIsBeingLeft()
+    {
+        Press(Key.Escape);
+        var controls = PixelOf(Part("Controls"));
+        Host.Click(PixelOf(Part("Leave")));
+        Step();
+        Host.Click(controls);
+
+        StepUntil(() => Top == "MissionMenu" && !Game.IsChangingState);
+        StepSeconds(1);
+        Assert.Equal("MissionMenu", Top);
+    }
+
+    [Fact]
     public void ThePauseMenuReopenedWhileItClosesNeverStandsOverARunningFight()
     {
         for (var frames = 1; frames < 30; frames++)

@@ -16,6 +16,8 @@ public sealed class UiPauseMenu : UiGameSettingsHost
         if (isLeaving)
             return;
         isLeaving = true;
+        // Its other buttons would open their screens over the ones that replace the fight.
+        this.Require<Canvas>().TakesInput = false;
         var game = App.Game;
         if (game.ChallengeManager.HasStarted)
         {
