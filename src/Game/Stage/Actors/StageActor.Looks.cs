@@ -5,7 +5,8 @@ public abstract partial class StageActor
     /// <summary>Seconds.</summary>
     public const float FADE_OUT_TIME = 0.5f;
 
-    private const float HardLightStrength = 0.55f;
+    /// <summary>Light enough that a hurt hero keeps its own colours and shading, and never reads as one of the enemy's red machines.</summary>
+    private const float HardLightStrength = 0.3f;
     private const float LightenStrength = 0.5f;
 
     /// <summary>Added to the red tint of a hit, which alone would only darken an actor that is red already.</summary>
@@ -115,10 +116,11 @@ public abstract partial class StageActor
     {
         var (color, lightens) = isGlowing ? (HitGlow, true) : (blendColor, blendMode == ActorBlendMode.Lighten);
         var strength = color is { R: 0, G: 0, B: 0 } ? 0 : color.A * (lightens ? LightenStrength : HardLightStrength);
+        // Both are added as light: laid over the sprite, a tint would paint out its own colours and shading.
         foreach (var renderer in cachedSpriteRenderers)
         {
             renderer.Overlay = color with { A = strength };
-            renderer.OverlayBlend = lightens ? BlendMode.Additive : default;
+            renderer.OverlayBlend = BlendMode.Additive;
         }
     }
 

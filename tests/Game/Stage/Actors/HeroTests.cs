@@ -65,6 +65,45 @@ public sealed class HeroTests : ActorTest
         Assert.All(sprites, sprite => Assert.True(sprite.Enabled));
     }
 
+    /// <summary>A hurt jeep that turned red would read as one of the enemy's machines until its blink ended.</summary>
+    [Fact]
+    public void AHurtHeroKeepsItsOwnColoursThroughItsHitFlashAndBlink()
+    {
+        Fight();
+        StepSeconds(4.5f);
+        var sprites = Hero.GetAllInChildren<SpriteRenderer>();
+        var around = Camera.Main!.WorldToScreen(Hero.Location);
+        var before = Host.Capture();
+        List<(int X, int Y)> paint = [];
+        for (var x = (int)around.X - 30; x <= around.X + 30; x++)
+        {
+            for (var y = (int)around.Y - 30; y <= around.Y + 30; y++)
+            {
+                if (before.GetPixel(x, y) is var pixel && pixel.B > pixel.R + 0.2f && pixel.B > pixel.G + 0.1f)
+                    paint.Add((x, y));
+            }
+        }
+        Assert.True(paint.Count > 400, $"The jeep shows {paint.Count} blue pixels.");
+
+        Hero.ApplyDamage(DamageType.Physical, 1);
+        // How far blue outweighs red on the jeep's blue paint, against how far it does unhurt.
+        var (seen, blues) = (0, new List<float>());
+        for (var frames = 0; !Hero.IsVulnerable && frames < 300; frames++)
+        {
+            Step();
+            if (frames % 3 != 0 || !sprites.All(sprite => sprite.Enabled))
+                continue;
+            var picture = Host.Capture();
+            seen++;
+            blues.Add(paint.Average(at => picture.GetPixel(at.X, at.Y).B - picture.GetPixel(at.X, at.Y).R)
+                / paint.Average(at => before.GetPixel(at.X, at.Y).B - before.GetPixel(at.X, at.Y).R));
+        }
+
+        Assert.True(seen > 5, $"The hero was seen in {seen} frames of its blink.");
+        // A flash of white may even out blue and red for a moment; a red tint turns them round.
+        Assert.True(blues.Min() > -0.25f, $"The jeep's blue paint turned red: {string.Join(", ", blues)}");
+    }
+
     [Fact]
     public void AWreckedVehicleEjectsOnePodThatKeepsFiringAndIsRebornAfterTwentySeconds()
     {
