@@ -181,8 +181,11 @@ public class Weapon : Component
 
     public void ApplyRecoile()
     {
-        if (recoil != 0 && Battle.IsOn)
-            OwnerRigidBody?.AddForce(Maths.Direction(shots[0].Angle + 180) * recoil, recoilForceMode);
+        if (recoil == 0 || !Battle.IsOn || OwnerRigidBody is not { } body)
+            return;
+        var force = Maths.Direction(shots[0].Angle + 180) * recoil;
+        body.AddForce(force, recoilForceMode);
+        (owner as StageHero)?.TakeRecoil(force, recoilForceMode);
     }
 
     public void Activate(bool value)

@@ -104,6 +104,33 @@ public sealed class HeroTests : ActorTest
         Assert.True(blues.Min() > -0.25f, $"The jeep's blue paint turned red: {string.Join(", ", blues)}");
     }
 
+    /// <summary>Steady fire with the hero held still once walked it off its place, half a unit or more in ten seconds.</summary>
+    [Theory]
+    [InlineData(HeroId.Jeep)]
+    [InlineData(HeroId.Mantis)]
+    public void RecoilKicksAHeroHeldStillButDoesNotWalkItOffItsPlace(HeroId id)
+    {
+        Fight(id);
+        StepSeconds(1);
+        var place = Hero.Location;
+        Input.MoveMouse(Camera.Main!.WorldToScreen(place + new Vector2(5, 0)));
+        Input.Set(MouseButton.Left, true);
+        var (kick, furthest) = (0f, 0f);
+        for (var frames = 0; frames < 10 * 60; frames++)
+        {
+            Step();
+            var off = Vector2.Distance(Hero.Location, place);
+            (kick, furthest) = (frames < 30 ? Math.Max(kick, off) : kick, Math.Max(furthest, off));
+        }
+        Assert.InRange(kick, 0.002f, 0.3f);
+        Assert.InRange(furthest, 0, 0.35f);
+
+        // Only the guns' own drift is taken back: a blast still throws the hero.
+        Hero.ApplyForce(new Vector2(-8000, 0), ForceMode.Impulse);
+        StepSeconds(1);
+        Assert.InRange(place.X - Hero.Location.X, 0.5f, 1.5f);
+    }
+
     [Fact]
     public void AWreckedVehicleEjectsOnePodThatKeepsFiringAndIsRebornAfterTwentySeconds()
     {

@@ -4,6 +4,15 @@ public abstract partial class StageHero
 {
     private const float FrozenDragFactor = 10;
 
+    /// <summary>The share of its recoil drift that a hero held still takes back in a second.</summary>
+    private const float RecoilSettleRate = 8;
+
+    /// <summary>Units that the recoil may carry a hero held still: a burst eases it back a little, never off its place.</summary>
+    private const float RecoilLeash = 0.3f;
+
+    /// <summary>Units of recoil drift too small to take back.</summary>
+    private const float SettledDrift = 0.0001f;
+
     private static readonly Vector2 DashCameraSmoothness = new(0.05f);
 
     protected Vector2 moveDir;
@@ -18,6 +27,16 @@ public abstract partial class StageHero
     private float speed;
     private int runningFreezes;
     private float dragBeforeFreeze;
+
+    /// <summary>The part of the body's velocity, in units a second, that the guns' recoil gave it.</summary>
+    private Vector2 recoilVelocity;
+
+    /// <summary>How far the recoil has carried the hero since the player last steered it.</summary>
+    private Vector2 recoilDrift;
+
+    /// <summary>Where the hero stood when the player last let go of it.</summary>
+    private Vector2? standing;
+    private bool steered;
 
     public override float Speed => speed;
 
@@ -39,6 +58,7 @@ public abstract partial class StageHero
 
         speed = stats.speed.Current;
         moveDir = dir;
+        steered = true;
         MoveWithVelocity();
         Messages.Send(MessageNames.MOVE_START, this);
         OnMoveToDir(dir);
@@ -72,6 +92,13 @@ public abstract partial class StageHero
             StartTimedState(StayFrozen(freezeMotionTime));
     }
 
+    /// <summary>Notes a push of the hero's own gun, which the body takes as it comes.</summary>
+    public void TakeRecoil(Vector2 force, ForceMode mode)
+    {
+        if (cachedRigidbody is { Type: BodyType.Dynamic, Mass: > 0 } body)
+            recoilVelocity += (mode == ForceMode.Impulse ? force : force * Time.PhysicsDelta) / body.Mass;
+    }
+
     protected abstract void OnMoveToDir(Vector2 dir);
 
     protected abstract void OnStopMove();
@@ -80,6 +107,50 @@ public abstract partial class StageHero
         stage.Camera?.Smoothness = DashCameraSmoothness;
 
     protected override void OnStopDash() => stage.Camera?.RestoreOriginalSmoothness();
+
+    /// <summary>
+    /// Each shot kicks the hero back, but a hero that the player holds still goes back no further than a leash from where it
+    /// stood: with steady fire the kicks would add up and walk it off its place. Steering takes the drift as it is.
+    /// </summary>
+    private void SettleRecoil()
+    {
+        var body = cachedRigidbody!;
+        recoilVelocity *= MathF.Max(0, 1 - Time.PhysicsDelta * body.Drag); // as the physics slows the body
+        // Held on its leash, the hero can owe no more to its guns than the leash.
+        recoilDrift += recoilVelocity * Time.PhysicsDelta;
+        if (recoilDrift.LengthSquared() > RecoilLeash * RecoilLeash)
+            recoilDrift = recoilDrift.Normalized() * RecoilLeash;
+        if (steered || IsDashing)
+        {
+            (recoilDrift, standing, steered) = (Vector2.Zero, null, false);
+            return;
+        }
+
+        // Kicked from rest: the place to come back to is where the hero stands before the drift begins.
+        if (standing is null || recoilDrift.LengthSquared() < SettledDrift * SettledDrift)
+        {
+            standing = Location;
+            return;
+        }
+
+        var off = Location - standing.Value;
+        var back = recoilDrift * MathF.Min(1, RecoilSettleRate * Time.PhysicsDelta);
+        if (Vector2.Dot(back, off) <= 0)
+        {
+            // Something else has carried the hero the other way; that drift is not the guns' to take back.
+            recoilDrift = Vector2.Zero;
+            return;
+        }
+
+        // Never nearer than the leash: the drift is reckoned, and a wall or a blast may have carried the hero otherwise.
+        var slack = off.Length() - RecoilLeash;
+        if (slack <= 0)
+            return;
+        if (back.Length() > slack)
+            back = back.Normalized() * slack;
+        body.Position -= back;
+        recoilDrift -= back;
+    }
 
     private void MoveWithVelocity()
     {

@@ -150,6 +150,8 @@ public abstract partial class StageHero : StageActor, IEffectListener
     protected override void EachPhysicsStep()
     {
         RunDownSwitchBuffers();
+        if (!paused)
+            SettleRecoil();
         if (!paused && App.Input.IsHoldPrimaryWeapon && App.Input.Enabled)
             HoldFirePrimaryWeapon();
     }
