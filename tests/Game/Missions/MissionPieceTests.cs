@@ -92,7 +92,7 @@ public sealed class MissionPieceTests : GameTest
     }
 
     [Fact]
-    public void TheLegionSendsMenAndATankIntoTheMantissGladeOnlyOnceItsGateHasShut()
+    public void TheLegionSendsMenGunsAndArmourIntoTheMantissGladeOnlyOnceItsGateHasShut()
     {
         Begin("quest_green_3");
         var glade = Scenes.Find("Mantis")!.Transform.Position;
@@ -103,11 +103,14 @@ public sealed class MissionPieceTests : GameTest
         Assert.Empty(Keepers());
 
         Stage.TeleportHero(Scenes.Find("Threshold")!.Transform.Position);
-        StepSeconds(12);
+        StepSeconds(13);
 
         var keepers = Keepers();
+        string seen = string.Join(", ", keepers.Select(enemy => enemy.SceneObject.Name));
         Assert.Single(keepers.OfType<GreatTank>());
-        Assert.True(keepers.Count >= 3, $"Only {keepers.Count} of the Legion came into the glade.");
+        Assert.Equal(2, keepers.OfType<Tower>().Count());
+        Assert.Single(keepers, enemy => enemy.SceneObject.Name == "Buggy_1");
+        Assert.True(keepers.Count >= 9, $"Only these of the Legion came into the glade: {seen}.");
     }
 
     [Fact]
