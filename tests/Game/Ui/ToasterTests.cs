@@ -37,11 +37,12 @@ public sealed class ToasterTests : MenuTest
         Assert.Empty(covered);
     }
 
-    /// <summary>What must stay in sight: a text's line, a bar, a button's middle (its frame may pass under).</summary>
+    /// <summary>What must stay in sight: a text's line, a bar, a scroll bar that shows, a button's middle (its frame may pass under).</summary>
     private static Rect? Kept(SceneObject part, Rect bounds) => part switch
     {
         _ when part.Get<Label>() is { Text.Length: > 0 } label => Rect.FromCenter(bounds.Center, new(bounds.Width, label.Size)),
         _ when part.Get<Slider>() != null => bounds,
+        _ when part.Get<ScrollBar>() != null && part.Get<Graphic>() is { Enabled: true } => bounds,
         _ when part.Get<Button>() != null => Rect.FromCenter(bounds.Center, bounds.Size / 2),
         _ => null,
     };
