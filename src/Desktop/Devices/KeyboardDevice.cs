@@ -22,7 +22,8 @@ internal static class KeyboardDevice
         };
     }
 
-    private static void Press(Key key)
+    /// <summary>A key that the window reports going down.</summary>
+    internal static void Press(Key key)
     {
         if (key == Key.F11 || (key == Key.Enter && (Input.IsHeld(Key.LeftAlt) || Input.IsHeld(Key.RightAlt))))
             ToggleFullScreen();
