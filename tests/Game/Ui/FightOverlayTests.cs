@@ -187,6 +187,34 @@ public sealed class FightOverlayTests : MenuTest
         Assert.False(UiRect.Of(banner).WorldBounds.Overlaps(UiRect.Of(Stage.Hud!.miniMap.SceneObject).WorldBounds));
     }
 
+    [Theory]
+    [InlineData(1280, 720, UiMessageMenu.MessageType.MissionComplete, "MissionComplete")]
+    [InlineData(1280, 720, UiMessageMenu.MessageType.TaskComplete, "Done: Dash through and wreck the towers  5/5")]
+    [InlineData(1280, 800, UiMessageMenu.MessageType.MissionFailed, "MissionFailed")]
+    [InlineData(2520, 1080, UiMessageMenu.MessageType.MissionComplete, "MissionComplete")]
+    [InlineData(1024, 768, UiMessageMenu.MessageType.Warning, "Incoming: a tank from the north")]
+    public void ABannerStaysClearOfTheTaskColumnAndKeepsAllItsTextWithinIt(
+        int width, int height, UiMessageMenu.MessageType kind, string message)
+    {
+        Screen.Resize(width, height);
+        UIManager.ShowUiElementWithoutCooldown("MessageMenu", true, new UiMessageMenu.MenuParams
+        {
+            message = Localization.Has(message) ? Localization.Get(message) : message,
+            messageType = kind,
+            timeToHideInMs = 20_000,
+        });
+        Settle();
+        var banner = UIManager.GetUiElement("MessageMenu")!.SceneObject.Tree(includeInactive: false)
+            .First(part => part.Name == kind.ToString());
+        var (bounds, label) = (UiRect.Of(banner).WorldBounds, banner.GetInChildren<Label>()!);
+        var text = UiRect.Of(label.SceneObject).WorldBounds;
+
+        Assert.False(bounds.Overlaps(UiRect.Of(Stage.Hud!.uiTaskList.SceneObject).WorldBounds), $"The banner spans {bounds}.");
+        Assert.True(text.Min.X >= bounds.Min.X && text.Max.X <= bounds.Max.X, $"Its text spans {text} of {bounds}.");
+        Assert.False(label.Overflows);
+        Assert.InRange(label.Size, 15, 58);
+    }
+
     /// <summary>The texts of the banners shown over the next twelve seconds, in turn.</summary>
     private List<string> BannersSeen()
     {

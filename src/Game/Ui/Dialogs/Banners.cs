@@ -47,7 +47,16 @@ public sealed class UiMessageMenu : UiTimedMenu
     /// <summary>How fast a banner gives way when something comes up above it, in canvas units a second.</summary>
     [Authored] private float giveWaySpeed = 600;
 
+    /// <summary>Kept between a banner's ends and the task column beside it, in canvas units.</summary>
+    [Authored] private float gapBesideTasks = 12;
+
+    /// <summary>Kept between a banner's text and its faded ends, in canvas units.</summary>
+    [Authored] private float textMargin = 24;
+
     private float[] homes = [];
+    private float[] widths = [];
+    private Label?[] labels = [];
+    private float[] textSizes = [];
 
     public enum MessageType { TaskComplete, Warning, Notice, MissionComplete, MissionFailed }
 
@@ -73,15 +82,61 @@ public sealed class UiMessageMenu : UiTimedMenu
     {
         base.OnAwake();
         homes = [.. texts.Select(text => UiRect.Of(text).AnchoredPosition.Y)];
+        widths = [.. texts.Select(text => UiRect.Of(text).Width)];
+        labels = [.. texts.Select(text => text.GetInChildren<Label>(includeInactive: true))];
+        textSizes = [.. labels.Select(label => label?.Size ?? 0)];
     }
 
     protected override void EachFrame()
     {
         for (int i = 0; i < texts.Count; i++)
         {
-            if (texts[i].ActiveSelf)
-                GiveWay(i, Time.UnscaledDelta * giveWaySpeed);
+            if (!texts[i].ActiveSelf)
+                continue;
+            GiveWay(i, Time.UnscaledDelta * giveWaySpeed);
+            FitBesideTasks(i);
         }
+    }
+
+    /// <summary>
+    /// Narrows a banner that would reach over the task column, keeping it in the middle, and shrinks its text to the room
+    /// left, so that neither its faded ends cross the tasks nor its text runs out past them.
+    /// </summary>
+    private void FitBesideTasks(int banner)
+    {
+        var rect = UiRect.Of(texts[banner]);
+        float width = widths[banner];
+        if (App.FightStage?.Hud is { } hud && rect.WorldBounds is var bounds
+            && UiRect.Of(hud.uiTaskList.SceneObject).WorldBounds is var tasks
+            && tasks.Min.Y < bounds.Max.Y && tasks.Max.Y > bounds.Min.Y)
+        {
+            float middle = UiRect.Of(hud.SceneObject).WorldBounds.Center.X;
+            width = MathF.Min(width, 2 * (middle - tasks.Max.X - gapBesideTasks));
+        }
+        if (rect.Width != width)
+            rect.Size = rect.Size with { X = width };
+        FitText(banner, width - 2 * textMargin);
+    }
+
+    /// <summary>Whole canvas units of size, so that a run of banners does not fill the glyph atlas with sizes.</summary>
+    private void FitText(int banner, float room)
+    {
+        if (labels[banner] is not { Size: > 0 } label)
+            return;
+        float besides = 0;
+        if (label.SceneObject.Transform.Parent?.SceneObject is { } line && line.Get<StackLayout>() is { } stack)
+        {
+            var parts = line.Transform.Children;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                if (parts[i].SceneObject != label.SceneObject && parts[i].SceneObject.ActiveSelf)
+                    besides += UiRect.Of(parts[i].SceneObject).Width + stack.Spacing;
+            }
+        }
+        float natural = label.TextSize.X * textSizes[banner] / label.Size;
+        float size = natural + besides <= room ? textSizes[banner] : MathF.Max(1, MathF.Floor(textSizes[banner] * (room - besides) / natural));
+        if (size != label.Size)
+            label.Size = size;
     }
 
     /// <summary>Moves a banner, at most by the step, to its own place, or as far under it as clears what the HUD shows at the top.</summary>
@@ -120,6 +175,8 @@ public sealed class UiMessageMenu : UiTimedMenu
             texts[i].SetActive(i == (int)news.messageType);
             texts[i].GetInChildren<Label>()?.Text = news.message;
             GiveWay(i, float.PositiveInfinity);
+            if (i == (int)news.messageType)
+                FitBesideTasks(i);
         }
         HideAfter(news.timeToHideInMs / 1000);
     }
