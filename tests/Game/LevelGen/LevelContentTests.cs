@@ -100,6 +100,28 @@ public sealed class LevelContentTests : LevelGenTest
         Assert.Equal(chamberCount, rooms.Count(room => room.Get<LockedRoom>() is not null));
     }
 
+    /// <summary>
+    /// Hunts of hell that share a layout are shaped apart: the hive's cave is dug in blocks two cells wide, the coast's clearings
+    /// may run into each other, and the fortress's halls need not be near square.
+    /// </summary>
+    [Fact]
+    public void HuntsThatShareALayoutAreShapedApart()
+    {
+        var ground = ((TessorCreator)Load("Levels/Hell/5_1")).configuration.tileMap[0].blockageMap;
+        var corners = new bool[ground.Width / 2, ground.Height / 2].Cells()
+            .Select(block => (X: block.x * 2, Y: block.y * 2))
+            .ToList();
+        Assert.All(corners, corner => Assert.True(IsWhole(corner.X, corner.Y), $"The block at {corner} is part wall."));
+        Assert.Contains(corners, corner => ground[corner.X, corner.Y]);
+        Assert.Contains(corners, corner => !ground[corner.X, corner.Y]);
+
+        Assert.True(((TessorCreator)Load("Levels/Hell/3_1")).configuration.simpleDungeonAlgorithm.allowRoomIntersections);
+        Assert.False(((TessorCreator)Load("Levels/Hell/6_1")).configuration.bspDungeonAlgorithm.approachToSquare);
+
+        bool IsWhole(int x, int y) =>
+            ground[x + 1, y] == ground[x, y] && ground[x, y + 1] == ground[x, y] && ground[x + 1, y + 1] == ground[x, y];
+    }
+
     [Theory]
     [MemberData(nameof(OneOfEachLayout))]
     public void ASeedGivesTheSameLevelInAFreshRun(string level)
