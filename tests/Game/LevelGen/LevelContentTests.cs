@@ -122,6 +122,19 @@ public sealed class LevelContentTests : LevelGenTest
             ground[x + 1, y] == ground[x, y] && ground[x, y + 1] == ground[x, y] && ground[x + 1, y + 1] == ground[x, y];
     }
 
+    /// <summary>The canyon's maze is carved from wherever the hero is set down, which the seed chooses.</summary>
+    [Fact]
+    public void TheCanyonStartsTheHeroSomewhereNewWithEachSeed()
+    {
+        var starts = Enumerable.Range(1, 4).Select(seed =>
+        {
+            Rng.Seed(seed);
+            return Load("Levels/DesertCanyon").GetPlayerLocator().Position;
+        });
+
+        Assert.True(starts.Distinct().Count() >= 3, string.Join(", ", starts));
+    }
+
     [Theory]
     [MemberData(nameof(OneOfEachLayout))]
     public void ASeedGivesTheSameLevelInAFreshRun(string level)
