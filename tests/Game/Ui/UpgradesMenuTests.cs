@@ -83,6 +83,23 @@ public sealed class UpgradesMenuTests : MenuTest
     }
 
     [Fact]
+    public void KeysAlongTheWeaponsScrollSoThatOneWeaponStandsBeforeTheFocus()
+    {
+        user.UnlockAllWeapons();
+        Click("Upgrades");
+        Press(Key.Down, Key.Down);
+        Press(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right);
+
+        var pane = Part("TabUpgrades_MainWeapon");
+        var view = pane.GetInChildren<ScrollView>()!.UiRect.WorldBounds;
+        var focus = UiFocus.Current!.Require<UiRect>().WorldBounds;
+        var before = pane.GetAllInChildren<UiTechItem>()
+            .Select(weapon => weapon.Require<UiRect>().WorldBounds)
+            .Count(column => column.X >= view.X - 0.5f && column.X + column.Width <= focus.X + 0.5f);
+        Assert.Equal(1, before);
+    }
+
+    [Fact]
     public void QuickTabChangesLeaveOnePaneAndReopeningStartsAtTheFirst()
     {
         Click("Upgrades");
