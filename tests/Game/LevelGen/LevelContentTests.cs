@@ -21,6 +21,8 @@ public sealed class LevelContentTests : LevelGenTest
     private static readonly int Seeds = int.TryParse(Environment.GetEnvironmentVariable("QTX_SEEDS"), out var count) ? count : 4;
     private static readonly Collider?[] Found = new Collider?[32];
     private static readonly (int X, int Y)[] Strides = [(1, 0), (0, 1), (-1, 0), (0, -1)];
+    private static readonly (RoomTypes Door, int X, int Y)[] Doors =
+        [(RoomTypes.Top, 0, 1), (RoomTypes.Bottom, 0, -1), (RoomTypes.Left, -1, 0), (RoomTypes.Right, 1, 0)];
     private static readonly LayerMask Obstacles = Layers.Mask("Blockage", "EntityBlockage", "Border", "Prop");
 
     /// <summary>A level of each layout: cave, halls, maze, clearings, field and rooms.</summary>
@@ -84,9 +86,9 @@ public sealed class LevelContentTests : LevelGenTest
             MathF.Abs(offset.Length() - StackSpacing) < 0.01f && (MathF.Abs(offset.X) < 0.01f || MathF.Abs(offset.Y) < 0.01f);
     }
 
-    /// <summary>The room levels branch: off the way through their four chambers lie one more (the tomb) or two (the hive).</summary>
+    /// <summary>The room levels branch: the tomb's sanctum off its ring of chambers, and two of the hive's six off its way.</summary>
     [Theory]
-    [InlineData("DesertTomb", 7, 5)]
+    [InlineData("DesertTomb", 9, 7)]
     [InlineData("HiveHeart", 8, 6)]
     public void ARoomLevelBranchesOffItsWay(string level, int roomCount, int chamberCount)
     {
@@ -98,6 +100,54 @@ public sealed class LevelContentTests : LevelGenTest
 
         Assert.Equal(roomCount, rooms.Count);
         Assert.Equal(chamberCount, rooms.Count(room => room.Get<LockedRoom>() is not null));
+    }
+
+    /// <summary>
+    /// The tomb's chambers ring its sanctum: only the sanctum is a dead end, and it lies five rooms from the porch, so that four
+    /// chambers stand on the way whichever way round the hero goes.
+    /// </summary>
+    [Fact]
+    public void TheTombsChambersRingItsSanctum()
+    {
+        for (var seed = 1; seed <= 3; seed++)
+        {
+            Rng.Seed(seed);
+            var world = (RoomWorldCreator)Load("Levels/DesertTomb");
+            var cells = new bool[world.worldSize.x, world.worldSize.y].Cells()
+                .Select(cell => (cell.x, cell.y))
+                .Where(cell => RoomAt(cell).roomObject is not null)
+                .ToList();
+            var deadEnds = cells.Where(cell => BitOperations.PopCount((uint)RoomAt(cell).roomType) == 1);
+            Assert.Equal([world.GetBossLocator()], deadEnds.Select(cell => RoomAt(cell).roomObject!.Transform));
+
+            var porch = cells.Single(cell => RoomAt(cell).roomObject!.Transform == world.GetPlayerLocator());
+            var sanctum = deadEnds.Single();
+            Assert.Equal(5, StepsBetween(porch, sanctum));
+
+            RoomWorldCreator.Room RoomAt((int x, int y) cell) => world.GetRoom(cell.x, cell.y)!;
+
+            int StepsBetween((int x, int y) from, (int x, int y) to)
+            {
+                var steps = new Dictionary<(int x, int y), int> { [from] = 0 };
+                var open = new Queue<(int x, int y)>([from]);
+                while (open.TryDequeue(out var cell) && cell != to)
+                {
+                    foreach (var next in ThroughDoors(cell).Where(next => !steps.ContainsKey(next)))
+                    {
+                        steps[next] = steps[cell] + 1;
+                        open.Enqueue(next);
+                    }
+                }
+
+                return steps.GetValueOrDefault(to, -1);
+            }
+
+            IEnumerable<(int x, int y)> ThroughDoors((int x, int y) cell)
+            {
+                var doors = RoomAt(cell).roomType;
+                return Doors.Where(side => doors.HasFlag(side.Door)).Select(side => (cell.x + side.X, cell.y + side.Y));
+            }
+        }
     }
 
     /// <summary>
