@@ -151,6 +151,8 @@ public sealed partial class Game : Component
     {
         App.Input.EscEnabled = false;
         App.AdProvider.CheckRewardAdLoaded();
+        // The story is read for half a minute or more: the first fight's code compiles behind it, not behind its loading screen.
+        _ = FightState.CompileFightCode();
         CutSceneManager.ShowCutScene("cutscene_opening", () =>
         {
             FirstFight();

@@ -40,11 +40,14 @@ public sealed partial class FightState
     private System.Threading.Tasks.Task PrepareFirstFrames()
     {
         Audio.PrepareMusic(Stage.World.Config.bmg);
-        var warming = CodeWarmer.Start([typeof(FightState).Assembly, .. CodeWarmer.Engine]);
+        var warming = CompileFightCode();
         foreach (var screen in LetteredScreens)
             UIManager.LoadUiElement(screen);
         return warming;
     }
+
+    /// <summary>Starts compiling the code that a fight may call, on other cores, once a run; later calls give the same work.</summary>
+    public static System.Threading.Tasks.Task CompileFightCode() => CodeWarmer.Start([typeof(FightState).Assembly, .. CodeWarmer.Engine]);
 
     /// <summary>
     /// The loading screen's least time goes on reading the weapons that pickups may hand the hero, a type a frame, then on the
