@@ -146,6 +146,10 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_free")]
     private static partial void Free(nint memory);
 
+    /// <summary>The address of a function of the window's graphics library, or zero where it has none.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint GlFunction(string name);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetError")]
     private static partial nint GetError();
 

@@ -150,6 +150,7 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
 
         device.SetRenderTarget(picture);
         device.Clear(background);
+        KnowFramebuffer(picture);
         batch.Draw(ground, ToPicture, clips: false, smoothArt);
         device.SetRenderTarget(null);
         isDrawn = true;
@@ -174,6 +175,7 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
 
         device.SetRenderTarget(spare);
         device.Clear(background);
+        KnowFramebuffer(spare);
         var moved = new Xna.Point(lastOrigin.X - origin.X, lastOrigin.Y - origin.Y);
         copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);
         copier.Draw(picture, new Xna.Vector2(moved.X, spare.Height - picture!.Height - moved.Y), Xna.Color.White);
@@ -264,11 +266,22 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
     private void Copy(Xna.Point corner)
     {
         var (width, height) = PictureSize;
-        var used = new Xna.Rectangle(0, picture!.Height - height, width, height);
+        if (picture!.Tag is uint framebuffer
+            && PixelCopy.TryToWindow(framebuffer, (0, picture.Height - height, width, height), (corner.X, corner.Y)))
+            return;
+
+        var used = new Xna.Rectangle(0, picture.Height - height, width, height);
         var onWindow = new Xna.Rectangle(corner.X, device.Viewport.Height - corner.Y - height, width, height);
         copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);
         copier.Draw(picture, onWindow, used, Xna.Color.White);
         copier.End();
+    }
+
+    /// <summary>Notes the framebuffer of a picture while it is the target, so that it can be copied by the driver's own copy.</summary>
+    private static void KnowFramebuffer(RenderTarget2D target)
+    {
+        if (target.Tag is null && PixelCopy.IsAvailable)
+            target.Tag = PixelCopy.CurrentFramebuffer();
     }
 
     /// <summary>What a quad of the ground showed when the picture was drawn.</summary>
