@@ -52,6 +52,23 @@ public sealed class EquipmentMenuTests : MenuTest
         Assert.False(Part("Primary").Transform.Find("New")!.SceneObject.ActiveSelf);
     }
 
+    /// <summary>A locked slot takes the focus like any other, since pressing it is how the player learns why it is locked.</summary>
+    [Fact]
+    public void ALockedSlotPressedFromTheKeysExplainsItselfAndGivesTheFocusBack()
+    {
+        var drones = user.SelectedHeroStatus.equippedDrones.ToList();
+        Press(Key.Right, Key.Down, Key.Down, Key.Right);
+        var locked = UiFocus.Current!;
+        Assert.True(locked.GetInParents<UiDrone>() is { Locked: true }, $"The focus is on {locked.Name}.");
+
+        Press(Key.Enter);
+        Assert.Equal("MessageDialog", Top);
+        Press(Key.Enter);
+
+        Assert.Equal(("EquipmentMenu", locked), (Top, UiFocus.Current));
+        Assert.Equal(drones, user.SelectedHeroStatus.equippedDrones);
+    }
+
     [Fact]
     public void TheFixedWeaponCannotBeMovedOutOfItsSlot()
     {
