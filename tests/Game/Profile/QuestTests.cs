@@ -78,6 +78,24 @@ public sealed class QuestTests : GameTest
     }
 
     [Fact]
+    public void TheClockOfATimedTaskStandsWhileItsFightIsPaused()
+    {
+        var stage = Driver.FightLevel("Levels/GreenField");
+        var quest = Play(NewQuest("a", Timed(NewTask("race"), 2)));
+
+        StepSeconds(1);
+        stage.Pause(true, true, true);
+        StepSeconds(5);
+        stage.Pause(false, true, true);
+        StepSeconds(0.9f);
+        Assert.Equal(QuestStatus.Started, quest.status);
+        Assert.InRange(quest._tasks[0].ElapsedSeconds, 1.8f, 2);
+
+        StepSeconds(0.2f);
+        Assert.Equal(QuestStatus.Failed, quest.status);
+    }
+
+    [Fact]
     public void AnOptionalTaskThatRanOutOfTimeNeitherPaysNorBlocks()
     {
         var quick = Timed(NewTask("quick", percent: 40), 1);

@@ -40,6 +40,7 @@ public class Task
     private TaskStatus _status;
     private int timerID = NoTimer;
     private double? _startTime;
+    private double clockSeenAt;
     private float? authoredTimeLimit;
     private bool ranOutOfTime;
 
@@ -100,10 +101,10 @@ public class Task
         if (useTimeLimit)
         {
             StopTimer();
-            timerID = Timers.Start(timeLimitInSeconds, null, TimerExpired);
+            timerID = Timers.Start(timeLimitInSeconds, HoldWhileFightPaused, TimerExpired);
         }
 
-        _startTime = Time.UnscaledNow;
+        _startTime = clockSeenAt = Time.UnscaledNow;
         status = TaskStatus.Active;
     }
 
@@ -188,6 +189,17 @@ public class Task
 
     public void NotifyQuestCompleted()
     {
+    }
+
+    // The timer runs on the real clock, but the time that the fight stands paused is not the player's to lose.
+    private void HoldWhileFightPaused()
+    {
+        var (now, seen) = (Time.UnscaledNow, clockSeenAt);
+        clockSeenAt = now;
+        if (App.FightStage is not { IsPaused: true } || _startTime is not { } start)
+            return;
+        Timers.Extend(timerID, (float)(now - seen));
+        _startTime = start + (now - seen);
     }
 
     private void StopTimer()
