@@ -177,9 +177,18 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
         device.Clear(background);
         KnowFramebuffer(spare);
         var moved = new Xna.Point(lastOrigin.X - origin.X, lastOrigin.Y - origin.Y);
-        copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);
-        copier.Draw(picture, new Xna.Vector2(moved.X, spare.Height - picture!.Height - moved.Y), Xna.Color.White);
-        copier.End();
+        var corner = new Xna.Point(moved.X, spare.Height - picture!.Height - moved.Y);
+        if (picture.Tag is uint from && spare.Tag is uint to)
+        {
+            PixelCopy.Between(from, to, (0, 0, picture.Width, picture.Height), (corner.X, corner.Y));
+        }
+        else
+        {
+            copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);
+            copier.Draw(picture, corner.ToVector2(), Xna.Color.White);
+            copier.End();
+        }
+
         batch.Draw(CollectionsMarshal.AsSpan(mending), ToPicture, clips: false, smoothArt);
         device.SetRenderTarget(null);
         (picture, spare) = (spare, picture);

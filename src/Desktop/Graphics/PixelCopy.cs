@@ -43,18 +43,28 @@ internal static unsafe class PixelCopy
         if (!IsAvailable || !(suitsWindow ??= Integer(SampleBuffers) == 0))
             return false;
 
+        Copy(source, 0, from, (to.X, to.Y + from.Height, to.X + from.Width, to.Y));
+        return true;
+    }
+
+    /// <summary>
+    /// Copies between two render targets, which hold their rows alike, and leaves the second one bound, as it was. The rectangle
+    /// and the corner are in pixels from the first row of each.
+    /// </summary>
+    public static void Between(uint source, uint target, (int X, int Y, int Width, int Height) from, (int X, int Y) to) =>
+        Copy(source, target, from, (to.X, to.Y, to.X + from.Width, to.Y + from.Height));
+
+    private static void Copy(uint source, uint target, (int X, int Y, int Width, int Height) from, (int X0, int Y0, int X1, int Y1) to)
+    {
         var wasScissored = isEnabled(ScissorTest) != 0;
         if (wasScissored)
             disable(ScissorTest);
         bind(ReadFramebuffer, source);
-        bind(DrawFramebuffer, 0);
-        blit(
-            from.X, from.Y, from.X + from.Width, from.Y + from.Height,
-            to.X, to.Y + from.Height, to.X + from.Width, to.Y, ColorBufferBit, Nearest);
-        bind(Framebuffer, 0);
+        bind(DrawFramebuffer, target);
+        blit(from.X, from.Y, from.X + from.Width, from.Y + from.Height, to.X0, to.Y0, to.X1, to.Y1, ColorBufferBit, Nearest);
+        bind(Framebuffer, target);
         if (wasScissored)
             enable(ScissorTest);
-        return true;
     }
 
     private static int Integer(uint name)
