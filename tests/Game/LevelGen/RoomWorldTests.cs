@@ -89,6 +89,15 @@ public sealed class RoomWorldTests : LevelGenTest
         Assert.Equal(Build(creator), Assert.Single(TakeErrors()));
     }
 
+    [Fact]
+    public void AListOfFixedRoomsWeighingLessThanNoughtFailsTheBuildCleanly()
+    {
+        creator.fixedRoomsSet = [new FixedRooms { weight = 2 }, new FixedRooms { weight = -5 }];
+
+        Assert.Equal("A room world's lists of fixed rooms cannot weigh less than nought.", Build(creator));
+        Assert.Single(TakeErrors());
+    }
+
     private static IntVector2 CellOf(Transform room) => new((int)(room.Position.X / 10), (int)(room.Position.Y / 10));
 
     /// <summary>The fewest rooms walked from one to the other, going only through doors.</summary>

@@ -84,6 +84,10 @@ public sealed class RoomWorldCreator : WorldCreator
 
     private RoomPair[] RollFixedRooms()
     {
+        // A weight below nought makes the roll choose no list at all.
+        if (Array.Exists(fixedRoomsSet, alternative => alternative.weight < 0))
+            throw new LevelGenerationException("A room world's lists of fixed rooms cannot weigh less than nought.");
+
         var roll = new ChanceRoll();
         foreach (var alternative in fixedRoomsSet)
             roll.Add(alternative.weight);
