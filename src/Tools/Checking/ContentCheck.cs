@@ -29,6 +29,7 @@ internal sealed partial class ContentCheck
         Try(CheckSounds);
         Try(CheckTerms);
         Try(CheckGlyphs);
+        Try(CheckQuestsOpen);
     }
 
     public int ResourceCount => loaded.Count;
@@ -130,6 +131,24 @@ internal sealed partial class ContentCheck
                 Fault(translation.Source, $"'{term}' lacks a language.");
             else if (translation.Texts.DistinctBy(PlaceholdersOf).Count() > 1)
                 Fault(translation.Source, $"The texts of '{term}' differ in their placeholders.");
+        }
+    }
+
+    /// <summary>
+    /// A campaign quest opens when another quest that names it is won or bought past; the others, tutorials and the levels
+    /// of runs, are played as they stand.
+    /// </summary>
+    private void CheckQuestsOpen()
+    {
+        var quests = loaded.Values.OfType<Quest>().ToList();
+        var named = quests.SelectMany(quest => quest.nextQuestIDs.Where(id => id != quest.ID)).ToHashSet();
+        var campaign = loaded.Values.OfType<QuestDatabase>().SelectMany(db => db.questProtos).Select(quest => quest.ID).ToHashSet();
+        foreach (var quest in quests.Where(quest => !quest.isActive && quest.enabled))
+        {
+            if (!campaign.Contains(quest.ID))
+                Fault(Resources.Describe(quest.ResourcePath), $"Nothing opens the quest '{quest.ID}': it is no campaign quest, so only isActive opens it.");
+            else if (!named.Contains(quest.ID))
+                Fault(Resources.Describe(quest.ResourcePath), $"Nothing opens the quest '{quest.ID}': no other quest names it in nextQuestIDs, and it is not isActive.");
         }
     }
 

@@ -5,6 +5,8 @@ namespace Vyr.Tools.Tests;
 
 public sealed class ContentCheckTests : IDisposable
 {
+    private const string Unnamed = "no other quest names it in nextQuestIDs, and it is not isActive.";
+
     private readonly string folder = Directory.CreateTempSubdirectory("qtx-check-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -31,6 +33,25 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(problem, Check());
     }
 
+    /// <summary>A is open from the start and opens B; a run's level is played as it stands; Off is switched off.</summary>
+    [Theory]
+    [InlineData("Quests/A", "{ is: Quest, enabled: true, ID: a, isActive: true }", "Quests/B.yaml:1: Nothing opens the quest 'b': " + Unnamed)]
+    [InlineData("Quests/A", "{ is: Quest, enabled: true, ID: a, nextQuestIDs: b }", "Quests/A.yaml:1: Nothing opens the quest 'a': " + Unnamed)]
+    [InlineData("Quests/A", "{ is: Quest, enabled: true, ID: a, nextQuestIDs: [a, b] }", "Quests/A.yaml:1: Nothing opens the quest 'a': " + Unnamed)]
+    [InlineData("Quests/Run", "{ is: Quest, enabled: true, ID: run, nextQuestIDs: b }", "Quests/Run.yaml:1: Nothing opens the quest 'run': it is no campaign quest, so only isActive opens it.")]
+    public void AQuestThatNothingOpensIsReportedWithItsFile(string path, string yaml, string problem)
+    {
+        Write("Configs/QuestDB", "{ is: QuestDatabase, questProtos: [Quests/A, Quests/B] }");
+        Write("Quests/A", "{ is: Quest, enabled: true, ID: a, isActive: true, nextQuestIDs: b }");
+        Write("Quests/B", "{ is: Quest, enabled: true, ID: b }");
+        Write("Quests/Run", "{ is: Quest, enabled: true, ID: run, isActive: true }");
+        Write("Quests/Off", "{ is: Quest, ID: off }");
+        Assert.DoesNotContain(CheckGame(), fault => fault.Contains("Nothing opens", StringComparison.Ordinal));
+
+        Write(path, yaml);
+        Assert.Contains(problem, CheckGame());
+    }
+
     private void Write(string path, string yaml)
     {
         var file = Path.Combine(folder, path + ".yaml");
@@ -47,6 +68,15 @@ public sealed class ContentCheckTests : IDisposable
         code.Texts.Add("Shop/Till");
         var check = new ContentCheck(folder, code);
         return [.. check.Faults, .. check.FindUnused()];
+    }
+
+    private List<string> CheckGame()
+    {
+        Runtime.Start(folder, seed: 0);
+        var code = new CodeFacts(typeof(Quest).Assembly);
+        code.SoundIds.Clear();
+        code.Terms.Clear();
+        return new ContentCheck(folder, code).Faults;
     }
 
     public sealed class Till : Component
