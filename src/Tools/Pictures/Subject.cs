@@ -33,13 +33,18 @@ internal static class Subject
         }
     }
 
-    /// <summary>Without the game around it. A level is built, but none of what needs a stage is scattered.</summary>
+    /// <summary>
+    /// Without the game around it. A level is built on a neutral stage, but none of what acts or follows a quest is set up or
+    /// scattered: walls, gates and what breaks stand as they are drawn.
+    /// </summary>
     public static void EnterBare(GameDriver driver, string path)
     {
+        StageLocator.Instance.Register(new PresentationStage());
+        var template = LoadQuiet(path);
         if (path.StartsWith(SceneFolder, StringComparison.Ordinal))
             Scenes.Load(path[SceneFolder.Length..]);
         else
-            Resources.Load<SceneObject>(path).Instantiate(Vector2.Zero);
+            template.Instantiate(Vector2.Zero);
 
         var camera = new SceneObject("Camera").Add<Camera>();
         camera.Background = Baking.ContactSheet.Grass.ToColor();
@@ -64,6 +69,34 @@ internal static class Subject
         return SoftwareRenderer.Render(list, (int)(list.View.Width * pixelsPerUnit), (int)(list.View.Height * pixelsPerUnit));
 
         static List<StageEntity> Sleepers(SceneObject root) => root.GetAllInChildren<StageEntity>(includeInactive: true);
+    }
+
+    /// <summary>
+    /// The template, and every template that it brings in to be placed (rooms, furniture, scattered pieces), with what acts or
+    /// follows a quest switched off: that needs a fight. What merely stands in the way stays, as walls, gates and crates do.
+    /// </summary>
+    private static SceneObject LoadQuiet(string path)
+    {
+        List<Component> parts = [];
+        Resources.InstanceRead += Note;
+        try
+        {
+            var template = Resources.Load<SceneObject>(path);
+            parts.AddRange(template.GetAllInChildren<Component>(includeInactive: true));
+            foreach (var part in parts.Where(part => part is StageEntity and not Breakable and not Blockage or QuestStatusReaction))
+                part.SceneObject.SetActive(false);
+            return template;
+        }
+        finally
+        {
+            Resources.InstanceRead -= Note;
+        }
+
+        void Note(object instance, ContentNode node)
+        {
+            if (instance is Component part)
+                parts.Add(part);
+        }
     }
 
     /// <summary>Takes away the fog, and the camera's curtain above it.</summary>
