@@ -73,8 +73,9 @@ public sealed class UiSpinner : Component, INavigate, ISubmit
         UpdateText();
     }
 
+    /// <summary>A label without a text in the present language, or that is no term, shows as it is written.</summary>
     private void UpdateText() =>
-        text.Text = Localization.Has(labels[selectedIndex]) ? Localization.Get(labels[selectedIndex]) : labels[selectedIndex];
+        text.Text = Localization.Get(labels[selectedIndex]) is { Length: > 0 } translated ? translated : labels[selectedIndex];
 
     private void UpdateInterActive()
     {
