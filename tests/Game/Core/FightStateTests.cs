@@ -79,21 +79,46 @@ public sealed class FightStateTests : GameTest
     {
         Driver.FightLevel(Level);
         var handed = Resources.LoadedTemplates<Ammo>().Select(ammo => ammo.weaponType).Distinct().ToList();
+        var read = CountReads(() =>
+        {
+            foreach (var weapon in handed)
+                Game.WeaponRegistry.CreateWeapon(weapon, WeaponLevel.Level1)?.SceneObject.Destroy();
+        });
+
+        Assert.NotEmpty(handed);
+        Assert.Equal(0, read);
+    }
+
+    /// <summary>The skills training lends the hero a skill at each yard: picking one up must not read it in that frame.</summary>
+    [Fact]
+    public void ASkillThatALoadedCapsuleHandsIsReadBehindTheLoadingScreen()
+    {
+        Driver.FightLevel("Levels/PrologueSkills");
+        var handed = Resources.LoadedTemplates<ReplaceSkillItem>().Select(capsule => capsule.skillType).Distinct().ToList();
+        var read = CountReads(() =>
+        {
+            foreach (var skill in handed)
+                Game.MeleeSkillRegistry.CreateMeleeSkill(skill, 0)?.SceneObject.Destroy();
+        });
+
+        Assert.Equal(4, handed.Count);
+        Assert.Equal(0, read);
+    }
+
+    private static int CountReads(Action act)
+    {
         var read = 0;
         void Count(object instance, ContentNode node) => read++;
         Resources.InstanceRead += Count;
         try
         {
-            foreach (var weapon in handed)
-                Game.WeaponRegistry.CreateWeapon(weapon, WeaponLevel.Level1)?.SceneObject.Destroy();
+            act();
         }
         finally
         {
             Resources.InstanceRead -= Count;
         }
-
-        Assert.NotEmpty(handed);
-        Assert.Equal(0, read);
+        return read;
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed partial class FightState
     public static System.Threading.Tasks.Task CompileFightCode() => CodeWarmer.Start([typeof(FightState).Assembly, .. CodeWarmer.Engine]);
 
     /// <summary>
-    /// The loading screen's least time goes on reading the weapons that pickups may hand the hero, a type a frame, then on the
+    /// The loading screen's least time goes on reading what pickups may hand the hero, a weapon or skill a frame, then on the
     /// glyphs of the fight's screens, and then on copying templates that the fight may yet copy; from the next frame on, as this
     /// one has built the level. A first fight's loading screen also stays, for a while, until the fight's code is compiled.
     /// </summary>
@@ -59,14 +59,14 @@ public sealed partial class FightState
         bool IsLoading() =>
             Time.Now - loadStart < LeastLoadingSeconds || (!warming.IsCompleted && Time.Now - loadStart < LongestCompilingSeconds);
 
-        var weapons = new Queue<WeaponType>(Resources.LoadedTemplates<Ammo>().Select(ammo => ammo.weaponType).Distinct());
+        var handed = new Queue<(string Name, Action Read)>(HandedByPickups());
         yield return null;
         using var letters = Lettering.Prepare(LetteredLabels(), Localization.CommonCharacters(LetteredCharacters)).GetEnumerator();
         var lettering = true;
         while (IsLoading())
         {
-            if (weapons.TryDequeue(out var weapon))
-                ReadAhead(weapon);
+            if (handed.TryDequeue(out var next))
+                ReadAhead(next.Name, next.Read);
             else if (lettering)
                 lettering = Spend(letters, RehearsalPerFrame);
             else
@@ -113,18 +113,30 @@ public sealed partial class FightState
     }
 
     /// <summary>
-    /// A weapon that cannot be read must not keep the player on the loading screen: the fault comes up again where the weapon is
+    /// The weapons of the loaded ammunition and the melee skills of the loaded skill capsules, such as the training's loans, each
+    /// of which would otherwise be read in the frame in which it is picked up.
+    /// </summary>
+    private static IEnumerable<(string Name, Action Read)> HandedByPickups()
+    {
+        var weapons = Resources.LoadedTemplates<Ammo>().Select(ammo => ammo.weaponType).Distinct();
+        var skills = Resources.LoadedTemplates<ReplaceSkillItem>().Select(capsule => capsule.skillType).Distinct();
+        return weapons.Select(weapon => ($"{weapon} weapon", (Action)(() => Game.WeaponRegistry.EnsureWeapons(weapon))))
+            .Concat(skills.Select(skill => ($"{skill} skill", (Action)(() => Game.MeleeSkillRegistry.EnsureSkill(skill)))));
+    }
+
+    /// <summary>
+    /// A weapon or skill that cannot be read must not keep the player on the loading screen: the fault comes up again where it is
     /// first needed.
     /// </summary>
-    private static void ReadAhead(WeaponType weapon)
+    private static void ReadAhead(string name, Action read)
     {
         try
         {
-            Game.WeaponRegistry.EnsureWeapons(weapon);
+            read();
         }
         catch (ContentException fault)
         {
-            Log.Warning($"The {weapon} weapon could not be read ahead: {fault.Message}");
+            Log.Warning($"The {name} could not be read ahead: {fault.Message}");
         }
     }
 
