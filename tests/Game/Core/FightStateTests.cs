@@ -89,11 +89,25 @@ public sealed class FightStateTests : GameTest
         Assert.Equal(0, read);
     }
 
-    /// <summary>The skills training lends the hero a skill at each yard: picking one up must not read it in that frame.</summary>
+    /// <summary>
+    /// The skills training lends the hero a skill at each yard: picking one up must neither read it nor upload its sheets in that
+    /// frame.
+    /// </summary>
     [Fact]
-    public void ASkillThatALoadedCapsuleHandsIsReadBehindTheLoadingScreen()
+    public void ASkillThatALoadedCapsuleHandsIsReadWithItsSheetsBehindTheLoadingScreen()
     {
-        Driver.FightLevel("Levels/PrologueSkills");
+        List<Texture> expected = [];
+        void Note(IReadOnlyList<Texture> textures) => expected.AddRange(textures);
+        SheetPaths.Preloaded += Note;
+        try
+        {
+            Driver.FightLevel("Levels/PrologueSkills");
+        }
+        finally
+        {
+            SheetPaths.Preloaded -= Note;
+        }
+
         var handed = Resources.LoadedTemplates<ReplaceSkillItem>().Select(capsule => capsule.skillType).Distinct().ToList();
         var read = CountReads(() =>
         {
@@ -103,6 +117,9 @@ public sealed class FightStateTests : GameTest
 
         Assert.Equal(4, handed.Count);
         Assert.Equal(0, read);
+        var sheets = Resources.SheetsUnder(handed.Select(skill => $"MeleeSkills/{skill}/1"));
+        Assert.NotEmpty(sheets);
+        Assert.All(sheets, sheet => Assert.Contains(sheet.Texture, expected));
     }
 
     private static int CountReads(Action act)

@@ -15,11 +15,15 @@ public sealed class MeleeSkillRegistry
             Resources.RequireFile($"MeleeSkills/{meleeSkillType}");
 
         levels = [];
-        if (Resources.TryLoad<ActorSkill>($"MeleeSkills/{meleeSkillType}/1") is { } template)
+        var path = $"MeleeSkills/{meleeSkillType}/1";
+        if (Resources.TryLoad<ActorSkill>(path) is { } template)
         {
             template.skillType = meleeSkillType;
             template.SkillLevel = 0;
             levels.Add(template);
+
+            // Read as a fight loads, its sheets, such as the gears of a storm, are then prepared behind the loading screen.
+            SheetPaths.Preload([path]);
         }
 
         return meleeSkillDict[meleeSkillType] = levels;
