@@ -71,12 +71,17 @@ public sealed class FightStage : BaseStage
         yield return null;
     }
 
-    /// <summary>No level names the hero in play or the pod that may take its place, so their sheets are prepared here.</summary>
+    /// <summary>
+    /// No level names the hero in play or the pod that may take its place, so their sheets are prepared here, and the pod's guns
+    /// are read, which the frame in which it takes the hero's place would otherwise do.
+    /// </summary>
     private void PreloadHeroes()
     {
-        var heroes = App.Game.HeroRegistry.heroes;
-        var pod = heroes.GetValueOrDefault(EquippedEscapePod)?.SceneObject.ResourcePath;
-        SheetPaths.Preload([Hero!.SceneObject.ResourcePath, .. pod is null ? [] : (string[])[pod]]);
+        var pod = App.Game.HeroRegistry.heroes.GetValueOrDefault(EquippedEscapePod);
+        SheetPaths.Preload([Hero!.SceneObject.ResourcePath, .. pod is null ? [] : (string[])[pod.SceneObject.ResourcePath]]);
+        var guns = pod?.defaultStatus is { } status ? status.equippedPrimearyWeapons.Concat(status.equippedSecondaryWeapons) : [];
+        foreach (var gun in guns.Where(gun => gun != WeaponType.None).Distinct())
+            App.Game.WeaponRegistry.EnsureWeapons(gun);
     }
 
     public void Start()

@@ -60,6 +60,19 @@ public sealed class FightStateTests : GameTest
         Assert.All(shots, shot => Assert.Contains(shot.GetInChildren<SpritePlayer>()!.Autoplay!.Frames[0].Texture, expected));
     }
 
+    /// <summary>The pod takes the hero's place in the frame of its death, which must not read the pod's gun as well.</summary>
+    [Fact]
+    public void TheGunsOfThePodThatMayTakeTheHerosPlaceAreReadBehindTheLoadingScreen()
+    {
+        Driver.FightLevel(Level);
+        var pod = Game.HeroRegistry.GetHeroTemplate(Stage.EquippedEscapePod).defaultStatus;
+        var guns = pod.equippedPrimearyWeapons.Where(gun => gun != WeaponType.None).ToList();
+        var read = CountReads(() => guns.ForEach(gun => Game.WeaponRegistry.EnsureWeapons(gun)));
+
+        Assert.NotEmpty(guns);
+        Assert.Equal(0, read);
+    }
+
     [Fact]
     public void AFightRunsWithoutCollectionsAndLeavingItLetsThemRunAgain()
     {
