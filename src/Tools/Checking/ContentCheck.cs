@@ -140,10 +140,10 @@ internal sealed partial class ContentCheck
     /// </summary>
     private void CheckQuestsOpen()
     {
-        var quests = loaded.Values.OfType<Quest>().ToList();
+        var quests = loaded.Values.OfType<Quest>().Where(quest => quest.enabled).ToList();
         var named = quests.SelectMany(quest => quest.nextQuestIDs.Where(id => id != quest.ID)).ToHashSet();
         var campaign = loaded.Values.OfType<QuestDatabase>().SelectMany(db => db.questProtos).Select(quest => quest.ID).ToHashSet();
-        foreach (var quest in quests.Where(quest => !quest.isActive && quest.enabled))
+        foreach (var quest in quests.Where(quest => !quest.isActive))
         {
             if (!campaign.Contains(quest.ID))
                 Fault(Resources.Describe(quest.ResourcePath), $"Nothing opens the quest '{quest.ID}': it is no campaign quest, so only isActive opens it.");

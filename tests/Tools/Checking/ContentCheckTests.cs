@@ -33,7 +33,10 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(problem, Check());
     }
 
-    /// <summary>A is open from the start and opens B; a run's level is played as it stands; Off is switched off.</summary>
+    /// <summary>
+    /// A is open from the start and opens B; a run's level is played as it stands; Off is switched off, so what it names stays
+    /// shut.
+    /// </summary>
     [Theory]
     [InlineData("Quests/A", "{ is: Quest, enabled: true, ID: a, isActive: true }", "Quests/B.yaml:1: Nothing opens the quest 'b': " + Unnamed)]
     [InlineData("Quests/A", "{ is: Quest, enabled: true, ID: a, nextQuestIDs: b }", "Quests/A.yaml:1: Nothing opens the quest 'a': " + Unnamed)]
@@ -45,7 +48,7 @@ public sealed class ContentCheckTests : IDisposable
         Write("Quests/A", "{ is: Quest, enabled: true, ID: a, isActive: true, nextQuestIDs: b }");
         Write("Quests/B", "{ is: Quest, enabled: true, ID: b }");
         Write("Quests/Run", "{ is: Quest, enabled: true, ID: run, isActive: true }");
-        Write("Quests/Off", "{ is: Quest, ID: off }");
+        Write("Quests/Off", "{ is: Quest, ID: off, nextQuestIDs: [b, run] }");
         Assert.DoesNotContain(CheckGame(), fault => fault.Contains("Nothing opens", StringComparison.Ordinal));
 
         Write(path, yaml);
