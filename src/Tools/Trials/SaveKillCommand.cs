@@ -35,6 +35,6 @@ internal sealed class SaveKillCommand : Command
         string dataFolder = arguments.GetValue(folder) ?? Directory.CreateTempSubdirectory("qtx-savekill-").FullName;
         var outcome = new SaveKillTrial(dataFolder, arguments.GetValue(seed)).Run(arguments.GetValue(kills));
         Console.WriteLine($"folder: {dataFolder}\n{outcome}");
-        return outcome.Faults.Count == 0 && outcome.Lost == 0 ? 0 : 1;
+        return outcome.Passed ? 0 : 1;
     }
 }

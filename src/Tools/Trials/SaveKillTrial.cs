@@ -7,32 +7,40 @@ namespace Vyr.Tools.Trials;
 
 /// <summary>
 /// Starts <see cref="SavingLoop"/> in a process of its own, kills it at a random moment after it has begun saving, and then reads
-/// the profile as the game would: it must be whole, and hold the last save that was reported or the one after it.
+/// the profile as the game would: it must be whole, and hold the last save that was reported or the one after it. A run in which
+/// no kill caught a save half written has not tried what it is for, and fails too.
 /// </summary>
 internal sealed class SaveKillTrial(string folder, int seed)
 {
+    private const string Key = "qtx_user_0";
+
     private readonly Random random = new(seed);
     private int coinsBeyondCount = int.MinValue;
 
-    /// <summary>What became of the profile after each kill.</summary>
-    public sealed record Outcome(int Kills, int Intact, int Restored, int Lost, int Saves, List<string> Faults)
+    /// <summary>What became of the profile after each kill, and how many kills left a new record's file half written.</summary>
+    public sealed record Outcome(int Kills, int Intact, int Restored, int Lost, int Saves, int MidWrite, List<string> Faults)
     {
+        /// <summary>Whole after every kill: one that had to be read from its backup was damaged, though the save before it held.</summary>
+        public bool Passed => Faults.Count == 0 && Lost == 0 && Restored == 0;
+
         public override string ToString() =>
             $"kills: {Kills}\nintact: {Intact}\nrestored_from_backup: {Restored}\nlost_or_wrong: {Lost}\nsaves: {Saves}" +
-            string.Concat(Faults.Select(fault => $"\n{fault}"));
+            $"\nkilled_mid_write: {MidWrite}" + string.Concat(Faults.Select(fault => $"\n{fault}"));
     }
 
     /// <param name="longestWait">How long after its first save the copy may live, in milliseconds.</param>
     public Outcome Run(int kills, int longestWait = 300)
     {
         Directory.CreateDirectory(folder);
-        var (intact, restored, saves) = (0, 0, 0);
+        var (intact, restored, saves, midWrite) = (0, 0, 0, 0);
         List<string> faults = [];
         using var driver = new GameDriver();
         for (int kill = 1; kill <= kills; kill++)
         {
             int acknowledged = KillWhileSaving(random.Next(longestWait));
             saves = Math.Max(saves, acknowledged);
+            if (File.Exists(NewRecordFile))
+                midWrite++;
             var (condition, fault) = Check(acknowledged);
             if (fault != null)
                 faults.Add($"kill {kill}: {fault}");
@@ -44,8 +52,13 @@ internal sealed class SaveKillTrial(string folder, int seed)
 
         foreach (var driverError in driver.TakeErrors())
             faults.Add(driverError);
-        return new Outcome(kills, intact, restored, kills - intact - restored, saves, faults);
+        if (midWrite == 0)
+            faults.Add("no kill landed while a new record was being written, so nothing was tried");
+        return new Outcome(kills, intact, restored, kills - intact - restored, saves, midWrite, faults);
     }
+
+    // A save writes the new record beside the old one and then swaps it in, so only a kill during a save leaves this file behind.
+    private string NewRecordFile => Path.Combine(folder, Key + ".sav.tmp");
 
     /// <summary>The number of the last save that the copy reported before it died.</summary>
     private int KillWhileSaving(int wait)
@@ -100,7 +113,7 @@ internal sealed class SaveKillTrial(string folder, int seed)
         DataFolder.Open(folder);
         try
         {
-            var (user, condition) = RecordStore.Read("qtx_user_0", reader => reader.ReadRecord<GameUser>());
+            var (user, condition) = RecordStore.Read(Key, reader => reader.ReadRecord<GameUser>());
             if (user is null)
                 return (condition, $"the profile is {condition} after save {acknowledged}");
 

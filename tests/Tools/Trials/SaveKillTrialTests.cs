@@ -15,7 +15,7 @@ public sealed class SaveKillTrialTests : IDisposable
         var outcome = new SaveKillTrial(folder, seed: 1).Run(kills: 6, longestWait: 200);
 
         // The new record replaces the old in one step, so a kill never even leaves the backup to fall back on.
-        Assert.True(outcome.Faults.Count == 0 && outcome is { Lost: 0, Restored: 0 }, outcome.ToString());
+        Assert.True(outcome.Passed, outcome.ToString());
         Assert.True(outcome.Saves > 6, outcome.ToString());
         Assert.Empty(Directory.GetFiles(folder, "*.damaged*"));
     }
