@@ -16,23 +16,31 @@ internal sealed class GrowthStrip : Renderer
     private Plant[] plants = [];
     private Rect bounds;
 
-    /// <summary>How far, in units, a sprite or its shadow reaches from its foot at most.</summary>
+    /// <summary>How far, in units, a sprite reaches from its foot at most.</summary>
     private float reach;
 
     private Rect view;
 
     public override Rect Bounds => bounds;
 
-    public static void Sow(TerrainShape shape, Transform parent, string flatLayer, string standingLayer)
+    /// <summary>
+    /// Sorts the standing plants into strips, and lays the flat ones and every shadow on the ground's cover, as none of them is
+    /// ever drawn over anything that moves.
+    /// </summary>
+    public static void Sow(TerrainShape shape, Transform parent, string standingLayer, GroundCover cover)
     {
-        var strips = shape.Theme.growth.SelectMany((kind, index) => PlantsOf(kind, shape, shape.Seed + 100 + index))
-            .GroupBy(plant => (plant.IsFlat, Row: MathF.Floor(plant.Pixel.Y / Pitch)));
-        foreach (var strip in strips)
+        var plants = shape.Theme.growth.SelectMany((kind, index) => PlantsOf(kind, shape, shape.Seed + 100 + index)).ToList();
+        foreach (var plant in plants.Where(plant => plant.IsFlat).OrderByDescending(plant => plant.Pixel.Y))
+            cover.Add(plant.Sprite, plant.Pixel, plant.Tint, plant.IsMirrored);
+        foreach (var plant in plants.Where(plant => plant.Sprite.Shadow is not null))
+            cover.Add(plant.Sprite.Shadow!, plant.Pixel, Pixel.White, mirrored: false);
+
+        foreach (var strip in plants.Where(plant => !plant.IsFlat).GroupBy(plant => MathF.Floor(plant.Pixel.Y / Pitch)))
         {
             var holder = new SceneObject("Growth", parent);
-            holder.Transform.Position = new Vector2(0, (strip.Key.Row + 0.5f) * Pitch / DrawList.PixelsPerUnit);
+            holder.Transform.Position = new Vector2(0, (strip.Key + 0.5f) * Pitch / DrawList.PixelsPerUnit);
             var renderer = holder.Add<GrowthStrip>();
-            renderer.SortingLayer = strip.Key.IsFlat ? flatLayer : standingLayer;
+            renderer.SortingLayer = standingLayer;
             renderer.Hold([.. strip.OrderByDescending(plant => plant.Pixel.Y)]);
         }
     }
@@ -49,17 +57,6 @@ internal sealed class GrowthStrip : Renderer
         {
             if (view.Contains(plant.Foot))
                 quads.Add(plant.Sprite, plant.Matrix, plant.Tint);
-        }
-    }
-
-    protected internal override bool HasShadow => true;
-
-    protected internal override void DrawShadow(QuadList quads)
-    {
-        foreach (ref readonly var plant in plants.AsSpan())
-        {
-            if (plant.Sprite.Shadow is { } shadow && view.Contains(plant.Foot))
-                quads.Add(shadow, Matrix3x2.CreateTranslation(plant.Foot), Pixel.White);
         }
     }
 
@@ -107,7 +104,7 @@ internal sealed class GrowthStrip : Renderer
     {
         plants = sown;
         var cover = sown.Select(plant => plant.Sprite).Distinct()
-            .Aggregate(default(Rect), (all, sprite) => all.Union(sprite.Bounds).Union(sprite.Shadow?.Bounds ?? default));
+            .Aggregate(default(Rect), (all, sprite) => all.Union(sprite.Bounds));
         var widest = Vector2.Max(-cover.Min, cover.Max);
         reach = MathF.Max(widest.X, widest.Y);
         bounds = sown.Aggregate(
@@ -118,6 +115,6 @@ internal sealed class GrowthStrip : Renderer
     {
         public Vector2 Foot => Pixel / DrawList.PixelsPerUnit;
         public Matrix3x2 Matrix => new(IsMirrored ? -1 : 1, 0, 0, 1, Foot.X, Foot.Y);
-        private bool IsMirrored => IsFlat && ((int)Pixel.X & 1) == 0;
+        public bool IsMirrored => IsFlat && ((int)Pixel.X & 1) == 0;
     }
 }

@@ -27,6 +27,7 @@ public sealed class TerrainRenderer : Renderer
     private bool hasShownPaint;
     private TerrainShape? shape;
     private TerrainPainter? painter;
+    private GroundCover cover = new(ChunkPixels);
     private SceneObject? growth;
     private Rect view;
 
@@ -41,7 +42,8 @@ public sealed class TerrainRenderer : Renderer
         hasShownPaint = false;
         growth?.Destroy();
         growth = new SceneObject("Scenery", Transform);
-        GrowthStrip.Sow(shape, growth.Transform, SortingLayer, standingLayer);
+        cover = new GroundCover(ChunkPixels);
+        GrowthStrip.Sow(shape, growth.Transform, standingLayer, cover);
     }
 
     /// <summary>Has other threads paint a view ahead of its first frame, which would otherwise wait for that paint.</summary>
@@ -121,14 +123,20 @@ public sealed class TerrainRenderer : Renderer
             for (var x = first.X - 1; x <= last.X + 1; x++)
             {
                 if (!chunks.ContainsKey((x, y)))
-                    chunks[(x, y)] = BeginPainting(painter!, x, y);
+                    chunks[(x, y)] = BeginPainting(painter!, cover, x, y);
             }
         }
     }
 
-    private static Lazy<Texture> BeginPainting(TerrainPainter painter, int x, int y)
+    private static Lazy<Texture> BeginPainting(TerrainPainter painter, GroundCover cover, int x, int y)
     {
-        var chunk = new Lazy<Texture>(() => painter.Paint(x * ChunkPixels, y * ChunkPixels, ChunkPixels));
+        var chunk = new Lazy<Texture>(() =>
+        {
+            var picture = painter.Paint(x * ChunkPixels, y * ChunkPixels, ChunkPixels);
+            cover.LayOn(picture, x, y);
+            picture.Apply();
+            return picture;
+        });
         ThreadPool.QueueUserWorkItem(static chunk => _ = chunk.Value, chunk, preferLocal: false);
         return chunk;
     }

@@ -88,6 +88,54 @@ public sealed class TerrainTests : EngineTest
     }
 
     [Fact]
+    public void ShadowsAndFlatPlantsLieInTheGroundsSquaresAndAreNotDrawnAgain()
+    {
+        var (canopy, flower) = (Filled(new Pixel(0, 0, 255)), Filled(new Pixel(255, 0, 255)));
+        var shadow = Filled(new Pixel(0, 0, 0, 128));
+        var tree = new Sprite(canopy, Whole, new Vector2(2, 4)) { Shadow = new Sprite(shadow, Whole, new Vector2(0, 2)) };
+        plan.Theme.growth = [Everywhere(tree, flat: false), Everywhere(new Sprite(flower, Whole, new Vector2(2, 2)), flat: true)];
+        new SceneObject("Terrain").Add(new TerrainRenderer { SortingOrder = -1 }).Show(plan);
+        new SceneObject("Camera") { Transform = { Position = new Vector2(12, 7) } }.Add<Camera>();
+
+        var world = new HeadlessHost().Draw().World;
+        var textures = world.Quads.ToArray().Select(quad => quad.Texture).ToList();
+        Assert.Contains(canopy, textures);
+        Assert.DoesNotContain(shadow, textures);
+        Assert.DoesNotContain(flower, textures);
+
+        var painter = new TerrainPainter(new TerrainShape(plan));
+        var (darker, flowers) = (0, 0);
+        foreach (var square in world.Quads[..world.GroundCount].ToArray())
+        {
+            var corner = Vector2.Round(square.A.Position * DrawList.PixelsPerUnit);
+            var bare = painter.Paint((int)corner.X, (int)corner.Y, square.Texture.Width).Pixels;
+            foreach (var (laid, under) in square.Texture.Pixels.Zip(bare))
+            {
+                flowers += laid == new Pixel(255, 0, 255) ? 1 : 0;
+                darker += laid != under && laid.R <= under.R && laid.G <= under.G && laid.B <= under.B ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(flowers, 16, int.MaxValue);
+        Assert.InRange(darker, 16, int.MaxValue);
+    }
+
+    private static Rect Whole => new(0, 0, 4, 4);
+
+    private static Growth Everywhere(Sprite sprite, bool flat)
+    {
+        var range = new Vector2(-999, 999);
+        return new Growth { sprites = [sprite], spacing = 30, flat = flat, wall = range, liquid = range, road = range };
+    }
+
+    private static Texture Filled(Pixel pixel)
+    {
+        var texture = new Texture(4, 4);
+        texture.Fill(pixel);
+        return texture;
+    }
+
+    [Fact]
     public void ARoadStaysOnTheFloorAndNeedsAWay()
     {
         var road = RoadFinder.Between(plan, plan.CentreOf(2, 3), plan.CentreOf(9, 3));
