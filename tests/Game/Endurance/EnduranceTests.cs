@@ -19,6 +19,9 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
 
     private const float LegSeconds = 1800;
 
+    /// <summary>The enemies of each fight of the long run: each dies its own way, and the last two leave others behind.</summary>
+    private static readonly string[] Foes = ["Rifleman", "Grenadier", "Grappler", "Mirage", "Broodmother"];
+
     private static readonly Key[] Moves = [Key.W, Key.A, Key.S, Key.D];
     private static readonly PadButton[] PadButtons = [.. Enum.GetValues<PadButton>().Skip(1)];
     private static readonly (int Width, int Height)[] Sizes = [(1024, 576), (1280, 720), (1024, 768), (2560, 1080)];
@@ -70,6 +73,7 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
     {
         var counts = Enumerable.Range(0, 3 + 4 * Length).Select(_ => FightAndLeave()).ToList();
         output.WriteLine(string.Join('\n', counts.Select((count, fight) => $"{fight + 1}: {count}")));
+        Assert.All(counts, count => Assert.Equal(Foes.Length, count.Killed));
         Assert.All(counts.Skip(3), count => Assert.Equal(counts[2].Live, count.Live));
         Assert.InRange(counts[^1].Megabytes, 0, counts[2].Megabytes + 20);
     }
@@ -188,21 +192,27 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
             Press(Top is "MessageDialog" or "DialogueMenu" or "InGameRewardMenu" || tries % 7 == 6 ? Key.Enter : Key.Escape);
     }
 
-    private ((int Objects, int Routines, int Listeners, (int, int, int) Physics) Live, long Megabytes) FightAndLeave()
+    private ((int Objects, int Routines, int Listeners, (int, int, int) Physics) Live, long Megabytes, int Killed) FightAndLeave()
     {
         Rng.Seed(1);
         Driver.FightLevel("Levels/GreenField");
-        foreach (var kind in (string[])["Rifleman", "Grenadier", "Grappler", "Mirage", "Broodmother"])
-            Resources.Load<SceneObject>($"Enemies/{kind}/1").Instantiate(Hero.Location + new Vector2(3, 3) + Rng.InUnitCircle);
+        var enemies = Foes.Select(kind => Resources.Load<SceneObject>($"Enemies/{kind}/1")
+            .Instantiate(Hero.Location + new Vector2(3, 3) + Rng.InUnitCircle).Require<StageActor>()).ToList();
         Hero.EnsureInvincible();
-        Input.MoveMouse(Camera.Main!.WorldToScreen(Hero.Location + new Vector2(3, 3)));
         Input.Set(MouseButton.Left, true);
-        StepSeconds(8);
+        // Every fight is fought out, so that shots, hits, deaths and drops all come and go each time.
+        for (float end = Time.UnscaledNow + 30; Time.UnscaledNow < end && enemies.FirstOrDefault(Battle.IsAlive) is { } target;)
+        {
+            Input.MoveMouse(Camera.Main!.WorldToScreen(target.Location));
+            StepSeconds(0.25f);
+        }
+        StepSeconds(2);
+        int killed = enemies.Count(enemy => !enemy.IsAlive());
         Input.ReleaseAll();
         Driver.EnterHub();
         StepSeconds(4);
         var live = (Scenes.ObjectCount, Scheduler.RoutineCount, Messages.ListenerCount, Physics.Census);
-        return (live, GC.GetTotalMemory(true) >> 20);
+        return (live, GC.GetTotalMemory(true) >> 20, killed);
     }
 
     private enum Act
