@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Threading;
 
 namespace Vyr.Tests;
 
@@ -100,6 +101,36 @@ public sealed class FightStateTests : GameTest
 
         Assert.NotEmpty(handed);
         Assert.Equal(0, read);
+    }
+
+    /// <summary>
+    /// A slow machine's loading screen has few frames in its least time: it stays until what pickups may hand is read all the same,
+    /// and the glyphs of the fight's screens are made, which the first briefing would otherwise make as it shows them.
+    /// </summary>
+    [Fact]
+    public void ALoadWhoseFramesAreSlowStillReadsAheadWhatPickupsMayHandAndMakesTheGlyphs()
+    {
+        // Else the first fight's screen would stay for the compiling, long enough for all the rest.
+        var compiling = FightState.CompileFightCode();
+        Assert.True(SpinWait.SpinUntil(() => compiling.IsCompleted, TimeSpan.FromMinutes(2)));
+        Driver.Host.FrameSeconds = 1f / 20;
+        try
+        {
+            Driver.FightLevel(Level);
+        }
+        finally
+        {
+            Driver.Host.FrameSeconds = 1f / 60;
+        }
+
+        var handed = Resources.LoadedTemplates<Ammo>().Select(ammo => ammo.weaponType).Distinct().ToList();
+        var read = CountReads(() => handed.ForEach(weapon => Game.WeaponRegistry.EnsureWeapons(weapon)));
+        var glyphs = GlyphAtlas.Count;
+        var letters = Lettering.Prepare(FightState.LetteredLabels(), Localization.CommonCharacters(FightState.LetteredCharacters));
+
+        Assert.NotEmpty(letters.ToList());
+        Assert.True(handed.Count > 40, $"{handed.Count} weapons are fewer than the least time's frames");
+        Assert.Equal((0, glyphs), (read, GlyphAtlas.Count));
     }
 
     /// <summary>

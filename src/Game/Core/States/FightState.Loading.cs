@@ -11,13 +11,13 @@ public sealed partial class FightState
     private static readonly string[] LetteredScreens = ["MessageMenu", "DialogueMenu", "InGameHud"];
 
     /// <summary>Of the present language's characters, how many have their glyphs rasterised ahead for those screens.</summary>
-    private const int LetteredCharacters = 120;
+    internal const int LetteredCharacters = 120;
 
     /// <summary>
-    /// How long a first fight's loading screen may wait for the fight's code to be compiled: what is left is compiled on its first
-    /// call, in the middle of a frame, as the first frames of the HUD, a first kill or a first drop.
+    /// How long a fight's loading screen may wait for what it prepares, and a first fight's for its code to be compiled: what is
+    /// left is done on first use, in the middle of a frame, as the first frames of the HUD, a first kill or a first drop.
     /// </summary>
-    private const float LongestCompilingSeconds = 6;
+    private const float LongestLoadingSeconds = 6;
 
     /// <summary>Of each frame of the loading screen, so that it stays smooth.</summary>
     private static readonly TimeSpan RehearsalPerFrame = TimeSpan.FromMilliseconds(6);
@@ -50,33 +50,41 @@ public sealed partial class FightState
     public static System.Threading.Tasks.Task CompileFightCode() => CodeWarmer.Start([typeof(FightState).Assembly, .. CodeWarmer.Engine]);
 
     /// <summary>
-    /// The loading screen's least time goes on reading what pickups may hand the hero, a weapon or skill a frame, then on the
-    /// glyphs of the fight's screens, and then on copying templates that the fight may yet copy; from the next frame on, as this
-    /// one has built the level. A first fight's loading screen also stays, for a while, until the fight's code is compiled.
+    /// The loading screen's least time goes on reading what pickups may hand the hero, then on the glyphs of the fight's screens,
+    /// and then on copying templates that the fight may yet copy, a few milliseconds a frame from the next frame on, as this one
+    /// has built the level. The screen stays, for a while, until the reading and the glyphs are done, which a machine whose
+    /// loading frames are slow does not finish in the least time, and until a first fight's code is compiled.
     /// </summary>
     private static Steps SpendLeastLoadingTime(float loadStart, System.Threading.Tasks.Task warming)
     {
-        bool IsLoading() =>
-            Time.Now - loadStart < LeastLoadingSeconds || (!warming.IsCompleted && Time.Now - loadStart < LongestCompilingSeconds);
-
         var handed = new Queue<(string Name, Action Read)>(HandedByPickups());
         yield return null;
         using var letters = Lettering.Prepare(LetteredLabels(), Localization.CommonCharacters(LetteredCharacters)).GetEnumerator();
         var lettering = true;
+        bool IsPrepared() => handed.Count == 0 && !lettering && warming.IsCompleted;
+        bool IsLoading() =>
+            Time.Now - loadStart < LeastLoadingSeconds || (!IsPrepared() && Time.Now - loadStart < LongestLoadingSeconds);
+
         while (IsLoading())
         {
-            if (handed.TryDequeue(out var next))
-                ReadAhead(next.Name, next.Read);
-            else if (lettering)
-                lettering = Spend(letters, RehearsalPerFrame);
-            else
-                Resources.RehearseLoaded(RehearsalPerFrame);
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            do
+            {
+                var left = RehearsalPerFrame - System.Diagnostics.Stopwatch.GetElapsedTime(start);
+                if (handed.TryDequeue(out var next))
+                    ReadAhead(next.Name, next.Read);
+                else if (lettering)
+                    lettering = Spend(letters, left);
+                else if (Resources.RehearseLoaded(left))
+                    break;
+            }
+            while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < RehearsalPerFrame);
             yield return null;
         }
     }
 
     /// <summary>The labels of the fight's screens, the banners' first, since those come unannounced.</summary>
-    private static IEnumerable<Label> LetteredLabels() =>
+    internal static IEnumerable<Label> LetteredLabels() =>
         LetteredScreens.Select(UIManager.GetUiElement).OfType<UIElement>()
             .SelectMany(screen => screen.GetAllInChildren<Label>(includeInactive: true));
 
