@@ -33,6 +33,25 @@ public sealed class TerrainRenderer : Renderer
 
     public override Rect Bounds => view;
 
+    /// <summary>Whether every square of the view last drawn has its paint, so that no sketch stands in for it.</summary>
+    public bool IsViewPainted
+    {
+        get
+        {
+            var (first, last) = (ChunkAt(view.Min), ChunkAt(view.Max + new Vector2(0.1f)));
+            for (var y = first.Y; y <= last.Y; y++)
+            {
+                for (var x = first.X; x <= last.X; x++)
+                {
+                    if (!chunks.TryGetValue((x, y), out var chunk) || !chunk.IsValueCreated)
+                        return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     public void Show(GroundPlan plan)
     {
         shape = new TerrainShape(plan);

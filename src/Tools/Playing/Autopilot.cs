@@ -1,4 +1,5 @@
 using System.IO;
+using System.Threading;
 
 namespace Vyr.Tools.Playing;
 
@@ -117,11 +118,24 @@ public sealed class Autopilot
         string.Concat(stage.Enemies.Where(boss => IsBoss(boss) && boss.showHpBar)
             .Select(boss => $", {boss.SceneObject.Name} {boss.stats.health.Ratio:0%}"));
 
+    /// <summary>
+    /// Frames without a window are not drawn, so the ground that came into view since the last picture has not been
+    /// painted: a drawing asks for its paint, which the picture then waits for in place of the sketch a player never sees.
+    /// </summary>
+    private void AwaitGroundPaint()
+    {
+        const int PatienceMs = 10_000;
+        driver.Host.Draw();
+        var terrains = Scenes.FindAll<TerrainRenderer>();
+        SpinWait.SpinUntil(() => terrains.TrueForAll(terrain => terrain.IsViewPainted), PatienceMs);
+    }
+
     private static bool IsBoss(EnemyStageActor enemy) => enemy.miniMapItemType == MiniMapItemType.BossEnemy;
 
     private string SavePicture(string folder, string name)
     {
         string file = Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png");
+        AwaitGroundPaint();
         driver.Host.SaveScreenshot(file);
         return file;
     }

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Threading;
 using Vyr.Tools.Playing;
 
 namespace Vyr.Tests;
@@ -22,6 +23,24 @@ public sealed class AutopilotTests : GameTest
         string picture = stall.Message.Split("picture: ")[1];
         Assert.True(File.Exists(picture));
         File.Delete(picture);
+    }
+
+    /// <summary>Frames without a window are not drawn, so the ground that a jump brings into view is not painted yet.</summary>
+    [Fact]
+    public void AShotShowsThePaintedGroundWhereTheViewHasJustJumped()
+    {
+        var stage = Driver.FightLevel(Arena, HeroId.Jeep);
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        Driver.Host.Draw();
+        Hero.Location += new Vector2(9, 12);
+        stage.Camera.MoveTo(Hero.Location);
+        var frames = 0;
+        new Autopilot(Driver) { ShotFolder = folder }.Fight(until: () => ++frames > 1);
+
+        var shot = Texture.LoadPng(Directory.GetFiles(folder).Single());
+        Assert.True(SpinWait.SpinUntil(() => Scenes.FindAll<TerrainRenderer>().TrueForAll(ground => ground.IsViewPainted), 10_000));
+        Assert.True(shot.Pixels.SequenceEqual(Driver.Host.Capture().Pixels), "The shot differs from the painted view.");
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
