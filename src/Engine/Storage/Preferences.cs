@@ -7,6 +7,9 @@ namespace Vyr.Engine;
 /// <summary>Small values by key. Changes stay in memory until <see cref="Save"/>.</summary>
 public static class Preferences
 {
+    // Far beyond any real preferences: a larger file is damaged, and kept in memory it would be written again at every save.
+    private const long LargestFile = 1 << 20;
+
     private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
     private static Dictionary<string, string>? values;
@@ -64,9 +67,13 @@ public static class Preferences
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) : null;
+            if (!File.Exists(path))
+                return null;
+            if (new FileInfo(path).Length > LargestFile)
+                throw new InvalidDataException("It is too large.");
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path));
         }
-        catch (Exception error) when (error is JsonException || SafeFile.IsFailure(error))
+        catch (Exception error) when (error is JsonException or InvalidDataException || SafeFile.IsFailure(error))
         {
             Log.Warning($"Could not read {path}: {error.Message}");
             return null;

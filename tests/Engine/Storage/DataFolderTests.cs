@@ -49,4 +49,20 @@ public class DataFolderTests : EngineTest
         DataFolder.Open(Folder);
         Assert.Equal((0.25f, 5), (Preferences.GetFloat("volume"), Preferences.GetInt("count", 5)));
     }
+
+    [Fact]
+    public void AnOversizedPreferencesFileIsReadAsDamaged()
+    {
+        DataFolder.Open(Folder);
+        Preferences.SetFloat("volume", 0.25f);
+        Preferences.Save();
+        Preferences.SetFloat("volume", 0.5f);
+        Preferences.Save();
+        string junk = new('9', 2 << 20);
+        File.WriteAllText(Path.Combine(Folder, "preferences.json"), $"{{ \"volume\": \"0.5\", \"junk\": \"{junk}\" }}");
+
+        DataFolder.Open(Folder);
+
+        Assert.Equal((0.25f, false), (Preferences.GetFloat("volume"), Preferences.Has("junk")));
+    }
 }
