@@ -12,13 +12,23 @@ namespace Vyr.Desktop;
 /// picture is drawn over the window's background, so that copying it needs no blending.
 /// </summary>
 /// <remarks>
-/// The ground is placed from an anchor that stays put while the scale does, so that when the view moves on and squares come and
-/// go, the squares that stay keep their pixels: the picture is copied whole pixels over, and only the new squares are smoothed.
+/// The ground is placed from an anchor that stays put while the scale does, and the picture wraps around at its edges: each pixel
+/// of the ground has its place in it, counted from the anchor, modulo the picture's size. When the view moves on and squares come
+/// and go, the squares that stay keep their pixels where they are, and only the new squares are smoothed, into the places of
+/// those that went. The ground in view is then copied to the window in up to four pieces.
 /// </remarks>
 internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, TextureStore textures) : IDisposable
 {
     /// <summary>Where more of the ground than this has changed, drawing it all costs no more than mending the picture.</summary>
     private const float MostMended = 0.5f;
+
+    /// <summary>
+    /// The picture is made larger than the ground by this share, and in steps of this many pixels, so that it need not be made
+    /// again when a row or column of squares more comes into view.
+    /// </summary>
+    private const float Room = 0.25f;
+
+    private const int SizeStep = 64;
 
     private readonly SpriteBatch copier = new(device);
     private List<Piece> pieces = [];
@@ -27,7 +37,6 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
     private readonly List<Piece> came = [];
     private readonly Dictionary<(Vector2 A, Vector2 B, Vector2 C, Vector2 D), Piece> drawn = [];
     private RenderTarget2D? picture;
-    private RenderTarget2D? spare;
     private float scale;
     private Xna.Color background;
     private Rect area;
@@ -51,11 +60,11 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
         isSame = !ground.IsEmpty && !isResized && IsSame(ground);
         if (!isSame)
         {
-            var (wasDrawn, lastOrigin) = (isDrawn && !isResized, origin);
+            var wasDrawn = isDrawn && !isResized;
             (earlier, pieces) = (pieces, earlier);
             Remember(ground, fromWorld.M11, background, isResized);
             isSame = !ground.IsEmpty && !isResized;
-            if (isSame && wasDrawn && Mend(smoothArt, lastOrigin))
+            if (isSame && wasDrawn && Mend(smoothArt))
                 return;
         }
 
@@ -83,7 +92,6 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
     public void Dispose()
     {
         picture?.Dispose();
-        spare?.Dispose();
         copier.Dispose();
     }
 
@@ -91,7 +99,12 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
     private (int Width, int Height) PictureSize =>
         ((int)MathF.Ceiling((area.Max.X - anchor.X) * scale - origin.X), (int)MathF.Ceiling((area.Max.Y - anchor.Y) * scale - origin.Y));
 
-    private Matrix3x2 ToPicture => new(scale, 0, 0, scale, -anchor.X * scale - origin.X, -anchor.Y * scale - origin.Y);
+    /// <summary>
+    /// To the picture's pixels from its bottom left corner: the ground's pixels counted from the anchor, moved back by so many
+    /// times the picture's size, which lands those that lie that many laps on inside it.
+    /// </summary>
+    private Matrix3x2 ToPicture(Xna.Point laps) => new(
+        scale, 0, 0, scale, -anchor.X * scale - laps.X * picture!.Width, -anchor.Y * scale - laps.Y * picture.Height);
 
     /// <summary>The whole pixel of the window at which the picture's bottom left corner lies.</summary>
     private Xna.Point Corner(in Matrix3x2 fromWorld)
@@ -145,53 +158,54 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
         if (picture is null || picture.Width < width || picture.Height < height)
         {
             picture?.Dispose();
-            picture = new RenderTarget2D(device, width, height);
+            // Mending draws into it again, so that it must keep what it holds when it is set as the target once more.
+            var (across, up) = (RoomFor(width), RoomFor(height));
+            picture = new RenderTarget2D(
+                device, across, up, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         }
 
         device.SetRenderTarget(picture);
         device.Clear(background);
         KnowFramebuffer(picture);
-        batch.Draw(ground, ToPicture, clips: false, smoothArt);
+        DrawWrapped(ground, smoothArt);
         device.SetRenderTarget(null);
         isDrawn = true;
     }
 
-    /// <summary>
-    /// Makes the picture of the ground from the last one, moved by whole pixels, where only some squares came or went: the squares
-    /// that went and those that came are painted over with the background, and those that came are drawn. False, and nothing
-    /// drawn, where squares overlap, as the order in which they are drawn would then matter, or where most of them changed.
-    /// </summary>
-    private bool Mend(bool smoothArt, Xna.Point lastOrigin)
+    private static int RoomFor(int pixels) => ((int)(pixels * (1 + Room)) + SizeStep - 1) / SizeStep * SizeStep;
+
+    /// <summary>Draws quads of the ground at their places in the picture, once for each lap of it that the ground spans.</summary>
+    private void DrawWrapped(ReadOnlySpan<Quad> quads, bool smoothArt)
     {
-        if (!FindMending())
+        var (width, height) = PictureSize;
+        var (first, last) = (Laps(origin), Laps(new Xna.Point(origin.X + width - 1, origin.Y + height - 1)));
+        for (var y = first.Y; y <= last.Y; y++)
+        {
+            for (var x = first.X; x <= last.X; x++)
+                batch.Draw(quads, ToPicture(new Xna.Point(x, y)), clips: false, smoothArt);
+        }
+    }
+
+    /// <summary>How many whole times the picture fits before a pixel counted from the anchor, across and up.</summary>
+    private Xna.Point Laps(Xna.Point pixel) => new(FloorDiv(pixel.X, picture!.Width), FloorDiv(pixel.Y, picture.Height));
+
+    private static int FloorDiv(int value, int size) => (int)Math.Floor((double)value / size);
+
+    /// <summary>
+    /// Mends the picture of the ground where only some squares came or went: the places of those that came are painted over
+    /// with the background, and the squares drawn there. Those that went are left where they lie, outside the ground now in view.
+    /// False, and nothing drawn, where squares overlap, as the order in which they are drawn would then matter, where most of
+    /// them changed, or where the picture has no room for the ground now in view.
+    /// </summary>
+    private bool Mend(bool smoothArt)
+    {
+        var (width, height) = PictureSize;
+        if (picture is null || picture.Width < width || picture.Height < height || !FindMending())
             return false;
 
-        var (width, height) = PictureSize;
-        if (spare is null || spare.Width < width || spare.Height < height)
-        {
-            spare?.Dispose();
-            spare = new RenderTarget2D(device, Math.Max(width, picture!.Width), Math.Max(height, picture.Height));
-        }
-
-        device.SetRenderTarget(spare);
-        device.Clear(background);
-        KnowFramebuffer(spare);
-        var moved = new Xna.Point(lastOrigin.X - origin.X, lastOrigin.Y - origin.Y);
-        var corner = new Xna.Point(moved.X, spare.Height - picture!.Height - moved.Y);
-        if (picture.Tag is uint from && spare.Tag is uint to)
-        {
-            PixelCopy.Between(from, to, (0, 0, picture.Width, picture.Height), (corner.X, corner.Y));
-        }
-        else
-        {
-            copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);
-            copier.Draw(picture, corner.ToVector2(), Xna.Color.White);
-            copier.End();
-        }
-
-        batch.Draw(CollectionsMarshal.AsSpan(mending), ToPicture, clips: false, smoothArt);
+        device.SetRenderTarget(picture);
+        DrawWrapped(CollectionsMarshal.AsSpan(mending), smoothArt);
         device.SetRenderTarget(null);
-        (picture, spare) = (spare, picture);
         isDrawn = true;
         return true;
     }
@@ -220,8 +234,6 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
         if (came.Count > pieces.Count * MostMended || Overlapping())
             return false;
 
-        foreach (var piece in drawn.Values)
-            mending.Add(piece.Covered(background));
         foreach (var piece in came)
             mending.Add(piece.Covered(background));
         foreach (var piece in came)
@@ -271,16 +283,41 @@ internal sealed class GroundCache(GraphicsDevice device, QuadBatch batch, Textur
         return piece.Key != other.Key && shared.Width > 0 && shared.Height > 0;
     }
 
-    /// <summary>The picture's pixels go one to one onto the window's, with its bottom left corner at the given pixel.</summary>
+    /// <summary>
+    /// The picture's pixels go one to one onto the window's, the ground's bottom left corner at the given pixel, in a piece for
+    /// each lap of the picture that the ground in view spans across and up.
+    /// </summary>
     private void Copy(Xna.Point corner)
     {
         var (width, height) = PictureSize;
-        if (picture!.Tag is uint framebuffer
-            && PixelCopy.TryToWindow(framebuffer, (0, picture.Height - height, width, height), (corner.X, corner.Y)))
+        var start = new Xna.Point(Wrapped(origin.X, picture!.Width), Wrapped(origin.Y, picture.Height));
+        for (var up = 0; up < height;)
+        {
+            var rows = Math.Min(height - up, picture.Height - Wrapped(start.Y + up, picture.Height));
+            for (var across = 0; across < width;)
+            {
+                var columns = Math.Min(width - across, picture.Width - Wrapped(start.X + across, picture.Width));
+                var from = new Xna.Point(Wrapped(start.X + across, picture.Width), Wrapped(start.Y + up, picture.Height));
+                CopyPiece(from, (columns, rows), new Xna.Point(corner.X + across, corner.Y + up));
+                across += columns;
+            }
+
+            up += rows;
+        }
+    }
+
+    private static int Wrapped(int pixel, int size) => ((pixel % size) + size) % size;
+
+    /// <summary>Copies pixels of the picture, counted from its bottom left, to the window's, counted likewise.</summary>
+    private void CopyPiece(Xna.Point from, (int Width, int Height) size, Xna.Point to)
+    {
+        var top = picture!.Height - from.Y - size.Height;
+        if (picture.Tag is uint framebuffer
+            && PixelCopy.TryToWindow(framebuffer, (from.X, top, size.Width, size.Height), (to.X, to.Y)))
             return;
 
-        var used = new Xna.Rectangle(0, picture.Height - height, width, height);
-        var onWindow = new Xna.Rectangle(corner.X, device.Viewport.Height - corner.Y - height, width, height);
+        var used = new Xna.Rectangle(from.X, top, size.Width, size.Height);
+        var onWindow = new Xna.Rectangle(to.X, device.Viewport.Height - to.Y - size.Height, size.Width, size.Height);
         copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);
         copier.Draw(picture, onWindow, used, Xna.Color.White);
         copier.End();

@@ -47,13 +47,6 @@ internal static unsafe class PixelCopy
         return true;
     }
 
-    /// <summary>
-    /// Copies between two render targets, which hold their rows alike, and leaves the second one bound, as it was. The rectangle
-    /// and the corner are in pixels from the first row of each.
-    /// </summary>
-    public static void Between(uint source, uint target, (int X, int Y, int Width, int Height) from, (int X, int Y) to) =>
-        Copy(source, target, from, (to.X, to.Y, to.X + from.Width, to.Y + from.Height));
-
     private static void Copy(uint source, uint target, (int X, int Y, int Width, int Height) from, (int X0, int Y0, int X1, int Y1) to)
     {
         var wasScissored = isEnabled(ScissorTest) != 0;
