@@ -94,30 +94,6 @@ internal sealed class FrameRenderer : IDisposable
                 blitter.End();
             }
         }
-
-        WarmCopyOverEdges();
-    }
-
-    /// <summary>
-    /// Copies between two targets partly past their edges, as the ground's picture is mended when the view first moves on by a
-    /// square: a driver that draws on the processor builds its code for such a copy when first asked, which took 20 to 60 ms.
-    /// </summary>
-    private void WarmCopyOverEdges()
-    {
-        if (!PixelCopy.IsAvailable)
-            return;
-
-        using var from = new RenderTarget2D(device, 3, 3);
-        using var to = new RenderTarget2D(device, 3, 3);
-        device.SetRenderTarget(from);
-        device.Clear(Xna.Color.Transparent);
-        var source = PixelCopy.CurrentFramebuffer();
-        device.SetRenderTarget(to);
-        device.Clear(Xna.Color.Transparent);
-        var target = PixelCopy.CurrentFramebuffer();
-        foreach (var corner in ((int X, int Y)[])[(-1, 1), (1, -1)])
-            PixelCopy.Between(source, target, (0, 0, 3, 3), corner);
-        device.SetRenderTarget(null);
     }
 
     private static Xna.Color ToXna(Pixel background) => new(background.R, background.G, background.B);
