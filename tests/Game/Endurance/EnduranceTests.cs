@@ -170,15 +170,28 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
     private void ReturnToTheTitle(Tally tally)
     {
         Input.ReleaseAll();
+        BackOutToTheTitle(tally);
+        tally.Returns++;
+        StepSeconds(2);
+        tally.AtTheTitle.Add((Scenes.ObjectCount, Messages.ListenerCount, GC.GetTotalMemory(true) >> 20));
+
+        // A title that no longer answers would pass the way back, so it is worked once each time; a question that the last act
+        // raised may have come up over it meanwhile.
+        BackOutToTheTitle(tally);
+        Click("Settings");
+        Assert.True(Top == "SettingsMenu", $"The title did not answer a click, after:\n{string.Join('\n', tally.Path.TakeLast(40))}");
+        Press(Key.Escape);
+        Assert.Equal("MainMenu", Top);
+    }
+
+    private void BackOutToTheTitle(Tally tally)
+    {
         for (var tries = 0; Top != "MainMenu" || Scenes.Find<CutSceneManager>() is not null; tries++)
         {
             Assert.True(
                 tries < 150, $"There is no way on from '{Top}'. The way there:\n{string.Join('\n', tally.Path.TakeLast(40))}");
             BackOut(tries);
         }
-        tally.Returns++;
-        StepSeconds(2);
-        tally.AtTheTitle.Add((Scenes.ObjectCount, Messages.ListenerCount, GC.GetTotalMemory(true) >> 20));
     }
 
     /// <summary>Escape where that leads out, and otherwise the button that does.</summary>
