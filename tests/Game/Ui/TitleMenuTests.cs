@@ -4,6 +4,9 @@ namespace Vyr.Tests;
 
 public sealed class TitleMenuTests : MenuTest
 {
+    /// <summary>A frame of a machine busy loading, in real time.</summary>
+    private const float SlowFrame = 0.4f;
+
     [Fact]
     public void KeysAloneLeadFromANewProfileThroughTheOpeningToTheFirstFight()
     {
@@ -33,6 +36,30 @@ public sealed class TitleMenuTests : MenuTest
         StepUntil(() => Scenes.Find<CutSceneManager>() is not null);
 
         Assert.Equal((Game.mainMenuState, 1), (Game.CurrentState, Game.userManager.ExistingUsers.Count()));
+    }
+
+    /// <summary>
+    /// The title shows again for a frame or two between the name's going and the loading screen's coming, which on a slow machine
+    /// are long: Enter pressed on there must not ask for a name again, to pop up over the first fight.
+    /// </summary>
+    [Fact]
+    public void EnterPressedOnAfterTheNameAsksForNoOtherName()
+    {
+        OpenTitle();
+        Press(Key.Enter);
+        Host.Type("Ada");
+        Host.Press(Key.Enter);
+        for (int frame = 0; frame < 8; frame++)
+        {
+            Input.Set(Key.Enter, frame % 2 == 0);
+            Runtime.Step(SlowFrame);
+        }
+        StepUntil(() => Game.fightState.IsRunning, 60);
+        StepSeconds(1);
+
+        Assert.False(UIManager.IsShowRequested("NewUserMenu"));
+        Assert.Equal("Ada", Assert.Single(Game.userManager.ExistingUsers).userName);
+        Assert.Equal(GameConsts.FIRST_FIGHT_QUEST_ID, Game.fightState.Quest.ID);
     }
 
     [Theory]

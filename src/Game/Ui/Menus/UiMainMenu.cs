@@ -29,9 +29,15 @@ public sealed class UiMainMenu : UiBaseMenu
         App.Game.StartGame();
     }
 
-    /// <summary>Starts in the first free slot; with none free, the player must first delete a profile.</summary>
+    /// <summary>
+    /// Starts in the first free slot; with none free, the player must first delete a profile. After a name was given, the title
+    /// may show for a frame or two before the loading screen covers it: a name asked for then would wait under the story and
+    /// the loading screen, and pop up over the first fight.
+    /// </summary>
     public void BIND_OnClickNew()
     {
+        if (App.Game.IsChangingState)
+            return;
         int slot = Array.IndexOf(App.Game.userManager.UserSlots, null);
         UIManager.ShowUiElement(slot < 0 ? "UserListMenu" : "NewUserMenu", userData: slot);
     }
