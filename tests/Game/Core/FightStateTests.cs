@@ -114,6 +114,7 @@ public sealed class FightStateTests : GameTest
         var compiling = FightState.CompileFightCode();
         Assert.True(SpinWait.SpinUntil(() => compiling.IsCompleted, TimeSpan.FromMinutes(2)));
         Driver.Host.FrameSeconds = 1f / 20;
+        var start = Time.Now;
         try
         {
             Driver.FightLevel(Level);
@@ -123,6 +124,8 @@ public sealed class FightStateTests : GameTest
             Driver.Host.FrameSeconds = 1f / 60;
         }
 
+        var loading = Time.Now - start;
+
         var handed = Resources.LoadedTemplates<Ammo>().Select(ammo => ammo.weaponType).Distinct().ToList();
         var read = CountReads(() => handed.ForEach(weapon => Game.WeaponRegistry.EnsureWeapons(weapon)));
         var glyphs = GlyphAtlas.Count;
@@ -130,7 +133,12 @@ public sealed class FightStateTests : GameTest
 
         Assert.NotEmpty(letters.ToList());
         Assert.True(handed.Count > 40, $"{handed.Count} weapons are fewer than the least time's frames");
-        Assert.Equal((0, glyphs), (read, GlyphAtlas.Count));
+        Assert.Equal(0, read);
+
+        // The glyphs take a few milliseconds of each frame, so a busy machine may spend the longest time on them and stop there.
+        Assert.True(
+            GlyphAtlas.Count == glyphs || loading >= FightState.LongestLoadingSeconds,
+            $"The screen went after {loading:0.0} s with {GlyphAtlas.Count - glyphs} glyphs still to make");
     }
 
     /// <summary>

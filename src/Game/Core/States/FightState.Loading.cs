@@ -17,7 +17,7 @@ public sealed partial class FightState
     /// How long a fight's loading screen may wait for what it prepares, and a first fight's for its code to be compiled: what is
     /// left is done on first use, in the middle of a frame, as the first frames of the HUD, a first kill or a first drop.
     /// </summary>
-    private const float LongestLoadingSeconds = 6;
+    internal const float LongestLoadingSeconds = 6;
 
     /// <summary>Of each frame of the loading screen, so that it stays smooth.</summary>
     private static readonly TimeSpan RehearsalPerFrame = TimeSpan.FromMilliseconds(6);
