@@ -82,14 +82,23 @@ internal sealed class GroundCover(int squarePixels)
         /// <summary>The texel tinted and blended over the pixel, both premultiplied, and the result straight again.</summary>
         private Pixel Over(Pixel texel, Pixel under)
         {
-            var (source, below) = (texel.Premultiplied(), under.Premultiplied());
+            var source = texel.Premultiplied();
             var alpha = source.A * Tint.A / 255f;
             var kept = 1 - alpha / 255;
+
+            // The ground is opaque nearly everywhere, and stays so, which needs no straightening.
+            if (under.A == 255)
+                return new Pixel(
+                    Channel(source.R * Tint.R / 255f + under.R * kept),
+                    Channel(source.G * Tint.G / 255f + under.G * kept),
+                    Channel(source.B * Tint.B / 255f + under.B * kept));
+
+            var below = under.Premultiplied();
             var a = alpha + below.A * kept;
             if (a <= 0)
                 return default;
 
-            var straighten = a >= 255 ? 1 : 255 / a;
+            var straighten = 255 / a;
             return new Pixel(
                 Channel((source.R * Tint.R / 255f + below.R * kept) * straighten),
                 Channel((source.G * Tint.G / 255f + below.G * kept) * straighten),
