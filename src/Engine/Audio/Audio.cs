@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vyr.Engine;
 
 /// <summary>
@@ -38,10 +40,13 @@ public static class Audio
             Mixer.Prepare(sound);
     }
 
-    /// <summary>An empty or unknown id plays nothing and gives a handle that is not playing.</summary>
+    /// <summary>
+    /// An empty or unknown id plays nothing and gives a handle that is not playing. An unknown one is told once in the log, as
+    /// a lost sound file should be.
+    /// </summary>
     public static SoundHandle Play([SoundId] string? id, float volume = 1)
     {
-        if (id is null || !sounds.TryGetValue(id, out var sound) || !MakeRoomFor(sound))
+        if (string.IsNullOrEmpty(id) || !Known(id, "sound", out var sound) || !MakeRoomFor(sound))
             return default;
         var voice = FreeVoice();
         var rate = MathF.Pow(2, variation.Range(-sound.vary, sound.vary) / 12);
@@ -81,9 +86,8 @@ public static class Audio
     public static void PlayMusic(string? id)
     {
         StopMusic();
-        if (!string.IsNullOrEmpty(id) && !sounds.ContainsKey(id) && reportedMissing.Add(id))
-            Log.Warning($"There is no music '{id}': no sound file of the content provides it, so it stays silent.");
-        music = Play(id);
+        if (!string.IsNullOrEmpty(id) && Known(id, "music", out _))
+            music = Play(id);
     }
 
     public static void StopMusic()
@@ -112,6 +116,15 @@ public static class Audio
         reportedMissing.Clear();
         Mixer.Clear();
         (music, MusicEnabled, variation) = (default, true, new RandomSource(1));
+    }
+
+    private static bool Known(string id, string kind, [NotNullWhen(true)] out Sound? sound)
+    {
+        if (sounds.TryGetValue(id, out sound))
+            return true;
+        if (reportedMissing.Add(id))
+            Log.Warning($"There is no {kind} '{id}': no sound file of the content provides it, so it stays silent.");
+        return false;
     }
 
     /// <summary>A copy that comes too soon after the last is refused, and one too many ends the oldest.</summary>

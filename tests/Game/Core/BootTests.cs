@@ -112,6 +112,25 @@ public sealed class BootTests : GameTest
         Assert.DoesNotContain(faults, fault => fault.Level == LogLevel.Error);
     }
 
+    [Fact]
+    public void AMissingSoundFileIsToldOnceASoundInTheLogAndTheGameGoesOnSilently()
+    {
+        var faults = WithoutContentFile("Audio/Base/Interface", driver =>
+        {
+            driver.EnterHub();
+            App.Game.MainMenu();
+            driver.Settle();
+            driver.EnterHub();
+        });
+
+        var told = faults.FindAll(fault => fault.Message.StartsWith("There is no sound 'ui_"));
+        Assert.NotEmpty(told);
+        Assert.All(told, fault => Assert.Equal(LogLevel.Warning, fault.Level));
+        Assert.Equal(told.Select(fault => fault.Message).Distinct(), told.Select(fault => fault.Message));
+        Assert.Equal("no sound file of the content provides it, so it stays silent.", told[0].Message.Split(": ")[1]);
+        Assert.DoesNotContain(faults, fault => fault.Level == LogLevel.Error);
+    }
+
     /// <summary>Runs the game from a copy of the content that lacks one file, and gives what was logged.</summary>
     private static List<LogEntry> WithoutContentFile(string file, Action<GameDriver> play)
     {
