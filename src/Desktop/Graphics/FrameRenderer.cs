@@ -29,7 +29,7 @@ internal sealed class FrameRenderer : IDisposable
         ground = new GroundCache(device, batch, textures);
     }
 
-    /// <summary>How the last frame's world reached the window: "whole", "smooth" or "target".</summary>
+    /// <summary>How the last frame's world reached the window: "whole", "smooth", "target", or "hidden" under the UI.</summary>
     public string WorldPath { get; private set; } = "";
 
     /// <summary>What the textures take on the graphics card.</summary>
@@ -46,16 +46,21 @@ internal sealed class FrameRenderer : IDisposable
             Warm();
         textures.Prepare(list.World.Quads);
         textures.Prepare(list.Ui.Quads);
-        WorldPath = scale.IsWhole ? "whole" : scale.IsStraight ? "smooth" : "target";
+        WorldPath = list.IsWorldHidden ? "hidden" : scale.IsWhole ? "whole" : scale.IsStraight ? "smooth" : "target";
         if (scale.IsStraight)
         {
             world?.Dispose();
             world = null;
+            // Under a screen that hides the window the ground's picture is still made, for the frame that shows the world again.
             var quads = list.World.Quads;
             ground.Prepare(quads[..list.World.GroundCount], scale.FromWorld, smoothArt: !scale.IsWhole, ToXna(list.Background));
             device.Clear(ToXna(list.Background));
-            ground.Draw(quads[..list.World.GroundCount], scale.FromWorld, smoothArt: !scale.IsWhole);
-            batch.Draw(quads[list.World.GroundCount..], scale.FromWorld, clips: false, smoothArt: !scale.IsWhole);
+            if (!list.IsWorldHidden)
+                DrawStraight(list, scale);
+        }
+        else if (list.IsWorldHidden)
+        {
+            device.Clear(ToXna(list.Background));
         }
         else
         {
@@ -94,6 +99,14 @@ internal sealed class FrameRenderer : IDisposable
                 blitter.End();
             }
         }
+    }
+
+    /// <summary>The ground, copied from its picture where it can be, and the rest of the world over it.</summary>
+    private void DrawStraight(DrawList list, in WorldScale scale)
+    {
+        var quads = list.World.Quads;
+        ground.Draw(quads[..list.World.GroundCount], scale.FromWorld, smoothArt: !scale.IsWhole);
+        batch.Draw(quads[list.World.GroundCount..], scale.FromWorld, clips: false, smoothArt: !scale.IsWhole);
     }
 
     private static Xna.Color ToXna(Pixel background) => new(background.R, background.G, background.B);

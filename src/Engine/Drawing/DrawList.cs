@@ -18,20 +18,34 @@ public sealed class DrawList
 
     public Pixel Background { get; set; }
 
+    /// <summary>
+    /// Whether the UI hides the whole window, as a loading screen does. The world's quads are still given, for a host to upload
+    /// and prepare what the frame that shows the world again needs, but need not be drawn.
+    /// </summary>
+    public bool IsWorldHidden { get; private set; }
+
     /// <summary>Replaces its contents with what the main camera and the canvases show now.</summary>
     public void Fill()
     {
-        FillWorld(Camera.Main?.View ?? Rect.FromCenter(Vector2.Zero, Camera.HalfSizeFor(Camera.DefaultHalfHeight) * 2));
-        UiSystem.Draw(Ui);
+        var view = Camera.Main?.View ?? Rect.FromCenter(Vector2.Zero, Camera.HalfSizeFor(Camera.DefaultHalfHeight) * 2);
+        Start(view);
+        IsWorldHidden = UiSystem.Draw(Ui);
+        WorldPass.Draw(World, view);
     }
 
     /// <summary>Replaces its contents with a part of the world, and no UI.</summary>
     public void FillWorld(Rect view)
     {
+        Start(view);
+        IsWorldHidden = false;
+        WorldPass.Draw(World, view);
+    }
+
+    private void Start(Rect view)
+    {
         World.Clear();
         Ui.Clear();
         View = view;
         Background = Camera.Main?.Background ?? Color.Black;
-        WorldPass.Draw(World, view);
     }
 }

@@ -10,6 +10,8 @@ public readonly record struct SpriteNode(Vector2 Position, float Angle);
 [Shared]
 public sealed class Sprite : IReadable<Sprite>
 {
+    private (int Version, bool IsOpaque)? opacity;
+
     /// <param name="region">Pixels from the texture's top left corner.</param>
     /// <param name="pivot">Pixels from the region's top left corner.</param>
     public Sprite(Texture texture, Rect region, Vector2 pivot, float pixelsPerUnit = DrawList.PixelsPerUnit)
@@ -58,5 +60,44 @@ public sealed class Sprite : IReadable<Sprite>
         ? White
         : SheetPaths.Read(node, "sprite", (sheet, name) => sheet.FindSprite(name), sheet => sheet.Frames.FirstOrDefault());
 
+    /// <summary>
+    /// Whether every pixel of its region is opaque, so that it hides what lies behind it. A texture whose pixels were let go is
+    /// read back on a worker thread, and until then the answer is no: the frame that asks must not wait for the file.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (opacity is { } known && known.Version == Texture.Version)
+                return known.IsOpaque;
+            if (!Texture.HasPixels)
+            {
+                Texture.PreloadAhead();
+                return false;
+            }
+
+            opacity = (Texture.Version, HasOnlyOpaquePixels());
+            return opacity.Value.IsOpaque;
+        }
+    }
+
     public override string ToString() => Name;
+
+    private bool HasOnlyOpaquePixels()
+    {
+        var pixels = Texture.Pixels;
+        var (left, top) = ((int)Region.X, (int)Region.Y);
+        var (right, bottom) = ((int)MathF.Ceiling(Region.Max.X), (int)MathF.Ceiling(Region.Max.Y));
+        if (left < 0 || top < 0 || right > Texture.Width || bottom > Texture.Height || right <= left || bottom <= top)
+            return false;
+        for (var row = top; row < bottom; row++)
+        {
+            foreach (var pixel in pixels.AsSpan(row * Texture.Width + left, right - left))
+            {
+                if (pixel.A != 255)
+                    return false;
+            }
+        }
+        return true;
+    }
 }

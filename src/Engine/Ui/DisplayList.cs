@@ -3,6 +3,9 @@ namespace Vyr.Engine.Ui;
 /// <summary>Trees of objects flattened into what is drawn and what can be pointed at, both from back to front.</summary>
 internal sealed class DisplayList
 {
+    /// <summary>Rounding in the layout leaves a screen-filling rectangle short of the screen by far less than a pixel.</summary>
+    private const float Slack = 0.01f;
+
     private readonly List<Entry> drawn = [];
     private readonly List<Entry> targets = [];
 
@@ -33,10 +36,13 @@ internal sealed class DisplayList
         return null;
     }
 
-    public void Paint(QuadList quads, Matrix3x2 view, float pixelsPerUnit, bool isOnScreen)
+    /// <summary>Paints what shows, from the frontmost graphic that hides the whole screen on. True if there is one.</summary>
+    public bool Paint(QuadList quads, Matrix3x2 view, float pixelsPerUnit, bool isOnScreen)
     {
-        foreach (var (source, alpha, clip) in drawn)
+        var first = isOnScreen ? drawn.FindLastIndex(HidesScreen) : -1;
+        for (var i = Math.Max(first, 0); i < drawn.Count; i++)
         {
+            var (source, alpha, clip) = drawn[i];
             if (!source.IsActiveAndEnabled)
                 continue;
             quads.Clip = isOnScreen && clip != Boxes.Everything ? clip.Transformed(view) : null;
@@ -47,6 +53,22 @@ internal sealed class DisplayList
                 PaintFocus(source.UiRect, brush);
         }
         quads.Clip = null;
+        return first >= 0;
+    }
+
+    /// <summary>
+    /// An upright opaque graphic at full strength whose rectangle, within its clip, takes in the whole screen. Its opacity is
+    /// asked last, since a sprite learns it by reading its pixels.
+    /// </summary>
+    private static bool HidesScreen(Entry entry)
+    {
+        if (entry.Alpha < 1 || entry.Source is not Graphic { IsActiveAndEnabled: true } graphic)
+            return false;
+        var matrix = graphic.Transform.Matrix;
+        var screen = UiSystem.Bounds;
+        var shown = graphic.UiRect.WorldBounds.Intersection(entry.Clip).Intersection(screen);
+        bool fills = shown.Width >= screen.Width - Slack && shown.Height >= screen.Height - Slack;
+        return matrix.M12 == 0 && matrix.M21 == 0 && fills && graphic.IsOpaque;
     }
 
     private static void PaintFocus(UiRect around, in Brush brush)

@@ -54,7 +54,8 @@ public static class UiSystem
             Content.Collect(canvas);
     }
 
-    internal static void Draw(QuadList quads) =>
+    /// <summary>Paints the canvases. True if an opaque graphic hides the whole screen, and with it the world.</summary>
+    internal static bool Draw(QuadList quads) =>
         Content.Paint(
             quads, Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(Screen.Size / 2), Scale, isOnScreen: true);
 

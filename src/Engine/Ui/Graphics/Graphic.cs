@@ -30,5 +30,8 @@ public abstract class Graphic : UiComponent, IFadeable
 
     protected internal abstract void Paint(in Brush brush);
 
+    /// <summary>Whether what it paints now hides everything behind its rectangle.</summary>
+    protected internal virtual bool IsOpaque => false;
+
     protected Color Tinted(Color color) => new(color.R * Tint.R, color.G * Tint.G, color.B * Tint.B, color.A * Tint.A);
 }

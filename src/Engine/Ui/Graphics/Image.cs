@@ -56,6 +56,11 @@ public sealed class Image : Graphic
 
     internal static float UnitsPerPixel(Sprite sprite) => DrawList.PixelsPerUnit / sprite.PixelsPerUnit;
 
+    /// <summary>A contained sprite leaves bars of its rectangle bare, and a partly filled one leaves the rest.</summary>
+    protected internal override bool IsOpaque =>
+        Fit != ImageFit.Contain && FillAmount >= 1 && Blend == BlendMode.Alpha && Tinted(Color).A >= 1 &&
+        (StateSprite ?? OverrideSprite ?? Sprite) is { IsOpaque: true };
+
     protected internal override void Paint(in Brush brush)
     {
         var area = UiRect.Bounds;

@@ -6,6 +6,8 @@ public sealed class Shade : Graphic
     public Color? To { get; set; }
     public Axis Direction { get; set; } = Axis.Vertical;
 
+    protected internal override bool IsOpaque => Tinted(Color).A >= 1 && Tinted(To ?? Color).A >= 1;
+
     protected internal override void Paint(in Brush brush)
     {
         var box = UiRect.Bounds;
