@@ -173,7 +173,8 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         BackOutToTheTitle(tally);
         tally.Returns++;
         StepSeconds(2);
-        tally.AtTheTitle.Add((Scenes.ObjectCount, Messages.ListenerCount, GC.GetTotalMemory(true) >> 20));
+        tally.AtTheTitle.Add(LiveAtTheTitle());
+        AssertNothingPilesUpAtTheTitle(tally);
 
         // A title that no longer answers would pass the way back, so it is worked once each time; a question that the last act
         // raised may have come up over it meanwhile.
@@ -182,6 +183,30 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         Assert.True(Top == "SettingsMenu", $"The title did not answer a click, after:\n{string.Join('\n', tally.Path.TakeLast(40))}");
         Press(Key.Escape);
         Assert.Equal("MainMenu", Top);
+    }
+
+    /// <summary>
+    /// The screens stay once their scene has loaded, each with its lists as long as they last showed, so they are counted apart
+    /// from the rest, which must be the same at every return.
+    /// </summary>
+    private static TitleCensus LiveAtTheTitle()
+    {
+        var screens = UIManager.GetUiContainer().Children.Select(child => child.SceneObject).ToList();
+        var inScreens = screens.Sum(screen => screen.Tree().Count) + 1;
+        return new TitleCensus(
+            Scenes.ObjectCount - inScreens, inScreens, Messages.ListenerCount, Scheduler.RoutineCount,
+            screens.Count - screens.DistinctBy(screen => screen.Name).Count(), GC.GetTotalMemory(true) >> 20);
+    }
+
+    /// <summary>The hub leaves its few listeners behind for the next visit, so they are counted from the first return after it.</summary>
+    private static void AssertNothingPilesUpAtTheTitle(Tally tally)
+    {
+        var (first, last) = (tally.AtTheTitle[0], tally.AtTheTitle[^1]);
+        var afterTheHub = tally.AtTheTitle[Math.Min(1, tally.AtTheTitle.Count - 1)];
+        Assert.True(last.TwiceShownScreens == 0, $"A screen was adopted twice.\n{tally}");
+        Assert.True(
+            (last.Others, last.Routines, last.Listeners) == (first.Others, first.Routines, afterTheHub.Listeners),
+            $"Objects, routines or listeners outside the screens piled up at the title.\n{tally}");
     }
 
     private void BackOutToTheTitle(Tally tally)
@@ -228,6 +253,9 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         return (live, GC.GetTotalMemory(true) >> 20, killed);
     }
 
+    private readonly record struct TitleCensus(
+        int Others, int InScreens, int Listeners, int Routines, int TwiceShownScreens, long Megabytes);
+
     private enum Act
     {
         Click,
@@ -269,8 +297,8 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         /// <summary>How often it went back to the title.</summary>
         public int Returns { get; set; }
 
-        /// <summary>The live objects, listeners and megabytes each time it was back at the title.</summary>
-        public List<(int Objects, int Listeners, long Megabytes)> AtTheTitle { get; } = [];
+        /// <summary>What lived each time it was back at the title.</summary>
+        public List<TitleCensus> AtTheTitle { get; } = [];
 
         public int this[Act act] => acts[(int)act];
 
