@@ -24,7 +24,12 @@ catch (Exception problem) when (problem is DirectoryNotFoundException or Content
     ContentFault.Show(problem.Message);
     return 1;
 }
-catch (Exception problem) when (problem is NoDisplayException or DataFolderInUseException)
+catch (DataFolderInUseException problem)
+{
+    ContentFault.Show(SecondCopy.Message(problem, Launcher.FindContent));
+    return 1;
+}
+catch (NoDisplayException problem)
 {
     Console.Error.WriteLine(problem.Message);
     return 1;

@@ -41,6 +41,9 @@ public static class Localization
         }
     }
 
+    /// <summary>Takes the language that the player chose in another data folder, which is only read; none chosen changes nothing.</summary>
+    public static void UseLanguageOf(string dataFolder) => Language = Preferences.ReadFrom(dataFolder, PreferenceKey) ?? Language;
+
     public static bool Has(string? term) => term != null && Terms.ContainsKey(term);
 
     /// <summary>Empty when there is no such term.</summary>

@@ -123,4 +123,7 @@ public static class DataFolder
 
 /// <summary>Another copy of the game is running on the same data folder.</summary>
 public sealed class DataFolderInUseException(string folder, Exception cause)
-    : Exception($"Qtx is already running with the data folder {folder}.", cause);
+    : Exception($"Qtx is already running with the data folder {folder}.", cause)
+{
+    public string Folder { get; } = folder;
+}

@@ -61,6 +61,13 @@ public static class Preferences
         }
     }
 
+    /// <summary>A value kept in another data folder, read without taking the folder or writing to it.</summary>
+    public static string? ReadFrom(string folder, string key)
+    {
+        var file = System.IO.Path.Combine(folder, System.IO.Path.GetFileName(FilePath));
+        return (TryRead(file) ?? TryRead(SafeFile.BackupOf(file)))?.GetValueOrDefault(key);
+    }
+
     internal static void Forget() => (values, changed) = (null, false);
 
     private static Dictionary<string, string>? TryRead(string path)

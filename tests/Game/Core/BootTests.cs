@@ -131,6 +131,38 @@ public sealed class BootTests : GameTest
         Assert.DoesNotContain(faults, fault => fault.Level == LogLevel.Error);
     }
 
+    /// <summary>The other copy keeps the folder: its files are read for the player's language, and nothing in it changes.</summary>
+    [Theory]
+    [InlineData("{\"localization_language\": \"Chinese (Simplified)\"}", "已经在为这位玩家运行")]
+    [InlineData("{}", "already running for this player")]
+    [InlineData("damaged", "already running for this player")]
+    public void ASecondCopyTellsThePlayerInTheirLanguageAndLeavesTheFolderAlone(string preferences, string told)
+    {
+        var folder = Directory.CreateTempSubdirectory("qtx-data-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), preferences);
+            File.WriteAllBytes(Path.Combine(folder, "qtx.lock"), []);
+            using var otherCopy = new FileStream(Path.Combine(folder, "qtx.lock"), FileMode.Open, FileAccess.Read, FileShare.None);
+            var before = Snapshot(folder);
+
+            var problem = Assert.Throws<DataFolderInUseException>(() => DataFolder.Open(folder));
+            var message = SecondCopy.Message(problem, Launcher.FindContent);
+            Preferences.Save();
+
+            Assert.Contains(told, message);
+            Assert.EndsWith(folder, message);
+            Assert.Equal(before, Snapshot(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static List<string> Snapshot(string folder) =>
+            [.. Directory.EnumerateFiles(folder).Order().Select(file => file.EndsWith(".lock") ? file : file + File.ReadAllText(file))];
+    }
+
     /// <summary>Runs the game from a copy of the content that lacks one file, and gives what was logged.</summary>
     private static List<LogEntry> WithoutContentFile(string file, Action<GameDriver> play)
     {
