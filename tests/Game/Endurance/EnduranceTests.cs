@@ -50,6 +50,8 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
             // Every so often the way back to the title is tried, so that a long run finds a dead end where it happens.
             for (float leg = MathF.Min(Time.UnscaledNow + LegSeconds, end); Time.UnscaledNow < leg;)
             {
+                if (tally.Fights == 0 && Time.UnscaledNow > end / 3)
+                    GoToTheFirstFight(tally);
                 tally.Count(DoSomething(random, winAtOnce: tally[Act.Win] == 0 && tally.FightSeconds > 20));
                 tally.Watch(() => Step(random.Range(1, 25)));
                 if (TakeErrors() is [var error, ..])
@@ -76,6 +78,18 @@ public sealed class EnduranceTests(ITestOutputHelper output) : MenuTest
         Assert.All(counts, count => Assert.Equal(Foes.Length, count.Killed));
         Assert.All(counts.Skip(3), count => Assert.Equal(counts[2].Live, count.Live));
         Assert.InRange(counts[^1].Megabytes, 0, counts[2].Megabytes + 20);
+    }
+
+    /// <summary>
+    /// Random keys and clicks may wander the menus for minutes without starting a mission, which would leave the fight and the
+    /// ways on from a win untried in a short run, so a player who has not fought by then is taken to the first mission.
+    /// </summary>
+    private void GoToTheFirstFight(Tally tally)
+    {
+        Input.ReleaseAll();
+        BackOutToTheTitle(tally);
+        Driver.EnterHub();
+        Driver.FightQuest(Game.QuestManager.Quests[0].ID);
     }
 
     /// <summary>A player may press on at once, while the title still loads files behind it a frame at a time.</summary>
