@@ -47,13 +47,17 @@ public sealed class AutopilotTests : GameTest
     public void ADeathIsALossAndTheRevivalAdvertIsDeclined()
     {
         Driver.FightLevel(Arena, HeroId.Jeep);
+        var (ejected, offered) = (false, false);
 
         var report = new Autopilot(Driver).Fight(until: () =>
         {
+            ejected |= Hero.heroId.IsEscapePod();
+            offered |= Scenes.Find<UiWatchAdRebornDialog>() is not null;
             Hero.ApplyDamage(DamageType.Physical, 1);
             return false;
         });
 
+        Assert.True(ejected && offered, $"Ejected: {ejected}, offered the revival advert: {offered}.");
         Assert.False(report.Won);
         Assert.Equal(QuestStatus.Failed, Game.fightState.Quest.status);
     }
