@@ -24,6 +24,13 @@ internal static class GlyphAtlas
     /// <summary>The pages that may still be begun before the atlas starts afresh.</summary>
     public static int PagesLeft => MostPages - 1 - pageCount % MostPages;
 
+    /// <summary>Starts afresh, as the atlas does by itself once its pages are used up.</summary>
+    internal static void Clear()
+    {
+        Stamps.Clear();
+        (page, pageCount) = (null, 0);
+    }
+
     /// <param name="outline">Pixels by which the shape is grown.</param>
     /// <param name="fraction">How far into its pixel the pen stands, from 0 to 1.</param>
     public static Stamp Get(Glyph glyph, float pixelsPerEm, float outline, float fraction)

@@ -113,6 +113,9 @@ public sealed class FightStateTests : GameTest
         // Else the first fight's screen would stay for the compiling, long enough for all the rest.
         var compiling = FightState.CompileFightCode();
         Assert.True(SpinWait.SpinUntil(() => compiling.IsCompleted, TimeSpan.FromMinutes(2)));
+
+        // Tests before this one may have filled the atlas to the pages it keeps, where the load rightly makes no more.
+        GlyphAtlas.Clear();
         Driver.Host.FrameSeconds = 1f / 20;
         var start = Time.Now;
         try
