@@ -144,6 +144,7 @@ public sealed class TrainingTests : GameTest
     {
         Driver.FightQuest(GameConsts.FIRST_FIGHT_QUEST_ID);
         PlayUntil("discharge");
+        Assert.Matches("press (<[^>]*>)?E<", Radio.Text);
         StepUntil(() => Hero.CanDischarge(), 3);
         Host.Press(Key.E);
         StepUntil(() => Hero.WeaponSystem.Primary.IsInDischarge, 1);
